@@ -1,0 +1,224 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace NineMonths.Engine.Storage;
+
+/// <summary>
+/// The saved store's file: <c>{"version":1,"entries":{"TotalCoins":{"int":300}}}</c>, one tagged value per key,
+/// keys in ordinal order so that the file reads the same after every write.
+/// </summary>
+internal static class StoreFileFormat
+{
+    public const int Version = 1;
+
+    private const string IntTag = "int";
+    private const string FloatTag = "float";
+    private const string StringTag = "string";
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        // Keys and texts in any language stay readable in the file; it is never embedded in a web page.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static byte[] Write(IReadOnlyDictionary<string, StoredValue> entries)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteStartObject("entries");
+            foreach (var key in entries.Keys.Order(StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                WriteValue(writer, entries[key]);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    public static StoreFileReading Read(byte[] bytes)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            return StoreFileReading.Unreadable($"it is not valid JSON ({e.Message})");
+        }
+        using (document)
+        {
+            try
+            {
+                return ReadDocument(document.RootElement);
+            }
+            catch (InvalidOperationException e)
+            {
+                // Text that is not valid UTF-8 or UTF-16 shows up only when a key or string is decoded.
+                return StoreFileReading.Unreadable($"it holds broken text ({e.Message})");
+            }
+        }
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, StoredValue value)
+    {
+        switch (value.Kind)
+        {
+            case StoredKind.Int:
+                writer.WriteNumber(IntTag, value.Int);
+                break;
+            case StoredKind.Float when float.IsFinite(value.Float):
+                writer.WritePropertyName(FloatTag);
+                // "R" is the shortest text that parses back to the very same float.
+                writer.WriteRawValue(value.Float.ToString("R", CultureInfo.InvariantCulture));
+                break;
+            case StoredKind.Float:
+                // JSON has no numbers for these; "NaN", "Infinity" and "-Infinity" parse back exactly.
+                writer.WriteString(FloatTag, value.Float.ToString(CultureInfo.InvariantCulture));
+                break;
+            default:
+                writer.WriteString(StringTag, value.Text);
+                break;
+        }
+    }
+
+    private static StoreFileReading ReadDocument(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            return StoreFileReading.Unreadable($"its top level is {Describe(root)}, not an object");
+        }
+        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var number) || number != Version)
+        {
+            return StoreFileReading.Unreadable($"it has no \"version\": {Version}");
+        }
+        if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
+        {
+            return StoreFileReading.Unreadable("it has no \"entries\" object");
+        }
+        return ReadEntries(entries);
+    }
+
+    private static StoreFileReading ReadEntries(JsonElement entries)
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var dropped = new List<string>();
+        foreach (var entry in entries.EnumerateObject())
+        {
+            if (values.ContainsKey(entry.Name))
+            {
+                dropped.Add($"key {Quote(entry.Name)} appears more than once; the later value is kept");
+            }
+            if (TryReadValue(entry.Value, out var value, out var why))
+            {
+                values[entry.Name] = value;
+            }
+            else
+            {
+                dropped.Add($"key {Quote(entry.Name)} dropped: {why}");
+            }
+        }
+        return new StoreFileReading(values, dropped, null);
+    }
+
+    private static bool TryReadValue(JsonElement element, out StoredValue value, out string why)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object || element.GetPropertyCount() != 1)
+        {
+            why = $"expected one tagged value such as {{\"int\": 1}}, found {Describe(element)}";
+            return false;
+        }
+        var tagged = element.EnumerateObject().First();
+        why = "";
+        return tagged.Name switch
+        {
+            IntTag => TryReadInt(tagged.Value, out value, out why),
+            FloatTag => TryReadFloat(tagged.Value, out value, out why),
+            StringTag => TryReadString(tagged.Value, out value, out why),
+            _ => Fail($"unknown kind {Quote(tagged.Name)} (expected int, float or string)", out why),
+        };
+    }
+
+    private static bool TryReadInt(JsonElement element, out StoredValue value, out string why)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out var number))
+        {
+            return Fail($"{Describe(element)} is not a 32-bit whole number", out why);
+        }
+        value = StoredValue.OfInt(number);
+        why = "";
+        return true;
+    }
+
+    private static bool TryReadFloat(JsonElement element, out StoredValue value, out string why)
+    {
+        value = default;
+        var text = element.ValueKind switch
+        {
+            JsonValueKind.Number => element.GetRawText(),
+            JsonValueKind.String => element.GetString() ?? "",
+            _ => null,
+        };
+        if (text is null || !TryParseFloat(text, element.ValueKind == JsonValueKind.String, out var number))
+        {
+            return Fail($"{Describe(element)} is not a 32-bit float", out why);
+        }
+        value = StoredValue.OfFloat(number);
+        why = "";
+        return true;
+    }
+
+    private static bool TryParseFloat(string text, bool quoted, out float number)
+    {
+        if (quoted)
+        {
+            number = text switch
+            {
+                "NaN" => float.NaN,
+                "Infinity" => float.PositiveInfinity,
+                "-Infinity" => float.NegativeInfinity,
+                _ => 0f,
+            };
+            return text is "NaN" or "Infinity" or "-Infinity";
+        }
+        // A number beyond the float range parses as infinity: that is a value out of range, not a float.
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && float.IsFinite(number);
+    }
+
+    private static bool TryReadString(JsonElement element, out StoredValue value, out string why)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            return Fail($"{Describe(element)} is not a string", out why);
+        }
+        value = StoredValue.OfString(element.GetString()!);
+        why = "";
+        return true;
+    }
+
+    private static bool Fail(string reason, out string why)
+    {
+        why = reason;
+        return false;
+    }
+
+    private static string Describe(JsonElement element)
+    {
+        var text = element.GetRawText();
+        return text.Length <= 40 ? text : text[..40] + "…";
+    }
+
+    private static string Quote(string key) => JsonSerializer.Serialize(key);
+}
