@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using NineMonths.Engine.Diagnostics;
 
 namespace NineMonths.Engine.Storage;
 
@@ -95,7 +96,7 @@ internal static class StoreFileFormat
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
-            return StoreFileReading.Unreadable($"its top level is {Describe(root)}, not an object");
+            return StoreFileReading.Unreadable($"its top level is {JsonExcerpt.Of(root)}, not an object");
         }
         if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var number) || number != Version)
         {
@@ -135,7 +136,7 @@ internal static class StoreFileFormat
         value = default;
         if (element.ValueKind != JsonValueKind.Object || element.GetPropertyCount() != 1)
         {
-            why = $"expected one tagged value such as {{\"int\": 1}}, found {Describe(element)}";
+            why = $"expected one tagged value such as {{\"int\": 1}}, found {JsonExcerpt.Of(element)}";
             return false;
         }
         var tagged = element.EnumerateObject().First();
@@ -154,7 +155,7 @@ internal static class StoreFileFormat
         value = default;
         if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out var number))
         {
-            return Fail($"{Describe(element)} is not a 32-bit whole number", out why);
+            return Fail($"{JsonExcerpt.Of(element)} is not a 32-bit whole number", out why);
         }
         value = StoredValue.OfInt(number);
         why = "";
@@ -172,7 +173,7 @@ internal static class StoreFileFormat
         };
         if (text is null || !TryParseFloat(text, element.ValueKind == JsonValueKind.String, out var number))
         {
-            return Fail($"{Describe(element)} is not a 32-bit float", out why);
+            return Fail($"{JsonExcerpt.Of(element)} is not a 32-bit float", out why);
         }
         value = StoredValue.OfFloat(number);
         why = "";
@@ -201,7 +202,7 @@ internal static class StoreFileFormat
         value = default;
         if (element.ValueKind != JsonValueKind.String)
         {
-            return Fail($"{Describe(element)} is not a string", out why);
+            return Fail($"{JsonExcerpt.Of(element)} is not a string", out why);
         }
         value = StoredValue.OfString(element.GetString()!);
         why = "";
@@ -214,11 +215,6 @@ internal static class StoreFileFormat
         return false;
     }
 
-    private static string Describe(JsonElement element)
-    {
-        var text = element.GetRawText();
-        return text.Length <= 40 ? text : text[..40] + "…";
-    }
 
     private static string Quote(string key) => JsonSerializer.Serialize(key);
 }

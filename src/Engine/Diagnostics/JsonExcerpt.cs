@@ -1,0 +1,15 @@
+using System.Text.Json;
+
+namespace NineMonths.Engine.Diagnostics;
+
+/// <summary>A short quote of a JSON value for a problem message, so a huge value cannot flood the log.</summary>
+internal static class JsonExcerpt
+{
+    private const int MaxLength = 40;
+
+    public static string Of(JsonElement element)
+    {
+        var text = element.GetRawText();
+        return text.Length <= MaxLength ? text : text[..MaxLength] + "…";
+    }
+}
