@@ -1,0 +1,43 @@
+using NineMonths.Engine.Scheduling;
+
+namespace NineMonths.Engine.Scenes;
+
+/// <summary>
+/// An asynchronous scene load. The scene becomes ready when its load time has passed; it is activated at the end of
+/// the first frame in which it is ready and <see cref="AllowActivation"/> is true. A load of an unknown name never finishes.
+/// </summary>
+public sealed class SceneLoad : BackgroundOperation
+{
+    internal SceneLoad(string sceneName, SceneLoadMode mode, SceneDefinition? definition, double startRealSeconds)
+    {
+        SceneName = sceneName;
+        Mode = mode;
+        Definition = definition;
+        ReadyAtRealSeconds = startRealSeconds + (definition?.LoadSeconds ?? 0);
+    }
+
+    /// <summary>The name that was asked for.</summary>
+    public string SceneName { get; }
+
+    /// <summary>Whether the scene replaces the loaded ones or joins them.</summary>
+    public SceneLoadMode Mode { get; }
+
+    /// <summary>While false, a ready scene waits; set it to let the scene take over.</summary>
+    public bool AllowActivation { get; set; } = true;
+
+    /// <summary>True when the load itself has finished, whether or not activation is allowed yet.</summary>
+    public bool IsReady { get; internal set; }
+
+    /// <summary>The scene, once activated.</summary>
+    public Scene? Scene { get; internal set; }
+
+    /// <inheritdoc />
+    public override bool IsDone => Scene is not null;
+
+    /// <summary>0 to 0.9 while loading, 0.9 when ready and held, 1 once activated.</summary>
+    public override float Progress => IsDone ? 1f : IsReady ? 0.9f : 0f;
+
+    internal SceneDefinition? Definition { get; }
+
+    internal double ReadyAtRealSeconds { get; }
+}
