@@ -1,1 +1,63 @@
-namespace NineMonths.App; internal static class Program { private static int Main() => 0; }
+using System.Reflection;
+using NineMonths.Engine.Diagnostics;
+using NineMonths.Engine.Storage;
+
+namespace NineMonths.App;
+
+/// <summary>The game's entry point: the game itself and its test driver.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"nine-months: {error}");
+            Console.Error.WriteLine("Try --help.");
+            return ExitCodes.BadInput;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return ExitCodes.Success;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"nine-months {Version}");
+            return ExitCodes.Success;
+        }
+        var dataFolder = DataFolder.Resolve(options.DataDirectory);
+        using var diagnostics = DiagnosticsLog.ToFile(Path.Combine(dataFolder, "nine-months.log"));
+        diagnostics.Info($"nine-months {Version} starting: {string.Join(' ', args)}");
+        try
+        {
+            return Run(options, diagnostics, dataFolder);
+        }
+        catch (StartupException exception)
+        {
+            diagnostics.Problem(exception.Message);
+            Console.Error.WriteLine($"nine-months: {exception.Message}");
+            return ExitCodes.BadInput;
+        }
+        catch (Exception exception)
+        {
+            diagnostics.Crash(exception);
+            return ExitCodes.Crashed;
+        }
+    }
+
+    private static int Run(CommandLineOptions options, DiagnosticsLog diagnostics, string dataFolder)
+    {
+        if (!options.Headless)
+        {
+            throw new StartupException("this build has no window yet; run with --headless.");
+        }
+        using var world = GameStartup.CreateWorld(options, diagnostics, dataFolder);
+        HeadlessLoop.Run(world, options.Frames);
+        diagnostics.Info($"stopped after {world.Time.FrameCount} frames");
+        return ExitCodes.Success;
+    }
+
+    private static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";
+}

@@ -1,3 +1,4 @@
+using NineMonths.Engine.Config;
 using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Scenes;
 using NineMonths.Engine.Scheduling;
@@ -33,7 +34,11 @@ public sealed partial class World : IDisposable
         DelayedCalls = new DelayedCallScheduler(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneDirector(this);
+        Settings = SettingsFile.FromJson("{}", diagnostics, "built-in defaults");
     }
+
+    /// <summary>The build and service settings; every read falls back to its default.</summary>
+    public SettingsFile Settings { get; set; }
 
     /// <summary>Scaled and real time, the time scale and the frame counter.</summary>
     public WorldTime Time { get; }

@@ -1,0 +1,10 @@
+namespace NineMonths.App;
+
+/// <summary>What the process tells its caller.</summary>
+internal static class ExitCodes
+{
+    public const int Success = 0;
+    public const int ExpectationFailed = 1;
+    public const int BadInput = 2;
+    public const int Crashed = 3;
+}

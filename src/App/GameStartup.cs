@@ -1,0 +1,42 @@
+using NineMonths.Content.Scenes;
+using NineMonths.Engine.Config;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Diagnostics;
+using NineMonths.Engine.Storage;
+
+namespace NineMonths.App;
+
+/// <summary>Builds the world the options ask for: data folder, diagnostics, saved store, settings and scenes.</summary>
+internal static class GameStartup
+{
+    /// <summary>The settings file shipped beside the executable.</summary>
+    public static string DefaultSettingsPath => Path.Combine(AppContext.BaseDirectory, "assets", "settings.json");
+
+    /// <summary>Makes the world and opens the first scene; throws <see cref="StartupException"/> for input the player must fix.</summary>
+    public static World CreateWorld(CommandLineOptions options, DiagnosticsLog diagnostics, string dataFolder)
+    {
+        if (options.SettingsFile is not null && !File.Exists(options.SettingsFile))
+        {
+            throw new StartupException($"the settings file '{options.SettingsFile}' does not exist.");
+        }
+        var store = SavedStore.Open(Path.Combine(dataFolder, "store.json"), diagnostics);
+        foreach (var problem in store.StartupProblems)
+        {
+            diagnostics.Problem(problem, tellPlayer: false);
+        }
+        var world = new World(store, diagnostics, DateTime.UtcNow)
+        {
+            Settings = SettingsFile.Load(options.SettingsFile ?? DefaultSettingsPath, diagnostics),
+        };
+        world.Log.AddSink(static (level, message) => Console.Out.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
+        SceneCatalog.RegisterAll(world.Scenes.Registry);
+        var sceneName = options.SceneName ?? SceneCatalog.StartScene;
+        if (!world.Scenes.Registry.Contains(sceneName))
+        {
+            world.Dispose();
+            throw new StartupException($"there is no scene named '{sceneName}'; scenes: {string.Join(", ", world.Scenes.Registry.Names)}.");
+        }
+        world.Scenes.Open(sceneName);
+        return world;
+    }
+}

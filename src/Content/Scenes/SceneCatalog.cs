@@ -1,0 +1,16 @@
+using NineMonths.Engine.Scenes;
+
+namespace NineMonths.Content.Scenes;
+
+/// <summary>Every scene of the game, registered by its exact name.</summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const string StartScene = "Splash";
+
+    /// <summary>Registers all of the game's scenes.</summary>
+    public static void RegisterAll(SceneRegistry registry)
+    {
+        registry.Register(StartScene, SplashScene.Build);
+    }
+}
