@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -24,6 +25,8 @@ internal static class StoreFileFormat
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    private static readonly JsonWriterOptions CompactOptions = new() { Encoder = WriterOptions.Encoder };
+
     public static byte[] Write(IReadOnlyDictionary<string, StoredValue> entries)
     {
         using var buffer = new MemoryStream();
@@ -32,11 +35,12 @@ internal static class StoreFileFormat
             writer.WriteStartObject();
             writer.WriteNumber("version", Version);
             writer.WriteStartObject("entries");
+            var entry = new ArrayBufferWriter<byte>();
             foreach (var key in entries.Keys.Order(StringComparer.Ordinal))
             {
-                writer.WriteStartObject(key);
-                WriteValue(writer, entries[key]);
-                writer.WriteEndObject();
+                // One entry a line: "TotalCoins": {"int":300}
+                writer.WritePropertyName(key);
+                writer.WriteRawValue(WriteEntry(entry, entries[key]));
             }
             writer.WriteEndObject();
             writer.WriteEndObject();
@@ -68,6 +72,18 @@ internal static class StoreFileFormat
                 return StoreFileReading.Unreadable($"it holds broken text ({e.Message})");
             }
         }
+    }
+
+    private static ReadOnlySpan<byte> WriteEntry(ArrayBufferWriter<byte> buffer, StoredValue value)
+    {
+        buffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(buffer, CompactOptions))
+        {
+            writer.WriteStartObject();
+            WriteValue(writer, value);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan;
     }
 
     private static void WriteValue(Utf8JsonWriter writer, StoredValue value)

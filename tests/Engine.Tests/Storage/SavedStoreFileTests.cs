@@ -1,0 +1,182 @@
+using NineMonths.Engine.Diagnostics;
+using NineMonths.Engine.Storage;
+
+namespace NineMonths.Engine.Tests.Storage;
+
+public sealed class SavedStoreFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly DiagnosticsLog _diagnostics = DiagnosticsLog.InMemory();
+
+    private string StorePath => _folder.File("store.json");
+
+    private static readonly float[] Floats =
+    [
+        0.1f, 1f / 3f, -0f, 0f, float.Epsilon, -float.Epsilon, 1.17549435E-38f, float.MaxValue, float.MinValue,
+        16777217f, 123456.789f, float.PositiveInfinity, float.NegativeInfinity, float.NaN,
+    ];
+
+    private static readonly string[] OddTexts =
+    [
+        "", " ", "a.b", "quote\"", "back\\slash", "new\nline", "tab\t", "\u0000nul", "العربية", "עברית",
+        "emoji 🎉", "{\"int\":1}", "</script>", "+&<>'", new string('k', 10_000),
+    ];
+
+    [Fact]
+    public void ValuesSurviveReopening()
+    {
+        var store = Open();
+        store.SetInt("TotalCoins", 300);
+        store.SetInt("Negative", int.MinValue);
+        store.SetFloat("Volume", 0.7f);
+        store.SetString("LanguageCode", "fr");
+        store.CommitChanges();
+
+        var reopened = Open();
+
+        Assert.Empty(reopened.StartupProblems);
+        Assert.Equal(300, reopened.GetInt("TotalCoins"));
+        Assert.Equal(int.MinValue, reopened.GetInt("Negative"));
+        Assert.Equal(0.7f, reopened.GetFloat("Volume"));
+        Assert.Equal("fr", reopened.GetString("LanguageCode"));
+        Assert.Equal(-1, reopened.GetInt("LanguageCode", -1));
+    }
+
+    [Fact]
+    public void FloatsRoundTripBitForBit()
+    {
+        var store = Open();
+        var floats = Floats;
+        for (var i = 0; i < floats.Length; i++)
+        {
+            store.SetFloat($"f{i}", floats[i]);
+        }
+        store.Flush();
+
+        var reopened = Open();
+
+        Assert.Empty(reopened.StartupProblems);
+        for (var i = 0; i < floats.Length; i++)
+        {
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat($"f{i}")));
+        }
+    }
+
+    [Fact]
+    public void KeysAndTextsWithAnyCharactersRoundTrip()
+    {
+        var store = Open();
+        var texts = OddTexts;
+        for (var i = 0; i < texts.Length; i++)
+        {
+            store.SetInt(texts[i], i);
+            store.SetString($"text {i}", texts[i]);
+        }
+        store.SetInt("Key", 1);
+        store.SetInt("key", 2);
+        store.CommitChanges();
+
+        var reopened = Open();
+
+        Assert.Empty(reopened.StartupProblems);
+        for (var i = 0; i < texts.Length; i++)
+        {
+            Assert.Equal(i, reopened.GetInt(texts[i], -1));
+            Assert.Equal(texts[i], reopened.GetString($"text {i}", "absent"));
+        }
+        Assert.Equal((1, 2), (reopened.GetInt("Key"), reopened.GetInt("key")));
+    }
+
+    [Fact]
+    public void ChangesReachTheDiskOnlyAtTheEndOfTheFrame()
+    {
+        var store = Open();
+        store.SetInt("TotalCoins", 300);
+
+        Assert.False(File.Exists(StorePath));
+        store.CommitChanges();
+        Assert.Equal(300, Open().GetInt("TotalCoins"));
+    }
+
+    [Fact]
+    public void CommitChangesWritesOnlyWhenSomethingChanged()
+    {
+        var store = Open();
+        store.SetInt("TotalCoins", 300);
+        store.SetFloat("Volume", -0f);
+        store.CommitChanges();
+        var content = File.ReadAllBytes(StorePath);
+        var marked = MarkFileAsOld();
+
+        store.CommitChanges();
+        store.SetInt("TotalCoins", 300);
+        store.SetFloat("Volume", -0f);
+        store.CommitChanges();
+        store.Flush();
+        Assert.Equal(marked, File.GetLastWriteTimeUtc(StorePath));
+
+        store.SetFloat("Volume", 0f);
+        store.CommitChanges();
+        Assert.NotEqual(marked, File.GetLastWriteTimeUtc(StorePath));
+        Assert.NotEqual(content, File.ReadAllBytes(StorePath));
+    }
+
+    [Fact]
+    public void FlushWritesAtOnce()
+    {
+        var store = Open();
+        store.SetInt("SelectedLanguageIndex", 3);
+        store.Flush();
+
+        Assert.Equal(3, Open().GetInt("SelectedLanguageIndex"));
+    }
+
+    [Fact]
+    public void EveryWriteKeepsThePreviousFileAsTheLastGoodCopy()
+    {
+        var store = Open();
+        store.SetInt("TotalCoins", 300);
+        store.CommitChanges();
+        var first = File.ReadAllBytes(StorePath);
+        store.SetInt("TotalCoins", 600);
+        store.CommitChanges();
+
+        Assert.Equal(first, File.ReadAllBytes(StorePath + ".bak"));
+        Assert.False(File.Exists(StorePath + ".tmp"));
+    }
+
+    [Fact]
+    public void AWriteFailureIsReportedOnceAndRetriedAtTheNextChange()
+    {
+        // A plain file where the store's folder should be makes every write fail.
+        var blocker = _folder.File("data");
+        File.WriteAllText(blocker, "not a folder");
+        var path = Path.Combine(blocker, "store.json");
+        var store = SavedStore.Open(path, _diagnostics);
+        store.SetInt("TotalCoins", 300);
+        store.CommitChanges();
+        store.SetInt("TotalCoins", 400);
+        store.CommitChanges();
+        File.Delete(blocker);
+
+        store.CommitChanges();
+        Assert.False(File.Exists(path));
+        store.SetString("LanguageCode", "de");
+        store.CommitChanges();
+
+        Assert.Single(_diagnostics.Lines, line => line.Contains("cannot write the saved store"));
+        var reopened = SavedStore.Open(path, _diagnostics);
+        Assert.Equal((400, "de"), (reopened.GetInt("TotalCoins"), reopened.GetString("LanguageCode")));
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private SavedStore Open() => SavedStore.Open(StorePath, _diagnostics);
+
+    private DateTime MarkFileAsOld()
+    {
+        var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(StorePath, old);
+        return old;
+    }
+}
