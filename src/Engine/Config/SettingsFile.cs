@@ -47,6 +47,7 @@ public sealed class SettingsFile
     /// <summary>Reads the file at <paramref name="path"/>; a missing or broken file gives empty settings and a problem.</summary>
     public static SettingsFile Load(string path, DiagnosticsLog diagnostics)
     {
+        ArgumentNullException.ThrowIfNull(path);
         string json;
         try
         {

@@ -12,18 +12,21 @@ public sealed class SavedStore
     private readonly object _gate = new();
     private readonly Dictionary<string, StoredValue> _entries;
     private readonly DiagnosticsLog? _diagnostics;
-    private readonly string[] _startupProblems;
+    private readonly IReadOnlyList<string> _startupProblems;
     private bool _unsaved;
     private bool _waitingForChange;
     private bool _failureReported;
 
-    private SavedStore(string? filePath, DiagnosticsLog? diagnostics, Dictionary<string, StoredValue> entries, string[] startupProblems)
+    private SavedStore(string? filePath, DiagnosticsLog? diagnostics, Dictionary<string, StoredValue> entries, IReadOnlyList<string> startupProblems)
     {
         FilePath = filePath;
         _diagnostics = diagnostics;
         _entries = entries;
         _startupProblems = startupProblems;
     }
+
+    /// <summary>The store's file name inside the data folder.</summary>
+    public const string FileName = "store.json";
 
     /// <summary>The file the store lives in, or null for a store kept only in memory.</summary>
     public string? FilePath { get; }
@@ -47,7 +50,7 @@ public sealed class SavedStore
             diagnostics.Problem(problem);
         }
         diagnostics.Info($"saved store {path}: {entries.Count} entries");
-        return new SavedStore(path, diagnostics, entries, opener.Problems.ToArray());
+        return new SavedStore(path, diagnostics, entries, opener.Problems.ToList().AsReadOnly());
     }
 
     /// <summary>The integer under <paramref name="key"/>, or 0 when there is none.</summary>

@@ -133,7 +133,7 @@ internal static class StoreFileFormat
         {
             if (values.ContainsKey(entry.Name))
             {
-                dropped.Add($"key {Quote(entry.Name)} appears more than once; the later value is kept");
+                dropped.Add($"key {Quote(entry.Name)} appears more than once; the last readable value is kept");
             }
             if (TryReadValue(entry.Value, out var value, out var why))
             {
