@@ -29,6 +29,13 @@ internal static class Program
         var dataFolder = DataFolder.Resolve(options.DataDirectory);
         using var diagnostics = DiagnosticsLog.ToFile(Path.Combine(dataFolder, "nine-months.log"));
         diagnostics.Info($"nine-months {Version} starting: {string.Join(' ', args)}");
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            if (crash.ExceptionObject is Exception exception)
+            {
+                diagnostics.Crash(exception);
+            }
+        };
         try
         {
             return Run(options, diagnostics, dataFolder);
