@@ -42,9 +42,18 @@ public abstract class Component
     /// <summary>True once the component or its object has been destroyed.</summary>
     public bool IsDestroyed => Lifecycle.IsDestroyed;
 
-    internal ComponentLifecycle Lifecycle { get; } = new();
+    internal ComponentLifecycle Lifecycle { get; private set; } = new();
 
     internal void Attach(SceneObject owner) => _owner = owner;
+
+    /// <summary>A field-by-field copy that has not been created yet and belongs to no object.</summary>
+    internal Component CopyUnattached()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.Lifecycle = new ComponentLifecycle();
+        copy._owner = null;
+        return copy;
+    }
 
     /// <summary>Called once, when the component first becomes part of an active object in a live scene.</summary>
     protected internal virtual void OnCreated() { }
