@@ -169,6 +169,32 @@ public sealed class SavedStoreFileTests : IDisposable
         Assert.Equal((400, "de"), (reopened.GetInt("TotalCoins"), reopened.GetString("LanguageCode")));
     }
 
+    [Fact]
+    public void WritesFromSeveralThreadsAreAllKept()
+    {
+        var store = Open();
+        Parallel.For(0, 4, thread =>
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                store.SetInt($"thread {thread} value {i}", i);
+                store.SetString($"thread {thread}", $"up to {i}");
+                if (i % 30 == 0)
+                {
+                    store.CommitChanges();
+                }
+            }
+        });
+        store.CommitChanges();
+
+        var reopened = Open();
+        for (var thread = 0; thread < 4; thread++)
+        {
+            Assert.Equal("up to 299", reopened.GetString($"thread {thread}"));
+            Assert.All(Enumerable.Range(0, 300), i => Assert.Equal(i, reopened.GetInt($"thread {thread} value {i}", -1)));
+        }
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private SavedStore Open() => SavedStore.Open(StorePath, _diagnostics);
