@@ -37,6 +37,9 @@ public sealed partial class World : IDisposable
         Settings = SettingsFile.FromJson("{}", diagnostics, "built-in defaults");
     }
 
+    /// <summary>The folder of the player's data files, or null for a world that keeps everything in memory.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>The build and service settings; every read falls back to its default.</summary>
     public SettingsFile Settings { get; set; }
 
