@@ -54,7 +54,7 @@ internal static class StoreFileFormat
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
         }
         catch (JsonException e)
         {
@@ -73,6 +73,10 @@ internal static class StoreFileFormat
             }
         }
     }
+
+    // Editors on some systems start a hand-edited file with one.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
 
     private static ReadOnlySpan<byte> WriteEntry(ArrayBufferWriter<byte> buffer, StoredValue value)
     {

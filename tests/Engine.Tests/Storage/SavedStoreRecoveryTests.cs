@@ -117,9 +117,9 @@ public sealed class SavedStoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void AHandEditedFileInAnyLayoutIsRead()
+    public void AHandEditedFileInAnyLayoutAndWithAByteOrderMarkIsRead()
     {
-        File.WriteAllText(StorePath, """
+        File.WriteAllText(StorePath, Encoding.UTF8.GetString(Encoding.UTF8.Preamble) + """
             {
               "entries": {
                 "Volume": { "float": 2.5E-1 },
