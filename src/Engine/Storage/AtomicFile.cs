@@ -4,7 +4,7 @@ namespace NineMonths.Engine.Storage;
 /// Replaces a file whole: the new content goes to a temporary file in the same folder, is forced to the disk, and
 /// is then renamed over the old file, so a reader or a crash only ever sees the old file or the new one.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     /// <summary>Writes <paramref name="content"/> to <paramref name="path"/>; the old file, if any, is renamed to <paramref name="previousCopyPath"/>.</summary>
     public static void Replace(string path, byte[] content, string? previousCopyPath)
