@@ -19,11 +19,7 @@ internal static class GameStartup
         {
             throw new StartupException($"the settings file '{options.SettingsFile}' does not exist.");
         }
-        var store = SavedStore.Open(Path.Combine(dataFolder, "store.json"), diagnostics);
-        foreach (var problem in store.StartupProblems)
-        {
-            diagnostics.Problem(problem, tellPlayer: false);
-        }
+        var store = SavedStore.Open(Path.Combine(dataFolder, SavedStore.FileName), diagnostics);
         var world = new World(store, diagnostics, DateTime.UtcNow)
         {
             DataFolder = dataFolder,
