@@ -1,0 +1,90 @@
+using NineMonths.Engine.Core;
+
+namespace NineMonths.Engine.Animation;
+
+/// <summary>
+/// Runs every live <see cref="MotionPlayer"/> once a frame after the components' frame calls, delayed calls and
+/// routines, so parameters set anywhere in the frame show in its pose: first the clips of every player (parents
+/// before children, so a model's own player wins over its parent's), then every player's hand-pose pass.
+/// </summary>
+public sealed class AnimationSystem : WorldSystem
+{
+    private readonly List<MotionPlayer> _players = [];
+    private readonly List<(MotionPlayer Player, int Depth)> _order = [];
+
+    /// <summary>The players being run, in the order they became live.</summary>
+    public IReadOnlyList<MotionPlayer> Players => _players;
+
+    internal void Register(MotionPlayer player)
+    {
+        if (!_players.Contains(player))
+        {
+            _players.Add(player);
+        }
+    }
+
+    internal void Unregister(MotionPlayer player) => _players.Remove(player);
+
+    /// <inheritdoc />
+    protected internal override void OnBeforeAfterFrame()
+    {
+        if (_players.Count == 0)
+        {
+            return;
+        }
+        SortByDepth();
+        foreach (var (player, _) in _order)
+        {
+            player.UndoHandPose();
+        }
+        foreach (var (player, _) in _order)
+        {
+            if (player.IsLive)
+            {
+                Run(player, () => player.Animate(player.UsesRealTime ? World.Time.RealDeltaSeconds : World.Time.DeltaSeconds));
+            }
+        }
+        foreach (var (player, _) in _order)
+        {
+            if (player.IsLive)
+            {
+                Run(player, player.RunHandPosePass);
+            }
+        }
+    }
+
+    private void SortByDepth()
+    {
+        _order.Clear();
+        foreach (var player in _players)
+        {
+            _order.Add((player, Depth(player.Owner)));
+        }
+        // A stable sort keeps the order of registration among players at the same depth.
+        var sorted = _order.OrderBy(entry => entry.Depth).ToArray();
+        _order.Clear();
+        _order.AddRange(sorted);
+    }
+
+    private static int Depth(SceneObject sceneObject)
+    {
+        var depth = 0;
+        for (var parent = sceneObject.Parent; parent is not null; parent = parent.Parent)
+        {
+            depth++;
+        }
+        return depth;
+    }
+
+    private void Run(MotionPlayer player, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            World.ReportComponentError(player, exception);
+        }
+    }
+}
