@@ -1,0 +1,17 @@
+namespace NineMonths.Engine.Input;
+
+/// <summary>Where a touch is in its life.</summary>
+public enum TouchPhase
+{
+    /// <summary>The finger came down this frame.</summary>
+    Began,
+
+    /// <summary>The finger moved this frame.</summary>
+    Moved,
+
+    /// <summary>The finger is down and still.</summary>
+    Stationary,
+
+    /// <summary>The finger lifted this frame.</summary>
+    Ended,
+}

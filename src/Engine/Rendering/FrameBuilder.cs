@@ -1,0 +1,141 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+
+namespace NineMonths.Engine.Rendering;
+
+/// <summary>Turns the live cameras and renderers into camera passes, reusing its lists from frame to frame.</summary>
+internal sealed class FrameBuilder(RenderSystem system)
+{
+    private readonly List<Camera> _ordered = [];
+    private readonly List<CameraPass> _pool = [];
+    private readonly Comparison<DrawItem> _byGroup = CompareOpaque;
+    private readonly Comparison<DrawItem> _farFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    private readonly List<DrawItem> _transparent = [];
+
+    public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers)
+    {
+        passes.Clear();
+        _ordered.Clear();
+        foreach (var camera in cameras)
+        {
+            InsertByDepth(camera);
+        }
+        foreach (var camera in _ordered)
+        {
+            if (camera.IsLive && camera.TargetTexture?.IsReleased != true)
+            {
+                passes.Add(Describe(camera, passes.Count, renderers));
+            }
+        }
+    }
+
+    /// <summary>Inserts after every camera of lower or equal depth, so equal depths keep the order they became live in.</summary>
+    private void InsertByDepth(Camera camera)
+    {
+        var at = _ordered.Count;
+        while (at > 0 && _ordered[at - 1].Depth > camera.Depth)
+        {
+            at--;
+        }
+        _ordered.Insert(at, camera);
+    }
+
+    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers)
+    {
+        CallHooks(camera, before: true);
+        var pass = index < _pool.Count ? _pool[index] : AddToPool(camera);
+        pass.Camera = camera;
+        pass.WorldToCamera = camera.WorldToCameraMatrix;
+        pass.Projection = camera.ProjectionMatrix;
+        pass.CameraPosition = camera.Owner.Position;
+        pass.Target = camera.TargetTexture;
+        pass.Viewport = camera.Viewport;
+        pass.ClearMode = camera.ClearMode;
+        pass.Background = camera.Background;
+        pass.InvertCulling = system.InvertCulling;
+        pass.CullingMask = camera.CullingMask;
+        Gather(pass, renderers);
+        CallHooks(camera, before: false);
+        return pass;
+    }
+
+    private CameraPass AddToPool(Camera camera)
+    {
+        var pass = new CameraPass(camera);
+        _pool.Add(pass);
+        return pass;
+    }
+
+    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers)
+    {
+        pass.Items.Clear();
+        pass.BlobShadows.Clear();
+        _transparent.Clear();
+        var frustum = new Frustum(pass.WorldToCamera * pass.Projection);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh is not { } mesh || !renderer.IsLive || !Layers.Contains(pass.CullingMask, renderer.Owner.Layer))
+            {
+                continue;
+            }
+            var world = renderer.Owner.WorldMatrix;
+            var centre = Vector3.Transform(mesh.BoundsCentre, world);
+            if (!frustum.MaySee(centre, mesh.BoundsRadius * LargestScale(world)))
+            {
+                continue;
+            }
+            var distance = Vector3.DistanceSquared(centre, pass.CameraPosition);
+            foreach (var material in renderer.SharedMaterials)
+            {
+                var item = new DrawItem(mesh, material, world, renderer, distance);
+                (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
+            }
+            if (renderer.CastsBlobShadow)
+            {
+                pass.BlobShadows.Add(renderer);
+            }
+        }
+        pass.Items.Sort(_byGroup);
+        _transparent.Sort(_farFirst);
+        pass.Items.AddRange(_transparent);
+    }
+
+    private static void CallHooks(Camera camera, bool before)
+    {
+        foreach (var component in camera.Owner.Components)
+        {
+            if (component is ICameraRenderHook hook && component.IsLive)
+            {
+                if (before)
+                {
+                    hook.OnBeforeCameraRender(camera);
+                }
+                else
+                {
+                    hook.OnAfterCameraRender(camera);
+                }
+            }
+        }
+    }
+
+    private static float LargestScale(Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private static int CompareOpaque(DrawItem a, DrawItem b)
+    {
+        var byShader = string.CompareOrdinal(a.Material.Shader.Name, b.Material.Shader.Name);
+        if (byShader != 0)
+        {
+            return byShader;
+        }
+        var byMaterial = RuntimeHelpers(a.Material).CompareTo(RuntimeHelpers(b.Material));
+        return byMaterial != 0 ? byMaterial : RuntimeHelpers(a.Mesh).CompareTo(RuntimeHelpers(b.Mesh));
+    }
+
+    private static int RuntimeHelpers(object value) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(value);
+}
