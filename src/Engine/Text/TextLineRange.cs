@@ -1,0 +1,6 @@
+namespace NineMonths.Engine.Text;
+
+/// <summary>One wrapped line as a range of the logical text; the spaces at the break are left out.</summary>
+/// <param name="Start">Index of the line's first character.</param>
+/// <param name="Length">Number of characters in the line.</param>
+public readonly record struct TextLineRange(int Start, int Length);
