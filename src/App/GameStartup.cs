@@ -23,6 +23,7 @@ internal static class GameStartup
         var world = new World(store, diagnostics, DateTime.UtcNow)
         {
             DataFolder = dataFolder,
+            Random = new Random(),
             Settings = SettingsFile.Load(options.SettingsFile ?? DefaultSettingsPath, diagnostics),
         };
         world.Log.AddSink(static (level, message) => Console.Out.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));

@@ -37,6 +37,9 @@ public sealed partial class World : IDisposable
         Settings = SettingsFile.FromJson("{}", diagnostics, "built-in defaults");
     }
 
+    /// <summary>The game's random numbers; seeded the same in every new world so stepped tests repeat exactly.</summary>
+    public Random Random { get; set; } = new(9);
+
     /// <summary>The folder of the player's data files, or null for a world that keeps everything in memory.</summary>
     public string? DataFolder { get; init; }
 
