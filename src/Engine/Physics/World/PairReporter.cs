@@ -1,0 +1,81 @@
+using NineMonths.Engine.Core;
+
+namespace NineMonths.Engine.Physics;
+
+/// <summary>
+/// Compares the pairs of the last physics step with this step's and tells both sides' listeners: first the pairs that
+/// ended, then the new ones, then those that go on, each group in the colliders' order.
+/// </summary>
+internal readonly struct PairReporter(World world, Dictionary<long, PairRecord> before, Dictionary<long, PairRecord> now)
+{
+    public delegate void Tell(Component listener, Collider own, Collider other, Contact contact);
+
+    public void Report(Tell ended, Tell began, Tell? goesOn)
+    {
+        foreach (var key in Sorted(before, now, wanted: false))
+        {
+            Deliver(before[key], ended);
+        }
+        foreach (var key in Sorted(now, before, wanted: false))
+        {
+            Deliver(now[key], began);
+        }
+        if (goesOn is not null)
+        {
+            foreach (var key in Sorted(now, before, wanted: true))
+            {
+                Deliver(now[key], goesOn);
+            }
+        }
+    }
+
+    private static List<long> Sorted(Dictionary<long, PairRecord> from, Dictionary<long, PairRecord> other, bool wanted)
+    {
+        var keys = new List<long>();
+        foreach (var key in from.Keys)
+        {
+            if (other.ContainsKey(key) == wanted)
+            {
+                keys.Add(key);
+            }
+        }
+        keys.Sort();
+        return keys;
+    }
+
+    private void Deliver(PairRecord pair, Tell tell)
+    {
+        DeliverTo(pair.First, pair.Second, new Contact(pair.First, pair.Second, pair.Point, pair.Normal), tell);
+        DeliverTo(pair.Second, pair.First, new Contact(pair.Second, pair.First, pair.Point, -pair.Normal), tell);
+    }
+
+    private void DeliverTo(Collider own, Collider other, Contact contact, Tell tell)
+    {
+        var owner = own.Owner;
+        TellObject(owner, own, other, contact, tell);
+        var bodyOwner = own.Body?.Owner;
+        if (bodyOwner is not null && bodyOwner != owner)
+        {
+            TellObject(bodyOwner, own, other, contact, tell);
+        }
+    }
+
+    private void TellObject(SceneObject target, Collider own, Collider other, Contact contact, Tell tell)
+    {
+        foreach (var component in target.ComponentsSnapshot())
+        {
+            if (component is not (ITriggerListener or IContactListener) || !component.IsLive)
+            {
+                continue;
+            }
+            try
+            {
+                tell(component, own, other, contact);
+            }
+            catch (Exception exception)
+            {
+                world.ReportComponentError(component, exception);
+            }
+        }
+    }
+}

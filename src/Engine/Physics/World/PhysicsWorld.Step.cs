@@ -1,0 +1,137 @@
+using System.Numerics;
+using NineMonths.Engine.Physics.Geometry;
+
+namespace NineMonths.Engine.Physics;
+
+/// <summary>The physics step: dynamic bodies move, then touching pairs are found and reported.</summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly List<ColliderEntry> _candidates = [];
+    private Dictionary<long, PairRecord> _triggerPairs = [];
+    private Dictionary<long, PairRecord> _nextTriggerPairs = [];
+    private Dictionary<long, PairRecord> _contactPairs = [];
+    private Dictionary<long, PairRecord> _nextContactPairs = [];
+    private readonly Dictionary<long, PairRecord> _moverContacts = [];
+    private int _stepCount;
+    private SlideSolver? _solver;
+
+    internal SlideSolver Solver => _solver ??= new SlideSolver(this, _grid);
+
+    /// <summary>Runs one physics step now, as the world does at its fixed rate; for tools and benchmarks.</summary>
+    public void StepNow() => OnPhysicsStep();
+
+    /// <inheritdoc />
+    protected internal override void OnPhysicsStep()
+    {
+        _stepCount = (_stepCount + 1) & 0xFF;
+        SyncAll();
+        MoveDynamicBodies((float)World.Time.PhysicsStepSeconds);
+        FindPairs();
+        Report();
+    }
+
+    /// <summary>Notes a touch found by a mover, reported as a contact in the next physics step.</summary>
+    internal void NoteContact(Collider mover, Collider other, Vector3 point, Vector3 normal) =>
+        _moverContacts[PairRecord.KeyOf(mover, other)] = PairRecord.Of(mover, other, point, normal);
+
+    private void MoveDynamicBodies(float seconds)
+    {
+        if (_bodies.Count == 0)
+        {
+            return;
+        }
+        foreach (var body in _bodies.ToArray())
+        {
+            if (body.IsLive && !body.IsKinematic)
+            {
+                body.Advance(seconds, Gravity);
+            }
+        }
+    }
+
+    private void FindPairs()
+    {
+        _nextTriggerPairs.Clear();
+        _nextContactPairs.Clear();
+        foreach (var entry in _ordered)
+        {
+            if (entry.IsMoving)
+            {
+                FindPairsOf(entry);
+            }
+        }
+        foreach (var (key, pair) in _moverContacts)
+        {
+            if (_entries.ContainsKey(pair.First) && _entries.ContainsKey(pair.Second))
+            {
+                _nextContactPairs[key] = pair;
+            }
+        }
+        _moverContacts.Clear();
+    }
+
+    private void FindPairsOf(ColliderEntry entry)
+    {
+        _candidates.Clear();
+        _grid.Query(entry.Bounds.Expanded(ContactOffset), _candidates);
+        foreach (var other in _candidates)
+        {
+            if (other == entry || (other.IsMoving && other.Collider.Id < entry.Collider.Id) || other.BodyObject == entry.BodyObject ||
+                !LayersMeet(entry.Collider.Layer, other.Collider.Layer))
+            {
+                continue;
+            }
+            var isTrigger = entry.Collider.IsTrigger || other.Collider.IsTrigger;
+            var (penetration, point) = Deepest(entry, other);
+            var key = PairRecord.KeyOf(entry.Collider, other.Collider);
+            if (isTrigger && penetration.Depth > 0)
+            {
+                _nextTriggerPairs[key] = PairRecord.Of(entry.Collider, other.Collider, point, penetration.Normal);
+            }
+            else if (!isTrigger && penetration.Depth > -ContactOffset)
+            {
+                _nextContactPairs[key] = PairRecord.Of(entry.Collider, other.Collider, point, penetration.Normal);
+            }
+        }
+    }
+
+    /// <summary>The deepest meeting of any part of <paramref name="a"/> with any part of <paramref name="b"/>.</summary>
+    internal static (Penetration Penetration, Vector3 Point) Deepest(ColliderEntry a, ColliderEntry b)
+    {
+        var best = new Penetration(Vector3.UnitY, float.NegativeInfinity);
+        var point = Vector3.Zero;
+        foreach (var shapeA in a.Shapes)
+        {
+            foreach (var shapeB in b.Shapes)
+            {
+                if (!shapeA.Bounds.Expanded(0.05f).Overlaps(shapeB.Bounds))
+                {
+                    continue;
+                }
+                var penetration = Penetration.Between(shapeA, shapeB);
+                if (penetration.Depth > best.Depth)
+                {
+                    best = penetration;
+                    point = shapeA.Center - (penetration.Normal * shapeA.Thickness);
+                }
+            }
+        }
+        return (best, point);
+    }
+
+    private void Report()
+    {
+        var triggers = new PairReporter(World, _triggerPairs, _nextTriggerPairs);
+        triggers.Report(
+            static (listener, own, other, _) => (listener as ITriggerListener)?.OnLeft(other),
+            static (listener, own, other, _) => (listener as ITriggerListener)?.OnEntered(other),
+            static (listener, own, other, _) => (listener as ITriggerListener)?.OnStaying(other));
+        var contacts = new PairReporter(World, _contactPairs, _nextContactPairs);
+        contacts.Report(
+            static (listener, own, other, _) => (listener as IContactListener)?.OnContactEnded(other),
+            static (listener, own, other, contact) => (listener as IContactListener)?.OnContactBegan(contact),
+            null);
+        (_triggerPairs, _nextTriggerPairs) = (_nextTriggerPairs, _triggerPairs);
+        (_contactPairs, _nextContactPairs) = (_nextContactPairs, _contactPairs);
+    }
+}
