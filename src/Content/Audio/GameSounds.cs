@@ -1,0 +1,123 @@
+using NineMonths.Content.Audio.Music;
+using NineMonths.Content.Audio.Sounds;
+using NineMonths.Engine.Audio;
+
+namespace NineMonths.Content.Audio;
+
+/// <summary>
+/// Every sound and music loop of the game by name. Each is synthesised the first time it is asked for and then kept;
+/// clips never change, so one copy serves every world.
+/// </summary>
+public static class GameSounds
+{
+    /// <summary>The click of every button.</summary>
+    public const string ButtonClick = "ButtonClick";
+
+    /// <summary>Coins or an outfit won.</summary>
+    public const string RewardChime = "RewardChime";
+
+    /// <summary>The fanfare of a completed level.</summary>
+    public const string MissionComplete = "MissionComplete";
+
+    /// <summary>A failed or timed-out level.</summary>
+    public const string MissionFailed = "MissionFailed";
+
+    /// <summary>Little time left on the level's clock.</summary>
+    public const string HurryWarning = "HurryWarning";
+
+    /// <summary>The doorbell of the parcel level.</summary>
+    public const string Doorbell = "Doorbell";
+
+    /// <summary>One letter of typed text.</summary>
+    public const string TypingTick = "TypingTick";
+
+    /// <summary>The car's engine hum, a loop to play with its pitch following the speed.</summary>
+    public const string CarEngine = "CarEngine";
+
+    /// <summary>The fire extinguisher's spray.</summary>
+    public const string ExtinguisherSpray = "ExtinguisherSpray";
+
+    /// <summary>A big splash into the pool.</summary>
+    public const string Splash = "Splash";
+
+    /// <summary>A small splash.</summary>
+    public const string SmallSplash = "SmallSplash";
+
+    /// <summary>An item picked up.</summary>
+    public const string PickupSparkle = "PickupSparkle";
+
+    /// <summary>The spin wheel's pointer passing a peg.</summary>
+    public const string WheelTick = "WheelTick";
+
+    private const int FootstepVariations = 4;
+
+    private static readonly List<string> Order = [];
+    private static readonly Dictionary<string, Lazy<SoundClip>> Catalogue = Build();
+
+    /// <summary>The names of the four footstep variations, to play in turn or at random.</summary>
+    public static IReadOnlyList<string> FootstepNames { get; } = [.. Enumerable.Range(1, FootstepVariations).Select(i => $"Footstep{i}")];
+
+    /// <summary>The names of the menu music loops.</summary>
+    public static IReadOnlyList<string> MenuMusicNames { get; } = [.. SongBook.Menu.Select(song => song.Name)];
+
+    /// <summary>The names of the gameplay music loops.</summary>
+    public static IReadOnlyList<string> GameplayMusicNames { get; } = [.. SongBook.Gameplay.Select(song => song.Name)];
+
+    /// <summary>Every name the catalogue holds: effects first, then music.</summary>
+    public static IReadOnlyList<string> Names => Order;
+
+    /// <summary>The menu music loops, made on first use.</summary>
+    public static IReadOnlyList<SoundClip> MenuMusic => [.. MenuMusicNames.Select(Get)];
+
+    /// <summary>The gameplay music loops, made on first use.</summary>
+    public static IReadOnlyList<SoundClip> GameplayMusic => [.. GameplayMusicNames.Select(Get)];
+
+    /// <summary>The clip named <paramref name="name"/>; throws naming the known sounds when there is none.</summary>
+    public static SoundClip Get(string name) =>
+        TryGet(name, out var clip)
+            ? clip
+            : throw new KeyNotFoundException($"There is no sound named '{name}'. Sounds: {string.Join(", ", Order)}.");
+
+    /// <summary>The clip named <paramref name="name"/>, or false when there is no such sound.</summary>
+    public static bool TryGet(string name, out SoundClip clip)
+    {
+        if (Catalogue.TryGetValue(name, out var made))
+        {
+            clip = made.Value;
+            return true;
+        }
+        clip = null!;
+        return false;
+    }
+
+    private static Dictionary<string, Lazy<SoundClip>> Build()
+    {
+        var makers = new List<(string Name, Func<SoundClip> Make)>
+        {
+            (ButtonClick, InterfaceSounds.ButtonClick),
+            (RewardChime, InterfaceSounds.RewardChime),
+            (MissionComplete, InterfaceSounds.MissionCompleteFanfare),
+            (MissionFailed, InterfaceSounds.MissionFailed),
+            (HurryWarning, InterfaceSounds.HurryWarning),
+            (TypingTick, InterfaceSounds.TypingTick),
+            (Doorbell, WorldSounds.Doorbell),
+            (CarEngine, WorldSounds.CarEngine),
+            (ExtinguisherSpray, WorldSounds.ExtinguisherSpray),
+            (Splash, () => WorldSounds.Splash(big: true)),
+            (SmallSplash, () => WorldSounds.Splash(big: false)),
+            (PickupSparkle, WorldSounds.PickupSparkle),
+            (WheelTick, WorldSounds.WheelTick),
+        };
+        for (var i = 0; i < FootstepVariations; i++)
+        {
+            var variation = i;
+            makers.Add(($"Footstep{i + 1}", () => WorldSounds.Footstep(variation)));
+        }
+        foreach (var song in SongBook.Menu.Concat(SongBook.Gameplay))
+        {
+            makers.Add((song.Name, () => MusicComposer.Render(song)));
+        }
+        Order.AddRange(makers.Select(maker => maker.Name));
+        return makers.ToDictionary(maker => maker.Name, maker => new Lazy<SoundClip>(maker.Make, LazyThreadSafetyMode.ExecutionAndPublication), StringComparer.Ordinal);
+    }
+}

@@ -1,0 +1,69 @@
+using NineMonths.Content.Audio;
+
+namespace NineMonths.Content.Tests.Audio;
+
+public class SynthesisedSoundTests
+{
+    /// <summary>Every effect with the length it should have: short ticks, medium chimes, a fanfare of a few seconds.</summary>
+    public static TheoryData<string, double, double> Effects => new()
+    {
+        { GameSounds.ButtonClick, 0.04, 0.15 },
+        { GameSounds.TypingTick, 0.015, 0.06 },
+        { GameSounds.WheelTick, 0.015, 0.06 },
+        { GameSounds.RewardChime, 0.8, 2.0 },
+        { GameSounds.MissionComplete, 2.0, 4.0 },
+        { GameSounds.MissionFailed, 1.2, 3.0 },
+        { GameSounds.HurryWarning, 0.8, 2.0 },
+        { GameSounds.Doorbell, 1.2, 3.0 },
+        { GameSounds.ExtinguisherSpray, 1.0, 3.0 },
+        { GameSounds.Splash, 0.6, 2.0 },
+        { GameSounds.SmallSplash, 0.4, 1.5 },
+        { GameSounds.PickupSparkle, 0.5, 1.5 },
+        { "Footstep1", 0.1, 0.35 },
+        { "Footstep2", 0.1, 0.35 },
+        { "Footstep3", 0.1, 0.35 },
+        { "Footstep4", 0.1, 0.35 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void EachEffectHasItsLengthIsAudibleNeverClipsAndEndsInSilence(string name, double shortest, double longest)
+    {
+        var clip = GameSounds.Get(name);
+
+        Assert.InRange(clip.LengthSeconds, shortest, longest);
+        Assert.InRange(clip.Peak, 0.3f, 0.95f);
+        Assert.True(Math.Abs(clip.Samples[^1]) < 0.005f, $"{name} ends at {clip.Samples[^1]}, which clicks");
+    }
+
+    [Fact]
+    public void EveryCataloguedSoundIsAnEffectAboveOrAMusicLoop()
+    {
+        var covered = Effects.Select(row => (string)row[0]).Concat(GameSounds.MenuMusicNames).Concat(GameSounds.GameplayMusicNames).Append(GameSounds.CarEngine);
+
+        Assert.Equal(GameSounds.Names.Order(), covered.Order());
+        Assert.Equal(GameSounds.FootstepNames, ["Footstep1", "Footstep2", "Footstep3", "Footstep4"]);
+    }
+
+    [Fact]
+    public void FootstepsDifferSoTheyDoNotSoundLikeOneSampleRepeated()
+    {
+        var steps = GameSounds.FootstepNames.Select(GameSounds.Get).ToList();
+
+        for (var i = 1; i < steps.Count; i++)
+        {
+            Assert.False(steps[i].Samples.SequenceEqual(steps[0].Samples), $"{steps[i].Name} is the same as {steps[0].Name}");
+        }
+    }
+
+    [Fact]
+    public void AClipIsMadeOnceAndSharedAndAnUnknownNameSaysWhatThereIs()
+    {
+        Assert.Same(GameSounds.Get(GameSounds.Doorbell), GameSounds.Get(GameSounds.Doorbell));
+
+        var error = Assert.Throws<KeyNotFoundException>(() => GameSounds.Get("Trumpet"));
+        Assert.Contains("Trumpet", error.Message);
+        Assert.Contains(GameSounds.ButtonClick, error.Message);
+        Assert.False(GameSounds.TryGet("Trumpet", out _));
+    }
+}
