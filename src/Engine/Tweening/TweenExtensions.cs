@@ -1,0 +1,21 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.UI;
+
+namespace NineMonths.Engine.Tweening;
+
+/// <summary>Starting the usual tweens from the thing they change.</summary>
+public static class TweenExtensions
+{
+    /// <summary>Starts a tween of the image's fill amount to <paramref name="target"/> over <paramref name="seconds"/>.</summary>
+    public static Tween FillTo(this Image image, float target, double seconds) =>
+        image.World.GetSystem<TweenSystem>().Start(new FillTween(image, target, seconds));
+
+    /// <summary>Starts a tween of the object's local scale to <paramref name="scale"/> on every axis over <paramref name="seconds"/>.</summary>
+    public static Tween ScaleTo(this SceneObject target, float scale, double seconds) =>
+        target.World.GetSystem<TweenSystem>().Start(new ScaleTween(target, scale, seconds));
+
+    /// <summary>Starts a tween of the object's world rotation to <paramref name="rotation"/> over <paramref name="seconds"/>.</summary>
+    public static Tween RotateTo(this SceneObject target, Quaternion rotation, double seconds) =>
+        target.World.GetSystem<TweenSystem>().Start(new RotationTween(target, rotation, seconds));
+}

@@ -1,0 +1,57 @@
+using NineMonths.Engine.Rendering;
+
+namespace NineMonths.Engine.UI;
+
+/// <summary>
+/// A picture or a plain colour filling its rectangle, with an optional partial fill (a progress bar), rounded corners,
+/// a vertical gradient and a soft shadow.
+/// </summary>
+public sealed class Image : InterfaceElement
+{
+    private float _fillAmount = 1;
+
+    /// <summary>The picture shown, tinted by the colour; null draws the plain colour.</summary>
+    public Sprite? Picture { get; set; }
+
+    /// <summary>How the image fills partly; <see cref="FillMethod.None"/> shows it whole.</summary>
+    public FillMethod Fill { get; set; }
+
+    /// <summary>The shown share from 0 to 1 when <see cref="Fill"/> is set; values outside are limited.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Radius of the rounded corners in canvas units.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>The bottom colour of a vertical gradient from <see cref="InterfaceElement.Color"/> at the top; null for one colour.</summary>
+    public Color? GradientBottom { get; set; }
+
+    /// <summary>A soft shadow under the image in canvas units, or null.</summary>
+    public ShadowStyle? Shadow { get; set; }
+
+    /// <inheritdoc />
+    public override bool TakesPointerInput { get; set; } = true;
+
+    internal override void Emit(DrawContext context, RectFrame frame, float opacity)
+    {
+        var scale = frame.ScaleY;
+        var gradient = GradientBottom is { } bottom ? (bottom * LookTint).WithAlpha(bottom.A * LookTint.A * opacity) : (Color?)null;
+        var shadow = Shadow?.Scaled(scale);
+        context.Commands.Add(new InterfaceQuad
+        {
+            Center = frame.ScreenCenter,
+            Size = frame.ScreenSize,
+            RotationDegrees = frame.ScreenRotationDegrees,
+            Color = DrawColor(opacity),
+            GradientBottom = gradient,
+            Picture = Picture,
+            CornerRadius = CornerRadius * scale,
+            Shadow = shadow is null ? null : shadow with { Color = shadow.Color.WithAlpha(shadow.Color.A * opacity) },
+            Fill = Fill,
+            FillAmount = Fill == FillMethod.None ? 1 : FillAmount,
+        });
+    }
+}

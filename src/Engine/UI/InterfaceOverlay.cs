@@ -1,0 +1,31 @@
+using NineMonths.Engine.Rendering;
+
+namespace NineMonths.Engine.UI;
+
+/// <summary>The interface's layer of the frame description: its draw list, built when the backend first reads it in a frame.</summary>
+public sealed class InterfaceOverlay : IOverlayLayer
+{
+    private readonly InterfaceSystem _system;
+    private IReadOnlyList<InterfaceDrawCommand> _commands = [];
+    private long _builtFrame = -1;
+
+    internal InterfaceOverlay(InterfaceSystem system) => _system = system;
+
+    /// <summary>The interface draws under overlays of higher order, such as the stand-in ad network's.</summary>
+    public int Order => 0;
+
+    /// <summary>The commands to draw, canvases by sort order and the debug panel last.</summary>
+    public IReadOnlyList<InterfaceDrawCommand> Commands
+    {
+        get
+        {
+            var frame = _system.World.Time.FrameCount;
+            if (_builtFrame != frame)
+            {
+                _commands = _system.BuildDrawList();
+                _builtFrame = frame;
+            }
+            return _commands;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using NineMonths.Engine.Rendering;
+
+namespace NineMonths.Engine.UI;
+
+/// <summary>
+/// A rectangle to draw, in screen pixels: centred at <see cref="Center"/>, turned clockwise by
+/// <see cref="RotationDegrees"/>, filled with a colour or picture, with optional rounded corners, a vertical gradient,
+/// a soft shadow and a partial fill.
+/// </summary>
+public sealed record InterfaceQuad : InterfaceDrawCommand
+{
+    /// <summary>The centre on screen.</summary>
+    public Vector2 Center { get; init; }
+
+    /// <summary>Width and height on screen.</summary>
+    public Vector2 Size { get; init; }
+
+    /// <summary>The turn about the centre, in degrees clockwise on screen.</summary>
+    public float RotationDegrees { get; init; }
+
+    /// <summary>The colour, opacity included; it tints the picture when there is one. It is the top colour of a gradient.</summary>
+    public Color Color { get; init; } = Color.White;
+
+    /// <summary>The bottom colour of a vertical gradient, or null for one colour.</summary>
+    public Color? GradientBottom { get; init; }
+
+    /// <summary>The picture to draw, or null for a plain colour.</summary>
+    public Sprite? Picture { get; init; }
+
+    /// <summary>Radius of the rounded corners in pixels; 0 for square corners.</summary>
+    public float CornerRadius { get; init; }
+
+    /// <summary>A soft shadow drawn under the quad, in pixels, or null.</summary>
+    public ShadowStyle? Shadow { get; init; }
+
+    /// <summary>How the quad is partly filled.</summary>
+    public FillMethod Fill { get; init; }
+
+    /// <summary>The filled share from 0 to 1 when <see cref="Fill"/> is not <see cref="FillMethod.None"/>.</summary>
+    public float FillAmount { get; init; } = 1;
+}

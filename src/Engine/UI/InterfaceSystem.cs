@@ -1,0 +1,251 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Input;
+using NineMonths.Engine.Rendering;
+
+namespace NineMonths.Engine.UI;
+
+/// <summary>
+/// The interface of a world: its live canvases, the screen size they scale to, the text measurer, the pointer and
+/// focus handling each frame, hit-testing, and the draw list the backend draws over the 3D view.
+/// </summary>
+public sealed class InterfaceSystem : WorldSystem
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Selectable> _selectables = [];
+    private readonly List<ILaysOut> _layouts = [];
+    private readonly NavigationInput _navigation = new();
+    private PointerRouter? _pointer;
+    private FocusNavigator? _navigator;
+    private long _canvasCounter;
+    private Selectable? _focused;
+    private readonly DebugPanelInput _panelInput = new();
+    private List<InterfaceDrawCommand> _panelCommands = [];
+    private List<System.Drawing.RectangleF> _panelAreas = [];
+
+    /// <summary>The window's size in pixels, kept by the render system; canvases scale their 1920×1080 layout to it.</summary>
+    public Vector2 ScreenSize
+    {
+        get
+        {
+            var render = World.GetSystem<RenderSystem>();
+            return new Vector2(Math.Max(1, render.ScreenWidth), Math.Max(1, render.ScreenHeight));
+        }
+        set
+        {
+            if (value.X < 1 || value.Y < 1)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A screen is at least 1×1 pixels.");
+            }
+            var render = World.GetSystem<RenderSystem>();
+            render.ScreenWidth = (int)value.X;
+            render.ScreenHeight = (int)value.Y;
+        }
+    }
+
+    /// <summary>Measures text for layout; an approximation until the font library sets its own.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>The primary pointer's place in screen pixels, or null while no pointer is known (a headless run without a script's pointer).</summary>
+    public Vector2? PointerPosition
+    {
+        get
+        {
+            var input = World.GetSystem<InputState>();
+            var known = input.Touches.Count > 0 || input.Scripted.Pointer is not null || input.Device.Pointer is not null;
+            return known ? input.PrimaryPointerPosition : null;
+        }
+    }
+
+    /// <summary>The button, toggle or slider with the keyboard and gamepad focus, or null.</summary>
+    public Selectable? Focused
+    {
+        get => _focused is { CanBeUsed: true } ? _focused : null;
+        set => _focused = value;
+    }
+
+    /// <summary>The live canvases.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal IReadOnlyList<Selectable> Selectables => _selectables;
+
+    internal List<DebugPanelComponent> DebugPanels { get; } = [];
+
+    /// <summary>True when the screen point is on a control of the debug panel drawn last frame.</summary>
+    internal bool IsOverDebugPanel(Vector2 screenPoint) => _panelAreas.Exists(area => area.Contains(screenPoint.X, screenPoint.Y));
+
+    /// <summary>True when the pointer is over an interface element that takes pointer input.</summary>
+    public bool IsPointerOverElement => PointerPosition is { } pointer && (IsOverDebugPanel(pointer) || ElementAt(pointer) is not null);
+
+    /// <summary>The top-most element taking pointer input at a screen point, in draw order, or null.</summary>
+    public InterfaceElement? ElementAt(Vector2 screenPoint)
+    {
+        InterfaceElement? hit = null;
+        foreach (var step in InterfaceWalker.Walk(_canvases, ScreenSize))
+        {
+            if (step.Kind == WalkStepKind.Element && step.TakesPointer && (step.Clip is not { } clip || clip.Contains(screenPoint.X, screenPoint.Y)) && step.Frame.Contains(screenPoint))
+            {
+                hit = step.Element;
+            }
+        }
+        return hit;
+    }
+
+    /// <summary>Places every list, slider and scroll view; the frame does it before handling the pointer, drawing does it again.</summary>
+    public void Layout()
+    {
+        foreach (var layout in _layouts.OrderBy(layout => layout.LayoutPhase).ToArray())
+        {
+            layout.ApplyLayout();
+        }
+    }
+
+    /// <summary>Everything the interface draws this frame, in order, in screen pixels.</summary>
+    public IReadOnlyList<InterfaceDrawCommand> BuildDrawList()
+    {
+        Layout();
+        foreach (var selectable in _selectables)
+        {
+            selectable.ApplyLook();
+        }
+        var commands = new List<InterfaceDrawCommand>();
+        var context = new DrawContext(commands, TextMeasurer, ScreenSize);
+        foreach (var step in InterfaceWalker.Walk(_canvases, ScreenSize))
+        {
+            switch (step.Kind)
+            {
+                case WalkStepKind.Element:
+                    step.Element!.Emit(context, step.Frame, step.Opacity);
+                    break;
+                case WalkStepKind.ClipBegin:
+                    commands.Add(new InterfaceClip(step.Clip!.Value));
+                    break;
+                default:
+                    commands.Add(new InterfaceClipEnd());
+                    break;
+            }
+        }
+        commands.AddRange(_panelCommands);
+        return commands;
+    }
+
+    /// <summary>
+    /// Presses and releases the control on <paramref name="target"/> at its centre, as a pointer would. Returns null
+    /// when it was clicked, else why not: hidden, not interactable, not a control, or covered by another element.
+    /// </summary>
+    public string? Click(SceneObject target)
+    {
+        var control = target.Get<Selectable>();
+        if (control is null)
+        {
+            return $"'{target.Path}' has no button, toggle or slider.";
+        }
+        if (!target.IsActiveInTree || !control.IsLive)
+        {
+            return $"'{target.Path}' is hidden.";
+        }
+        if (!control.CanBeUsed)
+        {
+            return $"'{target.Path}' is not interactable.";
+        }
+        Layout();
+        var center = target.Get<UiRect>()?.ScreenCenter ?? Vector2.Zero;
+        var hit = ElementAt(center);
+        if (PointerRouter.Nearest<Selectable>(hit) != control)
+        {
+            return hit is null ? $"'{target.Path}' is not on screen." : $"'{target.Path}' is covered by '{hit.Owner.Path}'.";
+        }
+        var pointer = new PointerRouter(this);
+        pointer.Process(center, held: true, wheel: 0, tracksHover: false);
+        pointer.Process(center, held: false, wheel: 0, tracksHover: false);
+        return null;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnAdded()
+    {
+        _pointer = new PointerRouter(this);
+        _navigator = new FocusNavigator(this);
+        Overlay = new InterfaceOverlay(this);
+        World.GetSystem<RenderSystem>().AddOverlay(Overlay);
+    }
+
+    /// <summary>The interface's layer in the render system's frame description.</summary>
+    public InterfaceOverlay Overlay { get; private set; } = null!;
+
+    /// <inheritdoc />
+    protected internal override void OnFrame()
+    {
+        Layout();
+        var input = World.GetSystem<InputState>();
+        if (PointerPosition is { } pointer)
+        {
+            _pointer!.Process(pointer, input.IsPrimaryHeld, input.Scroll.Y);
+        }
+        foreach (var direction in _navigation.Moves(input))
+        {
+            _navigator!.Move(direction);
+        }
+        if (NavigationInput.Submitted(input))
+        {
+            _navigator!.Submit();
+        }
+        foreach (var selectable in _selectables)
+        {
+            selectable.ApplyLook();
+        }
+        RunDebugPanels(input);
+    }
+
+    private void RunDebugPanels(InputState input)
+    {
+        var panel = new DebugPanel(_panelInput, TextMeasurer);
+        _panelInput.BeginPass(PointerPosition, input.IsPrimaryHeld);
+        foreach (var tool in DebugPanels.ToArray())
+        {
+            try
+            {
+                tool.OnPanel(panel);
+            }
+            catch (Exception exception)
+            {
+                World.ReportComponentError(tool, exception);
+            }
+        }
+        _panelInput.EndPass();
+        _panelCommands = panel.Commands().ToList();
+        _panelAreas = panel.Areas;
+    }
+
+    internal long NextCanvasOrder() => ++_canvasCounter;
+
+    internal void AddCanvas(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void AddSelectable(Selectable selectable)
+    {
+        _selectables.Add(selectable);
+        if (selectable is ILaysOut layout)
+        {
+            AddLayout(layout);
+        }
+    }
+
+    internal void RemoveSelectable(Selectable selectable)
+    {
+        _selectables.Remove(selectable);
+        if (selectable is ILaysOut layout)
+        {
+            RemoveLayout(layout);
+        }
+        if (_focused == selectable)
+        {
+            _focused = null;
+        }
+    }
+
+    internal void AddLayout(ILaysOut layout) => _layouts.Add(layout);
+
+    internal void RemoveLayout(ILaysOut layout) => _layouts.Remove(layout);
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using NineMonths.Engine.Rendering;
+
+namespace NineMonths.Engine.UI;
+
+/// <summary>One line of text to draw: its top-left corner on screen, font, pixel size, colour and turn about that corner.</summary>
+public sealed record InterfaceText : InterfaceDrawCommand
+{
+    /// <summary>The characters of the line, in the order they are drawn from left to right.</summary>
+    public string Text { get; init; } = "";
+
+    /// <summary>The top-left corner of the line on screen.</summary>
+    public Vector2 Position { get; init; }
+
+    /// <summary>The font's name; empty for the default font.</summary>
+    public string FontName { get; init; } = "";
+
+    /// <summary>The font size in screen pixels.</summary>
+    public float FontSize { get; init; }
+
+    /// <summary>The colour, opacity included.</summary>
+    public Color Color { get; init; } = Color.White;
+
+    /// <summary>The turn about <see cref="Position"/>, in degrees clockwise on screen.</summary>
+    public float RotationDegrees { get; init; }
+
+    /// <summary>True when the line is right-to-left script already put in drawing order.</summary>
+    public bool IsRightToLeft { get; init; }
+}

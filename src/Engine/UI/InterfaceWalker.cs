@@ -1,0 +1,66 @@
+using System.Drawing;
+using System.Numerics;
+using NineMonths.Engine.Core;
+
+namespace NineMonths.Engine.UI;
+
+/// <summary>
+/// Walks the live canvases in draw order: canvases by sort order, then each canvas depth first, an object's elements
+/// before its children. Drawing and hit-testing share the walk, so what is drawn on top is what the pointer hits.
+/// </summary>
+internal static class InterfaceWalker
+{
+    public static List<WalkStep> Walk(IEnumerable<Canvas> canvases, Vector2 screenSize)
+    {
+        var steps = new List<WalkStep>();
+        foreach (var canvas in canvases.OrderBy(canvas => canvas.SortOrder).ThenBy(canvas => canvas.LiveOrder))
+        {
+            if (canvas.IsLive)
+            {
+                Visit(canvas.Owner, RectLayout.CanvasFrame(canvas, screenSize), 1, null, true, steps);
+            }
+        }
+        return steps;
+    }
+
+    private static void Visit(SceneObject sceneObject, RectFrame parentFrame, float opacity, RectangleF? clip, bool takesPointer, List<WalkStep> steps)
+    {
+        if (!sceneObject.IsActiveInTree)
+        {
+            return;
+        }
+        var rect = sceneObject.Get<UiRect>();
+        var frame = sceneObject.Get<Canvas>() is not null || rect is null ? parentFrame : rect.PlaceIn(parentFrame);
+        var group = sceneObject.Get<OpacityGroup>();
+        if (group is { IsEnabled: true })
+        {
+            opacity *= group.Opacity;
+            takesPointer &= group.TakesPointerInput;
+        }
+        foreach (var component in sceneObject.Components)
+        {
+            if (component is InterfaceElement { IsLive: true } element)
+            {
+                steps.Add(new WalkStep(WalkStepKind.Element, element, frame, opacity, clip, takesPointer && element.TakesPointerInput));
+            }
+        }
+        var clips = rect is { ClipsContent: true, IsEnabled: true };
+        if (clips)
+        {
+            var area = frame.ScreenBounds;
+            clip = clip is { } outer ? RectangleF.Intersect(outer, area) : area;
+            steps.Add(new WalkStep(WalkStepKind.ClipBegin, null, frame, opacity, clip, false));
+        }
+        foreach (var child in sceneObject.Children)
+        {
+            if (child.Get<Canvas>() is null)
+            {
+                Visit(child, frame, opacity, clip, takesPointer, steps);
+            }
+        }
+        if (clips)
+        {
+            steps.Add(new WalkStep(WalkStepKind.ClipEnd, null, frame, opacity, clip, false));
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+
+namespace NineMonths.Engine.UI;
+
+/// <summary>
+/// A window onto content larger than itself: the content rectangle moves inside the viewport by dragging and by the
+/// mouse wheel, kept within its edges. The normalized position reads 0 with the content's left (or bottom) edge at
+/// the viewport's and 1 with its right (or top) edge there.
+/// </summary>
+public sealed class ScrollView : Component, ILaysOut
+{
+    private InterfaceEvent<Vector2> _changed;
+
+    /// <summary>Makes a scroll view that scrolls both ways.</summary>
+    public ScrollView() => _changed = new InterfaceEvent<Vector2>(this);
+
+    /// <summary>Raised with the new normalized position whenever the content moves.</summary>
+    public InterfaceEvent<Vector2> Changed => _changed = _changed.For(this);
+
+    /// <summary>The moving content; a child of the viewport whose children are the entries.</summary>
+    public UiRect? Content { get; set; }
+
+    /// <summary>The visible window, which clips the content; the scroll view's own rectangle unless set.</summary>
+    public UiRect? Viewport
+    {
+        get => field ?? Owner.Get<UiRect>();
+        set;
+    }
+
+    /// <summary>True to scroll sideways.</summary>
+    public bool Horizontal { get; set; } = true;
+
+    /// <summary>True to scroll up and down.</summary>
+    public bool Vertical { get; set; } = true;
+
+    /// <summary>Canvas units the content moves per notch of the mouse wheel.</summary>
+    public float WheelStep { get; set; } = 80;
+
+    /// <summary>The position along both axes, each from 0 to 1 (0 when the content fits the viewport).</summary>
+    public Vector2 NormalizedPosition
+    {
+        get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
+        set
+        {
+            HorizontalNormalizedPosition = value.X;
+            VerticalNormalizedPosition = value.Y;
+        }
+    }
+
+    /// <summary>0 with the content's left edge at the viewport's left, 1 with its right edge at the viewport's right.</summary>
+    public float HorizontalNormalizedPosition
+    {
+        get => Measure() is { } m ? Position(m.ViewportMin.X - m.ContentMin.X, m.Slack.X) : 0;
+        set => MoveTo(value, axis: 0);
+    }
+
+    /// <summary>0 with the content's bottom edge at the viewport's bottom, 1 with its top edge at the viewport's top.</summary>
+    public float VerticalNormalizedPosition
+    {
+        get => Measure() is { } m ? Position(m.ViewportMin.Y - m.ContentMin.Y, m.Slack.Y) : 0;
+        set => MoveTo(value, axis: 1);
+    }
+
+    int ILaysOut.LayoutPhase => 2;
+
+    void ILaysOut.ApplyLayout() => MoveBy(Vector2.Zero);
+
+    /// <summary>Moves the content by a distance in the viewport's units, within the edges and along the allowed axes.</summary>
+    internal void MoveBy(Vector2 delta)
+    {
+        if (Measure() is not { } m || Content is null)
+        {
+            return;
+        }
+        var before = NormalizedPosition;
+        var allowed = new Vector2(Horizontal ? delta.X : 0, Vertical ? delta.Y : 0);
+        var target = m.ContentMin + allowed;
+        var low = m.ViewportMin - Vector2.Max(Vector2.Zero, m.Slack);
+        var high = m.ViewportMin;
+        var limited = new Vector2(
+            m.Slack.X > 0 ? Math.Clamp(target.X, low.X, high.X) : m.ContentMin.X,
+            m.Slack.Y > 0 ? Math.Clamp(target.Y, low.Y, high.Y) : m.ContentMin.Y);
+        ShiftContent(limited - m.ContentMin, m);
+        var after = NormalizedPosition;
+        if (Vector2.DistanceSquared(before, after) > 1e-12f)
+        {
+            Changed.Raise(after);
+        }
+    }
+
+    /// <summary>Scrolls by wheel notches; up shows what is above, or what is to the left in a sideways view.</summary>
+    internal void Wheel(float notches)
+    {
+        var step = notches * WheelStep;
+        MoveBy(Vertical ? new Vector2(0, -step) : new Vector2(step, 0));
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnEnabled() => World.GetSystem<InterfaceSystem>().AddLayout(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDisabled() => World.FindSystem<InterfaceSystem>()?.RemoveLayout(this);
+
+    private static float Position(float scrolled, float slack) => slack > 0 ? Math.Clamp(scrolled / slack, 0f, 1f) : 0;
+
+    private void MoveTo(float normalized, int axis)
+    {
+        if (Measure() is not { } m)
+        {
+            return;
+        }
+        var share = float.IsNaN(normalized) ? 0 : Math.Clamp(normalized, 0f, 1f);
+        var wanted = m.ViewportMin[axis] - (share * Math.Max(0, m.Slack[axis]));
+        var delta = axis == 0 ? new Vector2(wanted - m.ContentMin.X, 0) : new Vector2(0, wanted - m.ContentMin.Y);
+        var horizontal = Horizontal;
+        var vertical = Vertical;
+        (Horizontal, Vertical) = (axis == 0, axis == 1);
+        try
+        {
+            MoveBy(delta);
+        }
+        finally
+        {
+            (Horizontal, Vertical) = (horizontal, vertical);
+        }
+    }
+
+    private void ShiftContent(Vector2 viewportDelta, Measurement m)
+    {
+        if (Content is null || viewportDelta == Vector2.Zero)
+        {
+            return;
+        }
+        // The content's anchored position is in its parent's units; turn the viewport's units into those.
+        var screenDelta = Vector2.TransformNormal(viewportDelta, m.Viewport.ToScreen);
+        var parentFrame = Content.Owner.Parent is null ? null : RectLayout.FrameOf(Content.Owner.Parent, ScreenSize);
+        var parentDelta = parentFrame?.ToLocalDelta(screenDelta) ?? viewportDelta;
+        Content.AnchoredPosition += parentDelta;
+    }
+
+    private Vector2 ScreenSize => World.GetSystem<InterfaceSystem>().ScreenSize;
+
+    private Measurement? Measure()
+    {
+        var viewportRect = Viewport;
+        if (Content is null || viewportRect is null)
+        {
+            return null;
+        }
+        var viewport = RectLayout.FrameOf(viewportRect.Owner, ScreenSize);
+        var content = RectLayout.FrameOf(Content.Owner, ScreenSize);
+        if (viewport is null || content is null || !System.Numerics.Matrix3x2.Invert(viewport.Value.ToScreen, out var toViewport))
+        {
+            return null;
+        }
+        var contentMin = Vector2.Transform(Vector2.Transform(content.Value.LocalMin, content.Value.ToScreen), toViewport);
+        var contentMax = Vector2.Transform(Vector2.Transform(content.Value.LocalMin + content.Value.Size, content.Value.ToScreen), toViewport);
+        var low = Vector2.Min(contentMin, contentMax);
+        var size = Vector2.Abs(contentMax - contentMin);
+        return new Measurement(viewport.Value, low, viewport.Value.LocalMin, size - viewport.Value.Size);
+    }
+
+    /// <summary>The content's lower-left corner and how much larger it is than the viewport, in the viewport's units.</summary>
+    private readonly record struct Measurement(RectFrame Viewport, Vector2 ContentMin, Vector2 ViewportMin, Vector2 Slack);
+}

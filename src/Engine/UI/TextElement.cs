@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace NineMonths.Engine.UI;
+
+/// <summary>
+/// Text drawn in its rectangle with a font, size, colour and alignment, wrapped between words when
+/// <see cref="WrapsLines"/> is set. <see cref="Text"/> is what the game set; <see cref="DisplayText"/> is what is drawn,
+/// which a right-to-left component shapes and orders by overriding <see cref="PrepareForDisplay"/>.
+/// </summary>
+public abstract class TextElement : InterfaceElement
+{
+    private string _text = "";
+
+    /// <summary>The text as the game set it.</summary>
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? "";
+            DisplayText = PrepareForDisplay(_text);
+        }
+    }
+
+    /// <summary>The characters drawn, left to right: <see cref="Text"/> unless a subclass shapes or reorders it.</summary>
+    public string DisplayText { get; private set; } = "";
+
+    /// <summary>The font's name, as the font library knows it; empty for the default font.</summary>
+    public string FontName { get; set; } = "";
+
+    /// <summary>The font size in canvas units.</summary>
+    public float FontSize
+    {
+        get;
+        set => field = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A font size must be above zero.");
+    } = 36;
+
+    /// <summary>Where the text sits in its rectangle.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>True to break lines between words at the rectangle's width; line breaks in the text always break.</summary>
+    public bool WrapsLines { get; set; } = true;
+
+    /// <summary>True when the text is right-to-left script; the font library and the drawing read it.</summary>
+    public bool IsRightToLeft { get; set; }
+
+    /// <inheritdoc />
+    public override bool TakesPointerInput { get; set; }
+
+    /// <summary>Turns the text as set into the characters to draw; the default draws it unchanged.</summary>
+    protected virtual string PrepareForDisplay(string text) => text;
+
+    /// <summary>Shapes the text again, for when something <see cref="PrepareForDisplay"/> depends on has changed.</summary>
+    protected void RefreshDisplayText() => DisplayText = PrepareForDisplay(_text);
+
+    internal override void Emit(DrawContext context, RectFrame frame, float opacity)
+    {
+        if (DisplayText.Length == 0)
+        {
+            return;
+        }
+        var scale = frame.ScaleY;
+        var pixelSize = FontSize * scale;
+        var measurer = context.Measurer;
+        float Measure(string line) => measurer.MeasureWidth(line, FontName, pixelSize) / Math.Max(scale, 1e-6f);
+        var lines = TextLayout.Lines(DisplayText, WrapsLines ? frame.Size.X : null, Measure);
+        var lineHeight = measurer.LineHeight(FontName, pixelSize) / Math.Max(scale, 1e-6f);
+        var min = frame.LocalMin;
+        var top = min.Y + frame.Size.Y - VerticalGap(frame.Size.Y - (lineHeight * lines.Count));
+        var color = DrawColor(opacity);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var x = min.X + HorizontalGap(frame.Size.X - Measure(lines[i]));
+            var corner = Vector2.Transform(new Vector2(x, top - (i * lineHeight)), frame.ToScreen);
+            context.Commands.Add(new InterfaceText
+            {
+                Text = lines[i],
+                Position = corner,
+                FontName = FontName,
+                FontSize = pixelSize,
+                Color = color,
+                RotationDegrees = frame.ScreenRotationDegrees,
+                IsRightToLeft = IsRightToLeft,
+            });
+        }
+    }
+
+    private float HorizontalGap(float free) => Alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.MiddleLeft or TextAlignment.BottomLeft => 0,
+        TextAlignment.TopRight or TextAlignment.MiddleRight or TextAlignment.BottomRight => free,
+        _ => free / 2,
+    };
+
+    private float VerticalGap(float free) => Alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.TopCenter or TextAlignment.TopRight => 0,
+        TextAlignment.BottomLeft or TextAlignment.BottomCenter or TextAlignment.BottomRight => free,
+        _ => free / 2,
+    };
+}
