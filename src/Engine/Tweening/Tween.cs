@@ -83,7 +83,12 @@ public abstract class Tween
             IsRunning = false;
             return false;
         }
-        ElapsedSeconds = Math.Min(DurationSeconds, ElapsedSeconds + (Clock == TweenClock.Real ? realSeconds : scaledSeconds));
+        ElapsedSeconds += Clock == TweenClock.Real ? realSeconds : scaledSeconds;
+        // Frames of a tenth of a second add up to a hair under one second; that counts as arrived.
+        if (ElapsedSeconds >= DurationSeconds - 1e-9)
+        {
+            ElapsedSeconds = DurationSeconds;
+        }
         var progress = DurationSeconds <= 0 ? 1 : ElapsedSeconds / DurationSeconds;
         Apply(progress >= 1 ? 1 : Easing.Evaluate(Ease, (float)progress));
         if (progress < 1)

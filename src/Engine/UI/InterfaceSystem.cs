@@ -168,6 +168,8 @@ public sealed class InterfaceSystem : WorldSystem
         _navigator = new FocusNavigator(this);
         Overlay = new InterfaceOverlay(this);
         World.GetSystem<RenderSystem>().AddOverlay(Overlay);
+        // Added now: the world cannot take a new system while it walks them in a frame.
+        World.GetSystem<InputState>();
     }
 
     /// <summary>The interface's layer in the render system's frame description.</summary>

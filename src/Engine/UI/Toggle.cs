@@ -17,7 +17,15 @@ public sealed class Toggle : Selectable
     public InterfaceEvent<bool> Changed => _changed = _changed.For(this);
 
     /// <summary>The element shown while the toggle is on and hidden while it is off.</summary>
-    public InterfaceElement? Checkmark { get; set; }
+    public InterfaceElement? Checkmark
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowCheckmark();
+        }
+    }
 
     /// <summary>True while the toggle is on; setting it raises <see cref="Changed"/> when the state changes.</summary>
     public bool IsOn

@@ -1,0 +1,158 @@
+using System.Numerics;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.UI;
+
+namespace NineMonths.Engine.Tests.UI;
+
+public class DrawListTests
+{
+    [Fact]
+    public void Canvases_draw_by_sort_order_and_each_one_parent_before_children_in_sibling_order()
+    {
+        using var bench = UiBench.Create();
+        var loading = bench.AddCanvas("Loading", sortOrder: 50);
+        bench.AddImage("LoadingBG", loading, Vector2.Zero, new Vector2(1920, 1080)).Color = Color.FromHex("#000001");
+        var panel = bench.AddImage("Panel", null, Vector2.Zero, new Vector2(800, 600));
+        panel.Color = Color.FromHex("#000002");
+        bench.AddImage("Title", panel.Owner, Vector2.Zero, new Vector2(400, 100)).Color = Color.FromHex("#000003");
+        bench.AddImage("Footer", null, Vector2.Zero, new Vector2(400, 100)).Color = Color.FromHex("#000004");
+
+        var order = bench.Ui.BuildDrawList().OfType<InterfaceQuad>().Select(q => (int)MathF.Round(q.Color.B * 255));
+
+        Assert.Equal([2, 3, 4, 1], order);
+    }
+
+    [Fact]
+    public void Group_opacity_multiplies_down_the_tree_and_an_image_switched_off_is_not_drawn()
+    {
+        using var bench = UiBench.Create();
+        var fallback = bench.AddImage("BigImage", null, Vector2.Zero, new Vector2(400, 400));
+        fallback.Color = new Color(1, 1, 1, 0.8f);
+        var icon = bench.AddImage("Icon", fallback.Owner, Vector2.Zero, new Vector2(100, 100));
+        fallback.Owner.Add<OpacityGroup>().Opacity = 0.5f;
+
+        var quads = bench.Ui.BuildDrawList().OfType<InterfaceQuad>().ToList();
+        Assert.Equal([0.4f, 0.5f], quads.Select(q => q.Color.A));
+
+        icon.IsEnabled = false;
+        Assert.Single(bench.Ui.BuildDrawList().OfType<InterfaceQuad>());
+    }
+
+    [Fact]
+    public void A_scroll_views_content_is_drawn_inside_the_clip_of_its_viewport()
+    {
+        using var bench = UiBench.Create(1280, 720);
+        var viewport = bench.AddImage("List", null, Vector2.Zero, new Vector2(600, 300));
+        viewport.Owner.Get<UiRect>()!.ClipsContent = true;
+        bench.AddImage("Row", viewport.Owner, Vector2.Zero, new Vector2(600, 900));
+
+        var commands = bench.Ui.BuildDrawList();
+
+        Assert.IsType<InterfaceQuad>(commands[0]);
+        var clip = Assert.IsType<InterfaceClip>(commands[1]);
+        Assert.Equal(440, clip.Area.Left, 0.01f);
+        Assert.Equal(260, clip.Area.Top, 0.01f);
+        Assert.Equal(400, clip.Area.Width, 0.01f);
+        Assert.Equal(200, clip.Area.Height, 0.01f);
+        Assert.IsType<InterfaceQuad>(commands[2]);
+        Assert.IsType<InterfaceClipEnd>(commands[3]);
+    }
+
+    [Fact]
+    public void An_image_brings_its_fill_corners_gradient_and_shadow_in_screen_pixels()
+    {
+        using var bench = UiBench.Create(960, 540);
+        var bar = bench.AddImage("Progress", null, Vector2.Zero, new Vector2(1000, 40));
+        bar.Fill = FillMethod.Radial;
+        bar.FillAmount = 1.7f;
+        bar.CornerRadius = 20;
+        bar.GradientBottom = Color.Black;
+        bar.Shadow = ShadowStyle.Soft;
+
+        var quad = Assert.IsType<InterfaceQuad>(Assert.Single(bench.Ui.BuildDrawList()));
+
+        Assert.Equal(1, quad.FillAmount);
+        Assert.Equal(FillMethod.Radial, quad.Fill);
+        Assert.Equal(10, quad.CornerRadius, 0.001f);
+        Assert.Equal(new Vector2(500, 20), quad.Size);
+        Assert.Equal(new Vector2(480, 270), quad.Center);
+        Assert.Equal(Color.Black, quad.GradientBottom);
+        Assert.Equal(12, quad.Shadow!.Softness, 0.001f);
+    }
+
+    [Fact]
+    public void A_button_tints_its_image_with_the_look_of_its_state()
+    {
+        using var bench = UiBench.Create();
+        var button = bench.AddButton("Next", null, Vector2.Zero, new Vector2(300, 100));
+        var image = button.Owner.Get<Image>()!;
+
+        button.IsInteractable = false;
+        Assert.Equal(button.Looks.Disabled, bench.Ui.BuildDrawList().OfType<InterfaceQuad>().Single().Color);
+
+        button.IsInteractable = true;
+        bench.MoveTo(new Vector2(960, 540));
+        bench.Step();
+        Assert.Equal(button.Looks.Hovered, image.LookTint);
+        bench.Press(new Vector2(960, 540));
+        Assert.Equal(button.Looks.Pressed, image.LookTint);
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.MiddleRight, 1060, 518.4f)]
+    [InlineData(TextAlignment.TopLeft, 860, 490)]
+    [InlineData(TextAlignment.BottomCenter, 960, 546.8f)]
+    public void Text_sits_in_its_rectangle_by_its_alignment(TextAlignment alignment, float anchorX, float top)
+    {
+        using var bench = UiBench.Create();
+        var label = bench.AddRect("Coins", null, Vector2.Zero, new Vector2(200, 100)).Add<RichText>();
+        label.FontSize = 36;
+        label.Alignment = alignment;
+        label.Text = "300";
+
+        var line = Assert.IsType<InterfaceText>(Assert.Single(bench.Ui.BuildDrawList()));
+        var width = ApproximateTextMeasurer.Instance.MeasureWidth("300", "", 36);
+        var expectedLeft = alignment switch
+        {
+            TextAlignment.MiddleRight => anchorX - width,
+            TextAlignment.BottomCenter => anchorX - (width / 2),
+            _ => anchorX,
+        };
+
+        Assert.Equal(expectedLeft, line.Position.X, 0.01f);
+        Assert.Equal(top, line.Position.Y, 0.01f);
+        Assert.Equal(36, line.FontSize);
+    }
+
+    [Fact]
+    public void A_wrapping_text_breaks_between_words_at_its_width_and_always_at_line_breaks()
+    {
+        using var bench = UiBench.Create();
+        var story = bench.AddRect("Story", null, Vector2.Zero, new Vector2(300, 400)).Add<RichText>();
+        story.FontSize = 40;
+        story.Text = "She walks to the bakery\nslowly";
+
+        var lines = bench.Ui.BuildDrawList().OfType<InterfaceText>().Select(t => t.Text).ToList();
+
+        Assert.Equal(["She walks to", "the bakery", "slowly"], lines);
+        story.WrapsLines = false;
+        Assert.Equal(["She walks to the bakery", "slowly"], bench.Ui.BuildDrawList().OfType<InterfaceText>().Select(t => t.Text));
+    }
+
+    [Fact]
+    public void A_subclass_shapes_the_drawn_text_while_the_set_text_stays_as_given()
+    {
+        using var bench = UiBench.Create();
+        var text = bench.AddRect("Tip", null, Vector2.Zero, new Vector2(800, 100)).Add<ReversingText>();
+        text.Text = "abc";
+
+        Assert.Equal("abc", text.Text);
+        Assert.Equal("cba", text.DisplayText);
+        Assert.Equal("cba", bench.Ui.BuildDrawList().OfType<InterfaceText>().Single().Text);
+    }
+
+    private sealed class ReversingText : RichText
+    {
+        protected override string PrepareForDisplay(string text) => new(text.Reverse().ToArray());
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using NineMonths.Engine.Input;
+using NineMonths.Engine.UI;
+
+namespace NineMonths.Engine.Tests.UI;
+
+public class FocusNavigationTests
+{
+    /// <summary>Four buttons in a square: Play and Shop on top, Settings and Exit below.</summary>
+    private static Dictionary<string, Button> AddMenu(UiBench bench, List<string> clicks)
+    {
+        var buttons = new Dictionary<string, Button>();
+        foreach (var (name, x, y) in new[] { ("Play", -200, 150), ("Shop", 200, 150), ("Settings", -200, -150), ("Exit", 200, -150) })
+        {
+            var button = bench.AddButton(name, null, new Vector2(x, y), new Vector2(300, 200));
+            button.Clicked.Add(() => clicks.Add(name));
+            buttons[name] = button;
+        }
+        return buttons;
+    }
+
+    [Fact]
+    public void Arrows_move_the_focus_to_the_nearest_button_that_way_and_enter_presses_it()
+    {
+        using var bench = UiBench.Create();
+        var clicks = new List<string>();
+        var menu = AddMenu(bench, clicks);
+
+        bench.Tap(Key.Down);
+        Assert.Same(menu["Play"], bench.Ui.Focused);
+        Assert.Equal(SelectableState.Hovered, menu["Play"].State);
+        bench.Tap(Key.Right);
+        bench.Tap(Key.Down);
+        Assert.Same(menu["Exit"], bench.Ui.Focused);
+        bench.Tap(Key.Down);
+        Assert.Same(menu["Exit"], bench.Ui.Focused);
+        bench.Tap(Key.Enter);
+
+        Assert.Equal(["Exit"], clicks);
+    }
+
+    [Fact]
+    public void The_stick_and_the_pads_buttons_do_the_same_and_escape_stays_the_back_key()
+    {
+        using var bench = UiBench.Create();
+        var clicks = new List<string>();
+        var menu = AddMenu(bench, clicks);
+        bench.Tap(Key.Up);
+
+        bench.Input.Scripted.LeftStick = new Vector2(0, -0.9f);
+        bench.Step();
+        bench.Step();
+        bench.Input.Scripted.LeftStick = Vector2.Zero;
+        bench.Step();
+        Assert.Same(menu["Settings"], bench.Ui.Focused);
+
+        bench.Input.Scripted.SetGamepadButton(GamepadButton.South, true);
+        bench.Step();
+        bench.Input.Scripted.SetGamepadButton(GamepadButton.South, false);
+        bench.Input.Scripted.SetKey(Key.Escape, true);
+        bench.Step();
+
+        Assert.Equal(["Settings"], clicks);
+        Assert.Same(menu["Settings"], bench.Ui.Focused);
+    }
+
+    [Fact]
+    public void Buttons_covered_by_a_dialog_or_not_interactable_are_skipped()
+    {
+        using var bench = UiBench.Create();
+        var clicks = new List<string>();
+        var menu = AddMenu(bench, clicks);
+        menu["Play"].IsInteractable = false;
+        var dialog = bench.AddImage("ExitDialog", null, new Vector2(200, -150), new Vector2(400, 300));
+        var yes = bench.AddButton("Yes", dialog.Owner, Vector2.Zero, new Vector2(200, 100));
+        yes.Clicked.Add(() => clicks.Add("Yes"));
+
+        bench.Tap(Key.Down);
+        Assert.Same(menu["Shop"], bench.Ui.Focused);
+        bench.Tap(Key.Down);
+        Assert.Same(yes, bench.Ui.Focused);
+        bench.Tap(Key.Left);
+        Assert.Same(menu["Settings"], bench.Ui.Focused);
+    }
+
+    [Fact]
+    public void Left_and_right_change_a_focused_slider_instead_of_leaving_it()
+    {
+        using var bench = UiBench.Create();
+        var track = bench.AddRect("Volume", null, Vector2.Zero, new Vector2(600, 60));
+        track.Add<Image>();
+        var slider = track.Add<Slider>();
+        slider.Value = 0.5f;
+
+        bench.Tap(Key.Down);
+        bench.Tap(Key.Right);
+        bench.Tap(Key.Right);
+
+        Assert.Equal(0.7f, slider.Value, 0.0001f);
+        Assert.Same(slider, bench.Ui.Focused);
+    }
+
+    [Fact]
+    public void Pressing_with_the_pointer_takes_the_focus_away()
+    {
+        using var bench = UiBench.Create();
+        var menu = AddMenu(bench, []);
+        bench.Tap(Key.Down);
+
+        bench.Click(menu["Exit"].Owner.Get<UiRect>()!.ScreenCenter);
+
+        Assert.Null(bench.Ui.Focused);
+    }
+}

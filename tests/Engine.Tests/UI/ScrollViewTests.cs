@@ -1,0 +1,134 @@
+using System.Numerics;
+using NineMonths.Engine.UI;
+
+namespace NineMonths.Engine.Tests.UI;
+
+public class ScrollViewTests
+{
+    /// <summary>A sideways level list: a 1000-wide viewport in the middle of the screen holding 20 entries of 200 with 20 between.</summary>
+    private static (ScrollView View, UiRect Content, Button[] Entries) AddLevelList(UiBench bench, int entries = 20)
+    {
+        var viewport = bench.AddRect("Levels", null, Vector2.Zero, new Vector2(1000, 300));
+        viewport.Add<Image>();
+        var rect = viewport.Get<UiRect>()!;
+        rect.ClipsContent = true;
+        var content = viewport.CreateChild("Content").Add<UiRect>();
+        content.Anchor(new Vector2(0, 0), new Vector2(0, 1));
+        content.Pivot = new Vector2(0, 0.5f);
+        content.Size = new Vector2(0, 0);
+        var stack = content.Owner.Add<StackLayout>();
+        stack.Direction = StackDirection.Horizontal;
+        stack.Spacing = 20;
+        var buttons = new Button[entries];
+        for (var i = 0; i < entries; i++)
+        {
+            buttons[i] = bench.AddButton($"Level{i}", content.Owner, Vector2.Zero, new Vector2(200, 200));
+        }
+        var view = viewport.Add<ScrollView>();
+        view.Content = content;
+        view.Vertical = false;
+        bench.Ui.Layout();
+        return (view, content, buttons);
+    }
+
+    [Fact]
+    public void The_list_lines_up_its_entries_and_sizes_its_content_to_them()
+    {
+        using var bench = UiBench.Create();
+        var (_, content, entries) = AddLevelList(bench);
+
+        Assert.Equal((20 * 200) + (19 * 20), content.ResolvedSize.X);
+        Assert.Equal(460 + 100, entries[0].Owner.Get<UiRect>()!.ScreenCenter.X, 0.01f);
+        Assert.Equal(460 + 100 + (4 * 220), entries[4].Owner.Get<UiRect>()!.ScreenCenter.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(4f / 19, 4f / 19 * 3380)]
+    [InlineData(1f, 3380f)]
+    public void A_normalized_position_puts_that_share_of_the_extra_width_left_of_the_viewport(float position, float hiddenLeft)
+    {
+        using var bench = UiBench.Create();
+        var (view, content, _) = AddLevelList(bench);
+
+        view.HorizontalNormalizedPosition = position;
+
+        Assert.Equal(position, view.HorizontalNormalizedPosition, 0.0001f);
+        Assert.Equal(460 - hiddenLeft, content.ScreenBounds.Left, 0.05f);
+    }
+
+    [Fact]
+    public void Positions_outside_zero_to_one_are_limited_and_a_list_that_fits_stays_at_zero()
+    {
+        using var bench = UiBench.Create();
+        var (view, _, _) = AddLevelList(bench);
+        view.HorizontalNormalizedPosition = 3;
+        Assert.Equal(1, view.HorizontalNormalizedPosition);
+        view.HorizontalNormalizedPosition = -2;
+        Assert.Equal(0, view.HorizontalNormalizedPosition);
+
+        using var small = UiBench.Create();
+        var (fitting, content, _) = AddLevelList(small, entries: 3);
+        var left = content.ScreenBounds.Left;
+        fitting.HorizontalNormalizedPosition = 0.5f;
+        Assert.Equal(0, fitting.HorizontalNormalizedPosition);
+        Assert.Equal(left, content.ScreenBounds.Left);
+    }
+
+    [Fact]
+    public void Dragging_scrolls_the_content_and_cancels_the_click_of_the_entry_it_began_on()
+    {
+        using var bench = UiBench.Create();
+        var (view, _, entries) = AddLevelList(bench);
+        var clicks = 0;
+        entries[1].Clicked.Add(() => clicks++);
+        var onEntry = entries[1].Owner.Get<UiRect>()!.ScreenCenter;
+
+        bench.Press(onEntry);
+        bench.MoveTo(onEntry - new Vector2(338, 0));
+        bench.Step();
+        bench.Release();
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(0.1f, view.HorizontalNormalizedPosition, 0.0001f);
+
+        bench.Click(entries[3].Owner.Get<UiRect>()!.ScreenCenter);
+        Assert.Equal(0, clicks);
+        Assert.Equal(0.1f, view.HorizontalNormalizedPosition, 0.0001f);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_a_sideways_list_and_entries_outside_the_viewport_cannot_be_clicked()
+    {
+        using var bench = UiBench.Create();
+        var (view, _, entries) = AddLevelList(bench);
+        var lastClicks = 0;
+        entries[19].Clicked.Add(() => lastClicks++);
+
+        bench.MoveTo(new Vector2(960, 540));
+        bench.Input.Scripted.Scroll = new Vector2(0, -2);
+        bench.Step();
+
+        Assert.Equal(160f / 3380, view.HorizontalNormalizedPosition, 0.0001f);
+        Assert.Equal("'Canvas/Levels/Content/Level19' is not on screen.", bench.Ui.Click(entries[19].Owner));
+        Assert.Equal(0, lastClicks);
+    }
+
+    [Fact]
+    public void Deleting_rows_shrinks_the_list_and_keeps_the_position_within_the_edges()
+    {
+        using var bench = UiBench.Create();
+        var (view, content, entries) = AddLevelList(bench);
+        view.HorizontalNormalizedPosition = 1;
+
+        foreach (var entry in entries.Skip(6))
+        {
+            entry.Owner.Destroy();
+        }
+        bench.Step();
+
+        Assert.Equal((6 * 200) + (5 * 20), content.ResolvedSize.X);
+        Assert.Equal(1, view.HorizontalNormalizedPosition, 0.0001f);
+        Assert.Equal(460 + 1000, content.ScreenBounds.Right, 0.05f);
+    }
+}
