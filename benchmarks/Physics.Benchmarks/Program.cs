@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Navigation;
 using NineMonths.Engine.Physics;
 
 namespace NineMonths.Engine.Benchmarks;
@@ -12,9 +13,41 @@ internal static class Program
     private const int MovingBodies = 50;
     private const int MeasuredSteps = 2000;
 
+    private const int Paths = 100;
+
     private static void Main()
     {
         MeasurePhysicsStep();
+        MeasurePathPlanning();
+    }
+
+    private static void MeasurePathPlanning()
+    {
+        using var world = new World();
+        var random = new Random(11);
+        world.Scenes.Registry.Register("Town", scene => TownScene.Build(scene, StaticColliders, random));
+        world.Scenes.Open("Town");
+        var navigation = world.GetSystem<NavigationSystem>();
+        var build = Stopwatch.StartNew();
+        var grid = navigation.Rebuild();
+        build.Stop();
+        var ends = Enumerable.Range(0, Paths).Select(_ => (
+            From: new Vector3(-TownScene.Size * 0.45f, 0, TownScene.Coordinate(random)),
+            To: new Vector3(TownScene.Size * 0.45f, 0, TownScene.Coordinate(random)))).ToArray();
+        grid.FindPath(ends[0].From, ends[0].To);
+        var clock = Stopwatch.StartNew();
+        var length = 0f;
+        var partial = 0;
+        foreach (var (from, to) in ends)
+        {
+            var path = grid.FindPath(from, to);
+            length += path?.Length ?? 0;
+            partial += path is { IsPartial: true } ? 1 : 0;
+        }
+        clock.Stop();
+        Console.WriteLine($"navigation grid of {grid.Width} × {grid.Depth} cells ({grid.Settings.CellSize} m) built in {build.Elapsed.TotalMilliseconds:F0} ms");
+        Console.WriteLine($"{Paths} paths across the town (average {length / Paths:F0} m, {partial} partial): " +
+            $"{clock.Elapsed.TotalMilliseconds:F1} ms in all, {clock.Elapsed.TotalMilliseconds / Paths:F2} ms each");
     }
 
     private static void MeasurePhysicsStep()

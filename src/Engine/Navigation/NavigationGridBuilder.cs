@@ -1,0 +1,160 @@
+using System.Numerics;
+using NineMonths.Engine.Physics;
+using NineMonths.Engine.Physics.Geometry;
+
+namespace NineMonths.Engine.Navigation;
+
+/// <summary>
+/// Builds a navigation grid: for each cell, a vertical line through its centre finds the solid spans of the fixed
+/// colliders; the floor is the top of the lowest span with room for an agent above it. Cells are then kept only
+/// where they lie far enough from blocked cells and from raised obstacles (walls, furniture tops, roofs).
+/// </summary>
+internal static class NavigationGridBuilder
+{
+    private const int BlockCells = 16;
+
+    public static NavigationGrid Build(PhysicsWorld physics, NavigationGridSettings settings)
+    {
+        if (!(settings.CellSize > 0.01f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(settings), settings.CellSize, "Navigation cells must be larger than 1 cm.");
+        }
+        var area = settings.Area ?? physics.FixedSolidBounds(settings.Layers) ?? new Bounds3(Vector3.Zero, Vector3.Zero);
+        var width = Math.Max(1, (int)MathF.Ceiling((area.Max.X - area.Min.X) / settings.CellSize));
+        var depth = Math.Max(1, (int)MathF.Ceiling((area.Max.Z - area.Min.Z) / settings.CellSize));
+        if ((long)width * depth > settings.MaxCells)
+        {
+            throw new InvalidOperationException(
+                $"A navigation grid of {width} × {depth} cells is larger than the {settings.MaxCells} allowed; use larger cells or a smaller area.");
+        }
+        var heights = new float[width * depth];
+        Array.Fill(heights, float.NaN);
+        var origin = new Vector2(area.Min.X, area.Min.Z);
+        var found = new List<ColliderEntry>();
+        var spans = new List<(float Low, float High)>();
+        for (var bz = 0; bz < depth; bz += BlockCells)
+        {
+            for (var bx = 0; bx < width; bx += BlockCells)
+            {
+                var blockMin = new Vector3(origin.X + (bx * settings.CellSize), area.Min.Y - 1, origin.Y + (bz * settings.CellSize));
+                var blockMax = new Vector3(blockMin.X + (BlockCells * settings.CellSize), area.Max.Y + 1, blockMin.Z + (BlockCells * settings.CellSize));
+                found.Clear();
+                physics.CollectFixedSolids(new Bounds3(blockMin, blockMax), settings.Layers, found);
+                for (var z = bz; z < Math.Min(depth, bz + BlockCells); z++)
+                {
+                    for (var x = bx; x < Math.Min(width, bx + BlockCells); x++)
+                    {
+                        var column = new Vector2(origin.X + ((x + 0.5f) * settings.CellSize), origin.Y + ((z + 0.5f) * settings.CellSize));
+                        heights[(z * width) + x] = FloorOf(column, area.Max.Y + 1, found, spans, settings);
+                    }
+                }
+            }
+        }
+        var walkable = Erode(heights, width, depth, settings);
+        return new NavigationGrid(settings, origin, width, depth, heights, walkable);
+    }
+
+    private static float FloorOf(Vector2 column, float top, List<ColliderEntry> found, List<(float Low, float High)> spans, NavigationGridSettings settings)
+    {
+        spans.Clear();
+        var origin = new Vector3(column.X, top, column.Y);
+        foreach (var entry in found)
+        {
+            foreach (var shape in entry.Shapes)
+            {
+                if (shape.Bounds.Min.X <= column.X && shape.Bounds.Max.X >= column.X && shape.Bounds.Min.Z <= column.Y && shape.Bounds.Max.Z >= column.Y &&
+                    RaySpan.Through(shape, origin, -Vector3.UnitY) is { } span && span.Exit > span.Enter)
+                {
+                    spans.Add((top - span.Exit, top - span.Enter));
+                }
+            }
+        }
+        if (spans.Count == 0)
+        {
+            return float.NaN;
+        }
+        spans.Sort(static (a, b) => a.Low.CompareTo(b.Low));
+        var floor = spans[0].High;
+        for (var i = 1; i < spans.Count; i++)
+        {
+            if (spans[i].Low - floor >= settings.AgentHeight)
+            {
+                return floor;
+            }
+            floor = MathF.Max(floor, spans[i].High);
+        }
+        return floor;
+    }
+
+    // A cell is blocked when it has no floor or stands higher than a neighbour by more than a step (the top of a
+    // wall, a table or a roof); walkable cells keep the agent's radius plus a quarter cell from every blocked one.
+    private static bool[] Erode(float[] heights, int width, int depth, NavigationGridSettings settings)
+    {
+        var distance = new float[heights.Length];
+        for (var z = 0; z < depth; z++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var cell = (z * width) + x;
+                distance[cell] = IsBlocked(heights, width, depth, x, z, settings.StepHeight) ? 0 : float.MaxValue;
+            }
+        }
+        Chamfer(distance, width, depth);
+        var keep = settings.AgentRadius + (settings.CellSize * 0.25f);
+        var walkable = new bool[heights.Length];
+        for (var i = 0; i < heights.Length; i++)
+        {
+            walkable[i] = distance[i] * settings.CellSize >= keep;
+        }
+        return walkable;
+    }
+
+    private static bool IsBlocked(float[] heights, int width, int depth, int x, int z, float step)
+    {
+        var height = heights[(z * width) + x];
+        if (float.IsNaN(height))
+        {
+            return true;
+        }
+        for (var dz = -1; dz <= 1; dz++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                int nx = x + dx, nz = z + dz;
+                if (nx >= 0 && nz >= 0 && nx < width && nz < depth && height - heights[(nz * width) + nx] > step)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Two passes that give each cell about its distance, in cells, to the nearest cell at zero.</summary>
+    private static void Chamfer(float[] distance, int width, int depth)
+    {
+        const float diagonal = 1.41421356f;
+        for (var z = 0; z < depth; z++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var i = (z * width) + x;
+                if (x > 0) distance[i] = MathF.Min(distance[i], distance[i - 1] + 1);
+                if (z > 0) distance[i] = MathF.Min(distance[i], distance[i - width] + 1);
+                if (x > 0 && z > 0) distance[i] = MathF.Min(distance[i], distance[i - width - 1] + diagonal);
+                if (x < width - 1 && z > 0) distance[i] = MathF.Min(distance[i], distance[i - width + 1] + diagonal);
+            }
+        }
+        for (var z = depth - 1; z >= 0; z--)
+        {
+            for (var x = width - 1; x >= 0; x--)
+            {
+                var i = (z * width) + x;
+                if (x < width - 1) distance[i] = MathF.Min(distance[i], distance[i + 1] + 1);
+                if (z < depth - 1) distance[i] = MathF.Min(distance[i], distance[i + width] + 1);
+                if (x < width - 1 && z < depth - 1) distance[i] = MathF.Min(distance[i], distance[i + width + 1] + diagonal);
+                if (x > 0 && z < depth - 1) distance[i] = MathF.Min(distance[i], distance[i + width - 1] + diagonal);
+            }
+        }
+    }
+}
