@@ -57,7 +57,11 @@ internal static class Program
     {
         if (!options.Headless)
         {
-            throw new StartupException("this build has no window yet; run with --headless.");
+            using var window = WindowedRun.OpenWindow(options);
+            using var windowedWorld = GameStartup.CreateWorld(options, diagnostics, dataFolder);
+            var code = WindowedRun.Run(windowedWorld, window, options);
+            diagnostics.Info($"stopped after {windowedWorld.Time.FrameCount} frames");
+            return code;
         }
         using var world = GameStartup.CreateWorld(options, diagnostics, dataFolder);
         HeadlessLoop.Run(world, options.Frames);

@@ -1,3 +1,4 @@
+using NineMonths.Content.Sandbox;
 using NineMonths.Engine.Scenes;
 
 namespace NineMonths.Content.Scenes;
@@ -12,5 +13,6 @@ public static class SceneCatalog
     public static void RegisterAll(SceneRegistry registry)
     {
         registry.Register(StartScene, SplashScene.Build);
+        registry.Register(SandboxScene.Name, SandboxScene.Build);
     }
 }

@@ -34,4 +34,21 @@ public static class CameraMatrices
         0, 1f / halfHeight, 0, 0,
         0, 0, -2f / (far - near), 0,
         0, 0, -(far + near) / (far - near), 1);
+
+    /// <summary>
+    /// <paramref name="projection"/> with its near plane replaced by <paramref name="cameraSpacePlane"/> (a, b, c, d with
+    /// a·x + b·y + c·z + d ≥ 0 kept), so a mirror's camera leaves out what lies behind the mirror; the far plane tilts to suit.
+    /// </summary>
+    public static Matrix4x4 ObliqueNearPlane(Matrix4x4 projection, Vector4 cameraSpacePlane)
+    {
+        Matrix4x4.Invert(projection, out var inverse);
+        var corner = Vector4.Transform(new Vector4(MathF.Sign(cameraSpacePlane.X), MathF.Sign(cameraSpacePlane.Y), 1, 1), inverse);
+        var scaled = cameraSpacePlane * (2f / Vector4.Dot(cameraSpacePlane, corner));
+        var result = projection;
+        result.M13 = scaled.X - projection.M14;
+        result.M23 = scaled.Y - projection.M24;
+        result.M33 = scaled.Z - projection.M34;
+        result.M43 = scaled.W - projection.M44;
+        return result;
+    }
 }

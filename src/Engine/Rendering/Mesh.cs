@@ -16,6 +16,8 @@ public sealed class Mesh
     private int _boundsVersion = -1;
     private Vector3 _boundsCentre;
     private float _boundsRadius;
+    private Vector3 _boundsMin;
+    private Vector3 _boundsMax;
 
     /// <summary>Makes an empty mesh.</summary>
     public Mesh(string name = "") => Name = name;
@@ -49,6 +51,12 @@ public sealed class Mesh
 
     /// <summary>Radius of a sphere holding every vertex, in the mesh's space.</summary>
     public float BoundsRadius => RefreshBounds()._boundsRadius;
+
+    /// <summary>The smallest corner of the box holding every vertex, in the mesh's space.</summary>
+    public Vector3 BoundsMin => RefreshBounds()._boundsMin;
+
+    /// <summary>The largest corner of the box holding every vertex, in the mesh's space.</summary>
+    public Vector3 BoundsMax => RefreshBounds()._boundsMax;
 
     /// <summary>Tells the backend the arrays' contents changed after editing them in place.</summary>
     public void MarkChanged() => Version++;
@@ -112,7 +120,7 @@ public sealed class Mesh
         _boundsVersion = Version;
         if (_vertices.Length == 0)
         {
-            (_boundsCentre, _boundsRadius) = (Vector3.Zero, 0f);
+            (_boundsCentre, _boundsRadius, _boundsMin, _boundsMax) = (Vector3.Zero, 0f, Vector3.Zero, Vector3.Zero);
             return this;
         }
         var min = new Vector3(float.MaxValue);
@@ -122,6 +130,7 @@ public sealed class Mesh
             min = Vector3.Min(min, v);
             max = Vector3.Max(max, v);
         }
+        (_boundsMin, _boundsMax) = (min, max);
         _boundsCentre = (min + max) * 0.5f;
         var radiusSquared = 0f;
         foreach (var v in _vertices)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using NineMonths.Engine.Core;
 
 namespace NineMonths.Engine.Rendering;
@@ -55,6 +56,27 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Radius of the soft shadow in metres.</summary>
     public float BlobShadowRadius { get; set; } = 0.5f;
+
+    /// <summary>World height of the ground the soft shadow lies on; none means the lowest point of the object.</summary>
+    public float? BlobShadowGroundHeight { get; set; }
+
+    /// <summary>Where the soft shadow lies: under the object's bounds, on the ground height when one is set.</summary>
+    public Vector3 BlobShadowPosition
+    {
+        get
+        {
+            var world = Owner.WorldMatrix;
+            var mesh = Mesh;
+            if (mesh is null)
+            {
+                return Owner.Position;
+            }
+            var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+            var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
+            var reach = (MathF.Abs(world.M12) * half.X) + (MathF.Abs(world.M22) * half.Y) + (MathF.Abs(world.M32) * half.Z);
+            return centre with { Y = BlobShadowGroundHeight ?? (centre.Y - reach) };
+        }
+    }
 
     /// <summary>Replaces the materials with the given list.</summary>
     public void SetSharedMaterials(IEnumerable<Material> materials)

@@ -54,4 +54,27 @@ public class CameraMatricesTests
         Assert.Equal(-1f, top.Z, 5);
         Assert.Equal(1f, far.Z, 4);
     }
+
+    [Fact]
+    public void An_oblique_near_plane_puts_the_clip_plane_at_the_near_depth_and_keeps_the_view_in_x_and_y()
+    {
+        var projection = CameraMatrices.Perspective(60, 1.5f, 0.3f, 100);
+        // A tilted plane 5 m in front of the camera, keeping what lies beyond it.
+        var normal = Vector3.Normalize(new Vector3(0, 0.4f, -1));
+        var onPlane = new Vector3(0, 0, -5);
+        var plane = new Vector4(normal, -Vector3.Dot(normal, onPlane));
+
+        var oblique = CameraMatrices.ObliqueNearPlane(projection, plane);
+
+        var onPlanePoint = onPlane + new Vector3(1, 2, 0.8f);
+        var clip = Vector4.Transform(new Vector4(onPlanePoint, 1), oblique);
+        Assert.Equal(-1f, clip.Z / clip.W, 3);
+        var plain = Vector4.Transform(new Vector4(onPlanePoint, 1), projection);
+        Assert.Equal(plain.X / plain.W, clip.X / clip.W, 4);
+        Assert.Equal(plain.Y / plain.W, clip.Y / clip.W, 4);
+        var beyond = Vector4.Transform(new Vector4(0, 0, -20, 1), oblique);
+        Assert.InRange(beyond.Z / beyond.W, -1f, 1f);
+        var before = Vector4.Transform(new Vector4(0, 0, -2, 1), oblique);
+        Assert.True(before.Z / before.W < -1f);
+    }
 }

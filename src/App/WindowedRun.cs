@@ -1,0 +1,45 @@
+using NineMonths.Backend.Window;
+using NineMonths.Engine.Core;
+
+namespace NineMonths.App;
+
+/// <summary>The game in a window: opens it, runs the loop, takes the asked-for screenshot.</summary>
+internal static class WindowedRun
+{
+    /// <summary>Opens the window or throws <see cref="StartupException"/> when no display is available.</summary>
+    public static GameWindow OpenWindow(CommandLineOptions options)
+    {
+        var windowOptions = new WindowOptions
+        {
+            Width = options.WindowSize.Width,
+            Height = options.WindowSize.Height,
+            Fullscreen = options.Fullscreen,
+        };
+        return GameWindow.Open(windowOptions, out var problem) ?? throw new StartupException(problem);
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, the frame limit or the screenshot time; returns the exit code.</summary>
+    public static int Run(World world, GameWindow window, CommandLineOptions options)
+    {
+        using var loop = new WindowLoop(world, window);
+        string? captureProblem = null;
+        loop.Run(afterFrame: () =>
+        {
+            if (options.Frames is { } limit && world.Time.FrameCount >= limit)
+            {
+                return false;
+            }
+            if (options.ScreenshotFile is { } file && world.Time.RealSeconds >= options.ScreenshotAtSeconds)
+            {
+                captureProblem = loop.Capture(file);
+                return false;
+            }
+            return true;
+        });
+        if (captureProblem is not null)
+        {
+            throw new StartupException($"--screenshot: {captureProblem}");
+        }
+        return ExitCodes.Success;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using NineMonths.Backend.Plugins;
+using NineMonths.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = NineMonths.Engine.Rendering.Color;
+using RaylibColor = Raylib_cs.Color;
+
+namespace NineMonths.Backend.Drawing;
+
+/// <summary>
+/// Draws a frame description: each camera pass into its render texture or the screen, the plug-ins' 3D, then the
+/// overlays on top. The same frame can be drawn into a larger off-screen picture for a screen capture.
+/// </summary>
+public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IReadOnlyList<IBackendPlugin> plugins)
+{
+    /// <summary>Draws the frame to the screen, or into <paramref name="screenTarget"/> scaled by <paramref name="scale"/>.</summary>
+    public void Draw(FrameDescription frame, RenderTexture2D? screenTarget = null, float scale = 1f)
+    {
+        var screenWidth = (int)(frame.ScreenWidth * scale);
+        var screenHeight = (int)(frame.ScreenHeight * scale);
+        if (screenTarget is { } target)
+        {
+            Raylib.BeginTextureMode(target);
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            Raylib.EndTextureMode();
+        }
+        foreach (var pass in frame.Passes)
+        {
+            if (pass.Target is { } texture)
+            {
+                DrawPass(frame, pass, resources.Target(texture), texture.Width, texture.Height);
+            }
+            else
+            {
+                DrawPass(frame, pass, screenTarget, screenWidth, screenHeight);
+            }
+        }
+        DrawOverlays(frame, screenTarget, scale);
+    }
+
+    private void DrawPass(FrameDescription frame, CameraPass pass, RenderTexture2D? target, int width, int height)
+    {
+        if (target is { } texture)
+        {
+            Raylib.BeginTextureMode(texture);
+        }
+        var viewport = ViewportPixels(pass.Viewport, width, height);
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.W, viewport.H);
+        Clear(frame, pass, viewport);
+        Begin3D(pass);
+        drawer.BeginPass(pass, frame.Lighting);
+        drawer.DrawItems(pass);
+        var context = new PassContext(resources, width, height);
+        foreach (var plugin in plugins)
+        {
+            plugin.DrawInPass(pass, context);
+        }
+        End3D();
+        if (target is not null)
+        {
+            Raylib.EndTextureMode();
+        }
+        else
+        {
+            Rlgl.Viewport(0, 0, width, height);
+        }
+    }
+
+    private static void Clear(FrameDescription frame, CameraPass pass, (int X, int Y, int W, int H) viewport)
+    {
+        switch (pass.ClearMode)
+        {
+            case CameraClearMode.Skybox:
+                Rlgl.ClearColor(0, 0, 0, 255);
+                Rlgl.ClearScreenBuffers();
+                PaintSky(frame.Lighting, viewport);
+                break;
+            case CameraClearMode.SolidColor:
+                var c = pass.Background;
+                Rlgl.ClearColor(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearMode.DepthOnly:
+                Rlgl.DrawRenderBatchActive();
+                GlDepth.Clear();
+                break;
+        }
+    }
+
+    /// <summary>A gradient from the horizon up to the sky's top colour over the pass's rectangle.</summary>
+    private static void PaintSky(SceneLighting lighting, (int X, int Y, int W, int H) viewport)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, 1, 1, 0, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Raylib.DrawRectangleGradientEx(new Rectangle(0, 0, 1, 1), ToRaylib(lighting.SkyTop), ToRaylib(lighting.SkyHorizon), ToRaylib(lighting.SkyHorizon), ToRaylib(lighting.SkyTop));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    private static void Begin3D(CameraPass pass)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pass.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.WorldToCamera));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+    }
+
+    private void DrawOverlays(FrameDescription frame, RenderTexture2D? target, float scale)
+    {
+        if (target is { } texture)
+        {
+            Raylib.BeginTextureMode(texture);
+        }
+        Raylib.BeginMode2D(new Camera2D { Zoom = scale, Offset = Vector2.Zero, Target = Vector2.Zero, Rotation = 0 });
+        var context = new OverlayContext(resources, frame.ScreenWidth, frame.ScreenHeight, scale);
+        foreach (var plugin in plugins)
+        {
+            plugin.DrawOverlay(frame, context);
+        }
+        Raylib.EndMode2D();
+        if (target is not null)
+        {
+            Raylib.EndTextureMode();
+        }
+    }
+
+    private static (int X, int Y, int W, int H) ViewportPixels(Vector4 viewport, int width, int height) =>
+        ((int)(viewport.X * width), (int)(viewport.Y * height), Math.Max(1, (int)(viewport.Z * width)), Math.Max(1, (int)(viewport.W * height)));
+
+    private static RaylibColor ToRaylib(EngineColor c) =>
+        new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
+}

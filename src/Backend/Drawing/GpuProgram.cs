@@ -1,0 +1,99 @@
+using System.Numerics;
+using Raylib_cs;
+using RaylibMaterial = Raylib_cs.Material;
+using RaylibShader = Raylib_cs.Shader;
+
+namespace NineMonths.Backend.Drawing;
+
+/// <summary>A compiled program with a native material to draw through it and its uniform locations looked up once.</summary>
+public sealed unsafe class GpuProgram : IDisposable
+{
+    private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+    private RaylibMaterial _material;
+
+    private GpuProgram(string name, RaylibShader shader)
+    {
+        Name = name;
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = shader;
+    }
+
+    /// <summary>The program's name.</summary>
+    public string Name { get; }
+
+    /// <summary>The native shader.</summary>
+    public RaylibShader Shader => _material.Shader;
+
+    /// <summary>The native material whose first two texture slots feed texture0 and texture1.</summary>
+    public RaylibMaterial Material => _material;
+
+    /// <summary>Compiles a program; <paramref name="instanced"/> takes the model matrix per instance.</summary>
+    public static GpuProgram Compile(string name, string vertex, string fragment, bool instanced)
+    {
+        var vertexSource = instanced ? vertex.Replace("#version 330", "#version 330\n#define INSTANCED", StringComparison.Ordinal) : vertex;
+        var shader = Raylib.LoadShaderFromMemory(vertexSource, fragment);
+        if (!Raylib.IsShaderValid(shader))
+        {
+            throw new InvalidOperationException($"The '{name}' program did not compile; see the graphics driver's messages above.");
+        }
+        if (instanced)
+        {
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        }
+        return new GpuProgram(name, shader);
+    }
+
+    /// <summary>Sets the textures sampled as texture0 and texture1 by the next draw.</summary>
+    public void SetTextures(Texture2D first, Texture2D second)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = first;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = second;
+    }
+
+    /// <summary>Sets a float uniform.</summary>
+    public void Set(string name, float value) => SetValue(name, value, ShaderUniformDataType.Float);
+
+    /// <summary>Sets a vec3 uniform.</summary>
+    public void Set(string name, Vector3 value) => SetValue(name, value, ShaderUniformDataType.Vec3);
+
+    /// <summary>Sets a vec4 uniform.</summary>
+    public void Set(string name, Vector4 value) => SetValue(name, value, ShaderUniformDataType.Vec4);
+
+    /// <summary>Sets a mat4 uniform from an engine (row-vector) matrix.</summary>
+    public void Set(string name, Matrix4x4 value)
+    {
+        var location = Location(name);
+        if (location >= 0)
+        {
+            Raylib.SetShaderValueMatrix(Shader, location, Matrix4x4.Transpose(value));
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        // The texture slots hold cached textures that are freed elsewhere, so only the slot array goes with the material.
+        Raylib.UnloadShader(Shader);
+        Raylib.MemFree(_material.Maps);
+    }
+
+    private void SetValue<T>(string name, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        var location = Location(name);
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(Shader, location, value, type);
+        }
+    }
+
+    private int Location(string name)
+    {
+        if (!_locations.TryGetValue(name, out var location))
+        {
+            location = Raylib.GetShaderLocation(Shader, name);
+            _locations[name] = location;
+        }
+        return location;
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using NineMonths.Engine.Rendering;
+using Raylib_cs;
+using BlendMode = NineMonths.Engine.Rendering.BlendMode;
+using EngineColor = NineMonths.Engine.Rendering.Color;
+using EngineMaterial = NineMonths.Engine.Rendering.Material;
+using EngineMesh = NineMonths.Engine.Rendering.Mesh;
+using EngineShader = NineMonths.Engine.Rendering.Shader;
+
+namespace NineMonths.Backend.Drawing;
+
+/// <summary>
+/// Draws one camera pass's items: material values to the program, culling, and runs of the same mesh and material
+/// drawn instanced in one call.
+/// </summary>
+public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Action<string> report)
+{
+    /// <summary>Runs at least this long of one mesh and material are drawn in one instanced call.</summary>
+    public const int InstancingThreshold = 4;
+
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
+
+    private readonly EngineMesh _shadowMesh = MeshShapes.Plane(1, 1, 1);
+    private readonly EngineMaterial _shadowMaterial = new(EngineShader.Unlit(), "Soft shadow")
+    {
+        MainTexture = SoftShadowTexture(),
+        Blend = BlendMode.Transparent,
+        Culling = CullMode.Off,
+    };
+
+    private Matrix4x4[] _instances = new Matrix4x4[256];
+
+    /// <summary>Draw calls made since the counter was last reset, for benchmarks.</summary>
+    public int DrawCalls { get; set; }
+
+    /// <summary>Sets the values every program reads for this pass: light, ambient, camera.</summary>
+    public void BeginPass(CameraPass pass, SceneLighting lighting)
+    {
+        var sun = lighting.LightColor.ToVector() * lighting.LightIntensity;
+        Matrix4x4.Invert(pass.WorldToCamera, out var cameraToWorld);
+        var eye = cameraToWorld.Translation;
+        foreach (var program in programs.All)
+        {
+            program.Set("lightDirection", lighting.LightDirection);
+            program.Set("lightColor", new Vector3(sun.X, sun.Y, sun.Z));
+            program.Set("ambientSky", Rgb(lighting.AmbientSky));
+            program.Set("ambientGround", Rgb(lighting.AmbientGround));
+            program.Set("cameraPosition", eye);
+            program.Set("hazeColor", Rgb(lighting.SkyHorizon));
+            program.Set("hazeDensity", 0.004f);
+        }
+    }
+
+    /// <summary>Draws the pass's items in their order, then the soft shadows.</summary>
+    public void DrawItems(CameraPass pass)
+    {
+        var items = pass.Items;
+        var i = 0;
+        while (i < items.Count)
+        {
+            var run = RunLength(items, i);
+            if (run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader))
+            {
+                DrawInstanced(items, i, run, pass.InvertCulling);
+            }
+            else
+            {
+                for (var k = i; k < i + run; k++)
+                {
+                    DrawOne(items[k].Mesh, items[k].Material, items[k].World, pass.InvertCulling);
+                }
+            }
+            i += run;
+        }
+        DrawShadows(pass);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFaceBack);
+    }
+
+    private void DrawOne(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, bool invertCulling)
+    {
+        if (resources.Mesh(mesh) is not { } gpu)
+        {
+            return;
+        }
+        var program = Prepare(material, instanced: false, invertCulling);
+        Raylib.DrawMesh(gpu.Native, program.Material, Matrix4x4.Transpose(world));
+        DrawCalls++;
+    }
+
+    private void DrawInstanced(List<DrawItem> items, int start, int count, bool invertCulling)
+    {
+        if (resources.Mesh(items[start].Mesh) is not { } gpu)
+        {
+            return;
+        }
+        if (_instances.Length < count)
+        {
+            _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
+        }
+        for (var k = 0; k < count; k++)
+        {
+            _instances[k] = Matrix4x4.Transpose(items[start + k].World);
+        }
+        var program = Prepare(items[start].Material, instanced: true, invertCulling);
+        Raylib.DrawMeshInstanced(gpu.Native, program.Material, _instances, count);
+        DrawCalls++;
+    }
+
+    private GpuProgram Prepare(EngineMaterial material, bool instanced, bool invertCulling)
+    {
+        var program = programs.For(material.Shader, instanced, report);
+        program.SetTextures(resources.Texture(material.MainTexture), resources.Texture(material.EmissionTexture));
+        program.Set("tint", material.Color.ToVector());
+        program.Set("emissionColor", material.EmissionTexture is null ? Vector4.Zero : material.EmissionColor.ToVector());
+        program.Set("mainTexST", TextureTransform(material));
+        if (program == programs.Mirror)
+        {
+            PrepareMirror(program, material);
+        }
+        ApplyCulling(material.Culling, invertCulling);
+        if (material.Blend == BlendMode.Transparent)
+        {
+            Rlgl.DisableDepthMask();
+        }
+        else
+        {
+            Rlgl.EnableDepthMask();
+        }
+        return program;
+    }
+
+    private void PrepareMirror(GpuProgram program, EngineMaterial material)
+    {
+        var level = MirrorLevel(material.Shader.MaximumLevelOfDetail);
+        var reflection = material.GetTexture("_ReflectionTex");
+        program.SetTextures(resources.Texture(material.MainTexture), resources.Texture(reflection));
+        program.Set("levelOfDetail", reflection is null ? Math.Min(level, 150f) : level);
+        program.Set("projMatrix", material.GetMatrix("_ProjMatrix"));
+        program.Set("alpha", material.HasProperty("_Alpha") ? material.GetFloat("_Alpha") : 1f);
+        program.Set("reflectionIntensity", material.HasProperty("_ReflectionIntensity") ? material.GetFloat("_ReflectionIntensity") : 0.5f);
+        program.Set("shoreLineIntensity", material.GetFloat("_ShoreLineIntensity"));
+    }
+
+    /// <summary>The richest mirror level at or below the allowed maximum: 100, 150, 200 or 250.</summary>
+    public static float MirrorLevel(int maximum) => maximum >= 250 ? 250 : maximum >= 200 ? 200 : maximum >= 150 ? 150 : 100;
+
+    private void DrawShadows(CameraPass pass)
+    {
+        foreach (var renderer in pass.BlobShadows)
+        {
+            var position = renderer.BlobShadowPosition;
+            var size = renderer.BlobShadowRadius * 2;
+            var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(position.X, position.Y + 0.02f, position.Z);
+            DrawOne(_shadowMesh, _shadowMaterial, world, pass.InvertCulling);
+        }
+    }
+
+    private static void ApplyCulling(CullMode mode, bool invert)
+    {
+        if (mode == CullMode.Off)
+        {
+            Rlgl.DisableBackfaceCulling();
+            return;
+        }
+        Rlgl.EnableBackfaceCulling();
+        // The engine's camera space flips handedness, so faces turned towards the camera reach the screen clockwise.
+        var cullTurnedAway = (mode == CullMode.Back) != invert;
+        Rlgl.SetCullFace(cullTurnedAway ? CullFaceFront : CullFaceBack);
+    }
+
+    /// <summary>Scale and offset of the main texture, turned so row 0 of the pixels is the top of the picture.</summary>
+    private static Vector4 TextureTransform(EngineMaterial material)
+    {
+        var scale = material.MainTextureScale;
+        var offset = material.MainTextureOffset;
+        return material.MainTexture is RenderTexture
+            ? new Vector4(scale.X, scale.Y, offset.X, offset.Y)
+            : new Vector4(scale.X, -scale.Y, offset.X, 1 - offset.Y);
+    }
+
+    private static int RunLength(List<DrawItem> items, int start)
+    {
+        var end = start + 1;
+        while (end < items.Count && ReferenceEquals(items[end].Mesh, items[start].Mesh) && ReferenceEquals(items[end].Material, items[start].Material))
+        {
+            end++;
+        }
+        return end - start;
+    }
+
+    private static Vector3 Rgb(EngineColor color) => new(color.R, color.G, color.B);
+
+    private static NineMonths.Engine.Rendering.Texture SoftShadowTexture() => NineMonths.Engine.Rendering.Texture.Paint(64, 64, (x, y) =>
+    {
+        var distance = MathF.Sqrt(((x - 0.5f) * (x - 0.5f)) + ((y - 0.5f) * (y - 0.5f))) * 2;
+        var darkness = MathF.Pow(Math.Clamp(1 - distance, 0, 1), 1.6f) * 0.45f;
+        return new EngineColor(0.05f, 0.04f, 0.08f, darkness);
+    }, "Soft shadow");
+}

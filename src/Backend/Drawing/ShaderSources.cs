@@ -1,0 +1,141 @@
+namespace NineMonths.Backend.Drawing;
+
+/// <summary>The GLSL of the backend's programs.</summary>
+internal static class ShaderSources
+{
+    /// <summary>Shared by every program: positions, the main texture's coordinates, normals and colours to the fragment stage.</summary>
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #endif
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 mainTexST;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec2 fragMainUv;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            fragNormal = mat3(model) * vertexNormal;
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        #else
+            mat4 model = matModel;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragMainUv = vertexTexCoord * mainTexST.xy + mainTexST.zw;
+            fragColor = vertexColor;
+        }
+        """;
+
+    /// <summary>Per-pixel sun and sky-to-ground ambient, emission on top, a touch of distance haze.</summary>
+    public const string Lit = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec2 fragMainUv;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 tint;
+        uniform vec4 emissionColor;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 cameraPosition;
+        uniform vec3 hazeColor;
+        uniform float hazeDensity;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragMainUv) * tint * fragColor;
+            vec3 n = normalize(fragNormal);
+            float facing = dot(n, -lightDirection);
+            float diffuse = clamp((facing + 0.15) / 1.15, 0.0, 1.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 toEye = normalize(cameraPosition - fragPosition);
+            float sheen = pow(max(dot(reflect(lightDirection, n), toEye), 0.0), 24.0) * 0.12 * step(0.0, facing);
+            vec3 color = albedo.rgb * (ambient + lightColor * diffuse) + lightColor * sheen;
+            color += texture(texture1, fragMainUv).rgb * emissionColor.rgb;
+            float haze = 1.0 - exp(-hazeDensity * length(cameraPosition - fragPosition));
+            finalColor = vec4(mix(color, hazeColor, clamp(haze, 0.0, 0.6)), albedo.a);
+        }
+        """;
+
+    /// <summary>Colour and texture as they are, no light.</summary>
+    public const string Unlit = """
+        #version 330
+        in vec2 fragMainUv;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 tint;
+        uniform vec4 emissionColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 color = texture(texture0, fragMainUv) * tint * fragColor;
+            finalColor = vec4(color.rgb + texture(texture1, fragMainUv).rgb * emissionColor.rgb, color.a);
+        }
+        """;
+
+    /// <summary>
+    /// A flat mirror: the reflection texture looked up through the projection matrix, mixed with the surface's own
+    /// lit colour. Levels: 100 plain, 150 plain see-through, 200 reflecting, 250 reflecting see-through.
+    /// </summary>
+    public const string Mirror = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragMainUv;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 tint;
+        uniform mat4 projMatrix;
+        uniform float levelOfDetail;
+        uniform float alpha;
+        uniform float reflectionIntensity;
+        uniform float shoreLineIntensity;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 cameraPosition;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragMainUv) * tint * fragColor;
+            vec3 n = normalize(fragNormal);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 color = albedo.rgb * (ambient + lightColor * max(dot(n, -lightDirection), 0.0));
+            if (levelOfDetail >= 200.0)
+            {
+                vec4 projected = projMatrix * vec4(fragPosition, 1.0);
+                vec2 uv = projected.xy / max(projected.w, 0.0001);
+                vec3 reflected = texture(texture1, uv).rgb;
+                float fresnel = 0.35 + 0.65 * pow(1.0 - max(dot(n, normalize(cameraPosition - fragPosition)), 0.0), 3.0);
+                color = mix(color, reflected, clamp(reflectionIntensity * fresnel, 0.0, 1.0));
+            }
+            vec2 edge = min(fragMainUv, 1.0 - fragMainUv);
+            float shore = 1.0 - smoothstep(0.0, 0.06, min(edge.x, edge.y));
+            color += vec3(shore * shoreLineIntensity * 0.06);
+            bool seeThrough = levelOfDetail == 150.0 || levelOfDetail >= 250.0;
+            finalColor = vec4(color, seeThrough ? alpha * albedo.a : 1.0);
+        }
+        """;
+}
