@@ -1,4 +1,5 @@
 using System.Reflection;
+using NineMonths.App.Scripting;
 using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Storage;
 
@@ -55,18 +56,24 @@ internal static class Program
 
     private static int Run(CommandLineOptions options, DiagnosticsLog diagnostics, string dataFolder)
     {
+        var script = options.ScriptFile is { } file ? PlayScript.Load(file, ScriptCommandRegistry.WithAllCommands()) : null;
         if (!options.Headless)
         {
             using var window = WindowedRun.OpenWindow(options);
             using var windowedWorld = GameStartup.CreateWorld(options, diagnostics, dataFolder);
-            var code = WindowedRun.Run(windowedWorld, window, options);
+            var code = WindowedRun.Run(windowedWorld, window, options, script);
             diagnostics.Info($"stopped after {windowedWorld.Time.FrameCount} frames");
             return code;
         }
         using var world = GameStartup.CreateWorld(options, diagnostics, dataFolder);
-        HeadlessLoop.Run(world, options.Frames);
+        var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(world, Console.Out, capture: null));
+        HeadlessLoop.Run(world, options.Frames, runner is null ? null : () =>
+        {
+            runner.BeforeFrame();
+            return runner.IsFinished;
+        });
         diagnostics.Info($"stopped after {world.Time.FrameCount} frames");
-        return ExitCodes.Success;
+        return runner?.Finish(Console.Error) ?? ExitCodes.Success;
     }
 
     private static string Version =>

@@ -1,3 +1,4 @@
+using NineMonths.App.Scripting;
 using NineMonths.Backend.Window;
 using NineMonths.Engine.Core;
 
@@ -19,11 +20,16 @@ internal static class WindowedRun
     }
 
     /// <summary>Runs frames until the window closes, the game quits, the frame limit or the screenshot time; returns the exit code.</summary>
-    public static int Run(World world, GameWindow window, CommandLineOptions options)
+    public static int Run(World world, GameWindow window, CommandLineOptions options, PlayScript? script)
     {
         using var loop = new WindowLoop(world, window);
+        var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(world, Console.Out, file => loop.Capture(file)));
         string? captureProblem = null;
-        loop.Run(afterFrame: () =>
+        loop.Run(beforeStep: () =>
+        {
+            runner?.BeforeFrame();
+            return runner?.IsFinished != true;
+        }, afterFrame: () =>
         {
             if (options.Frames is { } limit && world.Time.FrameCount >= limit)
             {
@@ -40,6 +46,6 @@ internal static class WindowedRun
         {
             throw new StartupException($"--screenshot: {captureProblem}");
         }
-        return ExitCodes.Success;
+        return runner?.Finish(Console.Error) ?? ExitCodes.Success;
     }
 }
