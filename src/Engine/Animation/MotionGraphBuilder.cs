@@ -92,7 +92,11 @@ public sealed class MotionGraphBuilder(string name)
         {
             DeclareForCondition(condition);
         }
-        _transitions.Add(new MotionTransition(from, to, builder.Conditions.ToArray(), builder.ExitPhase, builder.BlendSeconds));
+        foreach (var trigger in builder.ClearedTriggers)
+        {
+            Declare(trigger, ParameterKind.Trigger, 0, allowRepeat: true);
+        }
+        _transitions.Add(new MotionTransition(from, to, builder.Conditions.ToArray(), builder.ExitPhase, builder.BlendSeconds, builder.ClearedTriggers.ToArray()));
         return this;
     }
 

@@ -6,8 +6,9 @@ namespace NineMonths.Engine.Animation;
 /// </summary>
 public sealed class MotionTransition
 {
-    internal MotionTransition(string? from, string to, IReadOnlyList<TransitionCondition> conditions, double? exitPhase, double blendSeconds)
+    internal MotionTransition(string? from, string to, IReadOnlyList<TransitionCondition> conditions, double? exitPhase, double blendSeconds, IReadOnlyList<string> clears)
     {
+        ClearedTriggers = clears;
         From = from;
         To = to;
         Conditions = conditions;
@@ -26,6 +27,9 @@ public sealed class MotionTransition
 
     /// <summary>How far into the state (in passes of its clip, 1 = the end of the first pass) it may be taken, or null for at once.</summary>
     public double? ExitPhase { get; }
+
+    /// <summary>Triggers cleared when the transition is taken, besides those it waited for.</summary>
+    public IReadOnlyList<string> ClearedTriggers { get; }
 
     /// <summary>How long the cross-fade to the new state lasts.</summary>
     public double BlendSeconds { get; }
@@ -47,9 +51,13 @@ public sealed class MotionTransition
         return true;
     }
 
-    /// <summary>Uses up the triggers this transition waited for.</summary>
+    /// <summary>Uses up the triggers this transition waited for and clears those it names.</summary>
     internal void ConsumeTriggers(MotionParameters parameters)
     {
+        foreach (var trigger in ClearedTriggers)
+        {
+            parameters.Consume(trigger);
+        }
         foreach (var condition in Conditions)
         {
             if (condition.Test == ConditionTest.Fired)

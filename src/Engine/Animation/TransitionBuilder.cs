@@ -4,10 +4,13 @@ namespace NineMonths.Engine.Animation;
 public sealed class TransitionBuilder
 {
     private readonly List<TransitionCondition> _conditions = [];
+    private readonly List<string> _clears = [];
 
     internal TransitionBuilder() { }
 
     internal IReadOnlyList<TransitionCondition> Conditions => _conditions;
+
+    internal IReadOnlyList<string> ClearedTriggers => _clears;
 
     internal double? ExitPhase { get; private set; }
 
@@ -44,6 +47,14 @@ public sealed class TransitionBuilder
 
     /// <summary>Waits until the state's clip has played to its end once.</summary>
     public TransitionBuilder AtEnd() => AfterPasses(1);
+
+    /// <summary>Also clears <paramref name="trigger"/> when the transition is taken, so a signal fired earlier cannot undo it.</summary>
+    public TransitionBuilder Clears(string trigger)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(trigger);
+        _clears.Add(trigger);
+        return this;
+    }
 
     /// <summary>Sets how long the cross-fade lasts (0.2 s unless set; 0 cuts at once).</summary>
     public TransitionBuilder Blend(double seconds)

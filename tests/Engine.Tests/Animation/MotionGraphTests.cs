@@ -143,6 +143,28 @@ public class MotionGraphTests
     }
 
     [Fact]
+    public void A_transition_that_clears_a_trigger_keeps_an_earlier_signal_from_undoing_it()
+    {
+        var graph = new MotionGraphBuilder("Barrier")
+            .State("Down", TestRigs.Hold("down", "", 0))
+            .State("Up", TestRigs.Hold("up", "", 80))
+            .Transition("Down", "Up", when => when.Fired("Open").Blend(0))
+            .Transition("Up", "Down", when => when.Fired("Close").Clears("Open").Blend(0))
+            .Build();
+        var (world, player) = Play(graph);
+        player.Fire("Open");
+        world.StepFrames(1);
+
+        // A car still in the volume keeps signalling Open until the very step it leaves.
+        player.Fire("Open");
+        player.Fire("Close");
+        world.StepFrames(5);
+
+        Assert.Equal("Down", player.StateName);
+        Assert.False(player.Parameters.IsFired("Open"));
+    }
+
+    [Fact]
     public void Building_names_the_missing_state_or_the_clashing_parameter()
     {
         var missing = Assert.Throws<InvalidOperationException>(() => new MotionGraphBuilder("G")

@@ -1,0 +1,46 @@
+using NineMonths.Content.Characters.Clothes;
+using NineMonths.Content.Characters.Looks;
+using NineMonths.Content.Characters.Models;
+using NineMonths.Engine.Animation;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Scenes;
+
+namespace NineMonths.Content.Characters;
+
+/// <summary>Makes the town's people in a scene or under a parent object.</summary>
+public static class CharacterFactory
+{
+    /// <summary>Makes a person of the given look as a new root object of <paramref name="scene"/>.</summary>
+    public static Character Create(Scene scene, CharacterLook look, string? name = null) =>
+        Create(scene.CreateObject(name ?? look.Name), look, null);
+
+    /// <summary>Makes a person under <paramref name="root"/>; the body wears <paramref name="bodyMaterial"/> when given (so several models can share one outfit material), else a material of its own dressed in the look's clothes.</summary>
+    public static Character Create(SceneObject root, CharacterLook look, Material? bodyMaterial)
+    {
+        var material = bodyMaterial ?? BodyMaterialFor(look);
+        var model = root.CreateChild(AnchorNames.Model);
+        model.LocalScale = new System.Numerics.Vector3(look.Build.Scale);
+        new HumanoidBuilder(look, material).Build(model);
+        model.Add<MotionPlayer>();
+        return new Character(look, root, model, material);
+    }
+
+    /// <summary>The player character, dressed in outfit <paramref name="outfit"/> (an index out of range gives outfit 0).</summary>
+    public static Character PregnantWoman(Scene scene, int outfit = 0, string name = "PregnantPlayerCharacter")
+    {
+        var character = Create(scene.CreateObject(name), Cast.PregnantWoman, new Material(name: "CharacterMat"));
+        character.Dress(Outfits.Texture(outfit));
+        return character;
+    }
+
+    /// <summary>The player character's swimmer model in her swimsuit.</summary>
+    public static Character Swimmer(Scene scene, string name = "SwimmerPlayerCharacter") => Create(scene, Cast.Swimmer, name);
+
+    /// <summary>A new body material dressed in the look's own clothes.</summary>
+    public static Material BodyMaterialFor(CharacterLook look)
+    {
+        var texture = OutfitPainter.Paint(look.Clothes, look.Skin);
+        return new Material(name: $"{look.Name} body") { MainTexture = texture, EmissionTexture = texture };
+    }
+}
