@@ -105,7 +105,7 @@ public static class SandboxScene
         pool.Owner.Add<SandboxMirror>();
     }
 
-    private static MeshRenderer Add(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)
+    internal static MeshRenderer Add(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var holder = parent.CreateChild(name);
         holder.LocalPosition = position;

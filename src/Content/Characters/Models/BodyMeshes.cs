@@ -8,27 +8,24 @@ namespace NineMonths.Content.Characters.Models;
 /// <summary>The smooth clothed parts of a body, each in its bone's space with its place on the body texture.</summary>
 public sealed class BodyMeshes(BodyProportions body)
 {
-    private static readonly UvRect BustUv = new(0.2f, 0.075f, 0.1f, 0.05f);
-
     private float Fem => body.Build.Feminine ? 1 : 0;
 
-    /// <summary>Ribcage and shoulders, on the chest bone.</summary>
+    /// <summary>Ribcage and shoulders, on the chest bone; a feminine chest is fuller at the front.</summary>
     public Mesh Chest()
     {
-        var surface = new SurfaceBuilder().Lathe(new Vector3(0, 0.26f, 0), 0.32f, v =>
+        const float top = 0.26f;
+        const float length = 0.32f;
+        var width = body.Build.Shoulders;
+        var depth = 0.62f * body.Build.Girth;
+        return new SurfaceBuilder().Surface(24, 14, (u, v) =>
         {
+            var angle = (u - 0.5f) * MathF.Tau;
             var closing = v < 0.05f ? MathF.Sqrt(v / 0.05f) : 1;
-            var r = 0.07f + 0.095f * Shapes.Smooth(0.05f, 0.26f, v) - 0.018f * Shapes.Smooth(0.5f, 1, v);
-            return r * closing;
-        }, BodyAtlas.Chest, depthScale: 0.62f * body.Build.Girth, widthScale: body.Build.Shoulders, columns: 24, rows: 14);
-        if (body.Build.Feminine)
-        {
-            foreach (var side in new[] { -1f, 1f })
-            {
-                surface.Ellipsoid(new Vector3(0.062f * side, 0.045f, 0.07f), new Vector3(0.058f, 0.052f, 0.05f), BustUv, 14, 10);
-            }
-        }
-        return surface.Build("Chest");
+            var r = (0.07f + 0.095f * Shapes.Smooth(0.05f, 0.26f, v) - 0.018f * Shapes.Smooth(0.5f, 1, v)) * closing;
+            var front = MathF.Max(0, MathF.Cos(angle));
+            var fullness = 1 + Fem * 0.2f * front * front * MathF.Exp(-MathF.Pow((v - 0.5f) / 0.16f, 2));
+            return new Vector3(MathF.Sin(angle) * r * width, top - v * length, MathF.Cos(angle) * r * depth * fullness);
+        }, (_, v) => new Vector3(0, top - v * length, 0), BodyAtlas.Chest).Build("Chest");
     }
 
     /// <summary>The waist, on the spine bone.</summary>
@@ -44,32 +41,32 @@ public sealed class BodyMeshes(BodyProportions body)
         {
             return null;
         }
-        var radii = new Vector3(0.13f, 0.15f, 0.12f) * (0.6f + 0.4f * size);
-        return new SurfaceBuilder().Ellipsoid(new Vector3(0, -0.02f, 0.035f + 0.065f * size), radii, BodyAtlas.Belly, 22, 16).Build("Belly");
+        var radii = new Vector3(0.128f, 0.175f, 0.125f) * (0.6f + 0.4f * size);
+        return new SurfaceBuilder().Ellipsoid(new Vector3(0, 0.07f, 0.02f + 0.05f * size), radii, BodyAtlas.Belly, 22, 16).Build("Belly");
     }
 
     /// <summary>The hips and seat, on the pelvis bone.</summary>
     public Mesh Hips() => new SurfaceBuilder().Lathe(new Vector3(0, 0.07f, 0), 0.2f, v =>
     {
         var closing = v > 0.75f ? MathF.Sqrt(Math.Max(0, 1 - MathF.Pow((v - 0.75f) / 0.25f, 2))) : 1;
-        return (0.14f + 0.022f * MathF.Sin(MathF.PI * v * 0.8f)) * closing;
+        return (0.138f + 0.014f * MathF.Sin(MathF.PI * v * 0.7f)) * closing;
     }, BodyAtlas.Hips, depthScale: 0.72f * body.Build.Girth, widthScale: body.Build.Hips, columns: 24, rows: 10).Build("Hips");
 
     /// <summary>An upper arm hanging from the shoulder.</summary>
     public Mesh UpperArm() => new SurfaceBuilder().Lathe(new Vector3(0, 0.035f, 0), body.UpperArmLength + 0.06f,
-        Shapes.Limb(0.046f * body.Limb, 0.038f * body.Limb, 0.16f), BodyAtlas.UpperArm, columns: 14, rows: 10).Build("Upper arm");
+        Shapes.Limb(0.053f * body.Limb, 0.042f * body.Limb, 0.16f), BodyAtlas.UpperArm, columns: 14, rows: 10).Build("Upper arm");
 
     /// <summary>A forearm hanging from the elbow.</summary>
     public Mesh LowerArm() => new SurfaceBuilder().Lathe(new Vector3(0, 0.025f, 0), body.LowerArmLength + 0.04f,
-        Shapes.Limb(0.038f * body.Limb, 0.028f * body.Limb, 0.14f), BodyAtlas.LowerArm, columns: 14, rows: 10).Build("Forearm");
+        Shapes.Limb(0.043f * body.Limb, 0.032f * body.Limb, 0.14f), BodyAtlas.LowerArm, columns: 14, rows: 10).Build("Forearm");
 
     /// <summary>A thigh hanging from the hip joint.</summary>
     public Mesh UpperLeg() => new SurfaceBuilder().Lathe(new Vector3(0, 0.06f, 0), body.UpperLegLength + 0.09f,
-        Shapes.Limb(0.078f * body.Limb * (0.9f + 0.1f * body.Build.Hips), 0.052f * body.Limb, 0.14f), BodyAtlas.UpperLeg, columns: 16, rows: 10).Build("Thigh");
+        Shapes.Limb(0.085f * body.Limb * (0.9f + 0.1f * body.Build.Hips), 0.06f * body.Limb, 0.14f), BodyAtlas.UpperLeg, columns: 16, rows: 10).Build("Thigh");
 
     /// <summary>A shin hanging from the knee.</summary>
     public Mesh LowerLeg() => new SurfaceBuilder().Lathe(new Vector3(0, 0.03f, 0), body.LowerLegLength + 0.04f,
-        v => Shapes.Limb(0.053f * body.Limb, 0.034f * body.Limb, 0.12f)(v) * (1 + 0.12f * MathF.Sin(MathF.PI * Math.Min(1, v * 1.6f))),
+        v => Shapes.Limb(0.06f * body.Limb, 0.04f * body.Limb, 0.12f)(v) * (1 + 0.12f * MathF.Sin(MathF.PI * Math.Min(1, v * 1.6f))),
         BodyAtlas.LowerLeg, columns: 16, rows: 10).Build("Shin");
 
     /// <summary>A shoe under the ankle, pointing forward.</summary>

@@ -43,7 +43,7 @@ public sealed record BodyProportions(BodyBuild Build)
     public float Limb => Build.Girth;
 
     /// <summary>The head's half width, half height and half depth.</summary>
-    public Vector3 HeadRadii => new(0.105f, 0.122f, 0.112f);
+    public Vector3 HeadRadii => new(0.113f, 0.13f, 0.12f);
 
     /// <summary>The head's centre, from the base of the skull.</summary>
     public Vector3 HeadCentre => new(0, 0.105f, 0.012f);

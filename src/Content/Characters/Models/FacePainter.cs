@@ -34,7 +34,7 @@ public static class FacePainter
         }
         if (look.Beard && IsBeard(fx, fy))
         {
-            colour = Color.Lerp(look.Hair, Color.Black, 0.1f);
+            colour = Color.Lerp(look.Hair, look.Skin, 0.2f);
         }
         if (IsSmile(fx, fy))
         {

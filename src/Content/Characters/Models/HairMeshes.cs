@@ -39,8 +39,7 @@ public static class HairMeshes
                 Cap(hair, headCentre, shell, front: 0.34f, back: 0.56f);
                 break;
             default:
-                Fringe(hair, headCentre, shell);
-                break;
+                return null;
         }
         return hair.Build($"{style} hair");
     }
@@ -91,12 +90,4 @@ public static class HairMeshes
             }
         }
     }
-
-    // A thin band of hair round the back of an almost bald head.
-    private static void Fringe(SurfaceBuilder hair, Vector3 centre, Vector3 radii) =>
-        hair.Surface(16, 3, (u, v) =>
-        {
-            // From one temple round the back to the other (0.7 to 1.3 of a turn).
-            return centre + radii * Shapes.SpherePoint(0.7f + u * 0.6f, 0.42f + v * 0.16f);
-        }, (_, _) => centre, UvRect.Whole);
 }
