@@ -24,6 +24,7 @@ public sealed class DebugPanel
     private readonly List<InterfaceDrawCommand> _commands = [];
     private int _nextControl;
     private float _widest;
+    private Vector2? _start;
 
     internal DebugPanel(DebugPanelInput input, ITextMeasurer measurer)
     {
@@ -98,7 +99,8 @@ public sealed class DebugPanel
         {
             yield break;
         }
-        var backing = new RectangleF(Margin / 2, Margin / 2, _widest + Margin, Cursor.Y - (Margin / 2));
+        var start = _start ?? Cursor;
+        var backing = new RectangleF(start.X - (Margin / 2), start.Y - (Margin / 2), _widest + Margin, Cursor.Y - start.Y + (Margin / 2));
         yield return Box(backing, new Color(0.07f, 0.07f, 0.12f, 0.72f), 10);
         foreach (var command in _commands)
         {
@@ -110,7 +112,8 @@ public sealed class DebugPanel
 
     private void Advance(float width, float height)
     {
-        _widest = Math.Max(_widest, Cursor.X - Margin + width);
+        _start ??= Cursor;
+        _widest = Math.Max(_widest, Cursor.X - _start.Value.X + width);
         Cursor = new Vector2(Cursor.X, Cursor.Y + height + Gap);
     }
 
