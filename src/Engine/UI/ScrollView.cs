@@ -148,6 +148,8 @@ public sealed class ScrollView : Component, ILaysOut
         {
             return null;
         }
+        // A list on the content sizes it; laying it out here lets a position set while building the screen hold.
+        ((ILaysOut?)Content.Owner.Get<StackLayout>())?.ApplyLayout();
         var viewport = RectLayout.FrameOf(viewportRect.Owner, ScreenSize);
         var content = RectLayout.FrameOf(Content.Owner, ScreenSize);
         if (viewport is null || content is null || !System.Numerics.Matrix3x2.Invert(viewport.Value.ToScreen, out var toViewport))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Engine.Core;
 using NineMonths.Engine.UI;
 
 namespace NineMonths.Engine.Tests.UI;
@@ -130,5 +131,34 @@ public class ScrollViewTests
         Assert.Equal((6 * 200) + (5 * 20), content.ResolvedSize.X);
         Assert.Equal(1, view.HorizontalNormalizedPosition, 0.0001f);
         Assert.Equal(460 + 1000, content.ScreenBounds.Right, 0.05f);
+    }
+
+    [Fact]
+    public void A_position_set_while_the_screen_is_built_holds_once_the_scene_is_live()
+    {
+        using var world = new World();
+        world.Scenes.Registry.Register("Menu", scene =>
+        {
+            var canvas = scene.CreateObject("Canvas");
+            canvas.Add<Canvas>();
+            var viewport = canvas.CreateChild("List");
+            viewport.Add<UiRect>().Size = new Vector2(400, 500);
+            var content = viewport.CreateChild("Content").Add<UiRect>();
+            content.Anchor(new Vector2(0, 1), new Vector2(1, 1));
+            content.Pivot = new Vector2(0.5f, 1);
+            content.Owner.Add<StackLayout>();
+            for (var i = 0; i < 10; i++)
+            {
+                viewport.FindChild("Content")!.CreateChild($"Row{i}").Add<UiRect>().Size = new Vector2(400, 100);
+            }
+            var view = viewport.Add<ScrollView>();
+            view.Content = content;
+            view.VerticalNormalizedPosition = 0.25f;
+        });
+        world.Scenes.Open("Menu");
+        world.StepFrames(2);
+
+        var list = world.FindByPath("Canvas/List")!.Get<ScrollView>()!;
+        Assert.Equal(0.25f, list.VerticalNormalizedPosition, 0.0001f);
     }
 }
