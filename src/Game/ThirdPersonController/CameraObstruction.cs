@@ -1,0 +1,54 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Physics;
+
+namespace NineMonths.Game.ThirdPersonController;
+
+/// <summary>How far a camera can back away from what it watches before a wall gets in the way.</summary>
+public static class CameraObstruction
+{
+    private static readonly Vector2[] Offsets = [Vector2.Zero, new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
+    /// <summary>
+    /// The free distance from <paramref name="pivot"/> along <paramref name="direction"/>, up to <paramref name="wanted"/>,
+    /// for a camera of <paramref name="radius"/>: five rays (centre and four sides) stand in for a ball. Colliders of
+    /// <paramref name="ignored"/> and its children (the watched character or car) never block.
+    /// </summary>
+    public static float FreeDistance(PhysicsWorld physics, Vector3 pivot, Vector3 direction, float wanted, float radius, SceneObject? ignored)
+    {
+        if (direction.LengthSquared() < 1e-8f || wanted <= 0)
+        {
+            return Math.Max(wanted, 0);
+        }
+        direction = Vector3.Normalize(direction);
+        var side = Vector3.Cross(direction, Vector3.UnitY);
+        side = side.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(side);
+        var up = Vector3.Cross(side, direction);
+        var free = wanted;
+        foreach (var offset in Offsets)
+        {
+            var origin = pivot + (side * offset.X * radius) + (up * offset.Y * radius);
+            foreach (var hit in physics.RaycastAll(origin, direction, wanted + radius))
+            {
+                if (!BelongsTo(hit.Collider.Owner, ignored))
+                {
+                    free = Math.Min(free, hit.Distance - radius);
+                    break;
+                }
+            }
+        }
+        return Math.Max(free, 0.1f);
+    }
+
+    private static bool BelongsTo(SceneObject candidate, SceneObject? root)
+    {
+        for (var current = candidate; current is not null && root is not null; current = current.Parent)
+        {
+            if (current == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

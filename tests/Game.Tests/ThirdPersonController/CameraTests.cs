@@ -1,0 +1,88 @@
+using System.Numerics;
+using NineMonths.Engine.Input;
+
+namespace NineMonths.Game.Tests.ThirdPersonController;
+
+public class CameraTests
+{
+    [Fact]
+    public void The_pointer_turns_the_camera_only_while_the_lock_is_open()
+    {
+        using var scene = new WalkingScene();
+        var yaw = scene.Camera.Yaw;
+
+        scene.DragRight(10, 10);
+        Assert.Equal(yaw, scene.Camera.Yaw);
+
+        scene.Camera.UnlockRotation();
+        scene.DragRight(10, 10);
+        var turned = scene.Camera.Yaw;
+        Assert.Equal(yaw + 30f, turned, 0.5f);
+
+        scene.Camera.LockRotation();
+        scene.DragRight(10, 10);
+        Assert.Equal(turned, scene.Camera.Yaw);
+    }
+
+    [Fact]
+    public void Right_mouse_button_and_right_stick_open_the_lock_while_held()
+    {
+        using var scene = new WalkingScene();
+        scene.Keys.SetButton(PointerButton.Right, true);
+        scene.DragRight(10, 10);
+        var turned = scene.Camera.Yaw;
+        Assert.True(turned > 20f);
+
+        scene.Keys.SetButton(PointerButton.Right, false);
+        scene.Keys.RightStick = new Vector2(1, 0);
+        scene.Step(0.5);
+        Assert.True(scene.Camera.Yaw > turned + 20f);
+        Assert.True(scene.Camera.IsRotationLocked);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Rotate_with_camera_turns_her_with_the_camera(bool rotateWithCamera)
+    {
+        using var scene = new WalkingScene();
+        scene.Character.RotateWithCamera = rotateWithCamera;
+        var heading = scene.Character.Heading;
+        scene.Camera.UnlockRotation();
+
+        scene.DragRight(10, 10);
+
+        var expected = rotateWithCamera ? heading + 30f : heading;
+        Assert.Equal(expected, scene.Character.Heading, 1f);
+    }
+
+    [Fact]
+    public void The_camera_comes_in_front_of_a_wall_behind_her_and_backs_out_after()
+    {
+        using var scene = new WalkingScene();
+        scene.Step(0.2);
+        Assert.Equal(scene.Camera.Distance, scene.Camera.CurrentDistance, 0.01f);
+
+        var wall = scene.Solid("Wall", new Vector3(0, 1.5f, -1.5f), new Vector3(6, 3, 0.2f));
+        scene.World.Step(WalkingScene.Frame);
+        var camera = scene.Camera.Owner.Position;
+        Assert.True(camera.Z > -1.4f, $"the camera stands behind the wall at z={camera.Z}");
+
+        wall.Owner.Destroy();
+        scene.Step(2.0);
+        Assert.Equal(scene.Camera.Distance, scene.Camera.CurrentDistance, 0.05f);
+    }
+
+    [Fact]
+    public void The_camera_looks_at_her_from_behind_along_its_heading()
+    {
+        using var scene = new WalkingScene();
+        scene.Camera.Yaw = 90f;
+        scene.Step(0.1);
+
+        var offset = scene.Camera.Owner.Position - scene.Player.Position;
+        Assert.True(offset.X < -3f, $"offset {offset}");
+        Assert.True(offset.Y > 1.5f);
+        Assert.Equal(1f, scene.Camera.Owner.Forward.X, 0.1f);
+    }
+}
