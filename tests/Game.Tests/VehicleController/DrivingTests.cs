@@ -1,0 +1,117 @@
+using System.Numerics;
+using NineMonths.Engine.Input;
+
+namespace NineMonths.Game.Tests.VehicleController;
+
+public class DrivingTests
+{
+    [Fact]
+    public void Full_gas_reaches_the_top_speed_and_never_passes_it()
+    {
+        using var scene = new DrivingScene();
+        var fastest = 0f;
+        var start = scene.CarObject.Position;
+
+        scene.Hold(Key.W, 8.0, () => fastest = Math.Max(fastest, (scene.Car.Velocity with { Y = 0 }).Length()));
+
+        Assert.Equal(scene.Car.TopSpeed, scene.Car.Speed, 0.01f);
+        Assert.True(fastest <= scene.Car.TopSpeed + 0.01f, $"went {fastest} m/s");
+        Assert.True(scene.CarObject.Position.Z - start.Z > 70f);
+        Assert.Equal(0f, scene.CarObject.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void Braking_stops_the_car_and_holding_on_reverses_to_the_reverse_limit()
+    {
+        using var scene = new DrivingScene();
+        scene.Hold(Key.W, 3.0);
+        var wasGoing = scene.Car.Speed;
+
+        scene.Hold(Key.S, 0.5);
+        Assert.True(scene.Car.Speed < wasGoing - 5f, "the brake bites harder than the engine pulls");
+
+        scene.Hold(Key.S, 6.0);
+        Assert.Equal(-scene.Car.TopReverseSpeed, scene.Car.Speed, 0.01f);
+
+        scene.Step(4.0);
+        Assert.Equal(0f, scene.Car.Speed, 0.01f);
+    }
+
+    [Fact]
+    public void A_wall_stops_the_car_at_top_speed_without_letting_it_through()
+    {
+        using var scene = new DrivingScene();
+        scene.Wall(new Vector3(0, 1.5f, 60f), new Vector3(20, 3, 0.3f));
+        var furthest = 0f;
+
+        scene.Hold(Key.W, 10.0, () => furthest = Math.Max(furthest, scene.CarObject.Position.Z));
+
+        Assert.True(furthest <= 60f - 0.15f - 1.9f + 0.01f, $"the car's nose went to {furthest + 1.9f}");
+        Assert.True(furthest > 57f, "the car should drive right up to the wall");
+        Assert.Equal(0f, scene.Car.Speed, 0.1f);
+    }
+
+    [Fact]
+    public void A_glancing_wall_slides_the_car_along_it()
+    {
+        using var scene = new DrivingScene();
+        scene.CarObject.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20f * MathF.PI / 180f);
+        scene.Wall(new Vector3(6f, 1.5f, 50f), new Vector3(0.3f, 3, 100f));
+
+        scene.Hold(Key.W, 6.0);
+
+        Assert.True(scene.CarObject.Position.X < 6f - 0.15f, "the car went into the wall");
+        Assert.True(scene.CarObject.Position.Z > 35f, $"the car stuck at z={scene.CarObject.Position.Z}");
+        Assert.True(scene.Car.Speed > 3f);
+    }
+
+    [Fact]
+    public void Steering_eases_as_the_speed_rises()
+    {
+        using var scene = new DrivingScene();
+        scene.Keys.SetKey(Key.D, true);
+        scene.Hold(Key.W, 0.3);
+        var atCrawl = scene.Car.SteerAngle;
+
+        scene.Hold(Key.W, 8.0);
+        var atSpeed = scene.Car.SteerAngle;
+
+        Assert.True(atCrawl > 25f, $"{atCrawl}");
+        Assert.Equal(scene.Car.TopSpeedSteerAngle, atSpeed, 0.5f);
+        Assert.True(scene.CarObject.Forward.X != 0, "the car turned");
+    }
+
+    [Fact]
+    public void The_car_carries_the_player_tag_and_its_engine_sound_only_while_driven()
+    {
+        using var scene = new DrivingScene();
+        Assert.Equal("Player", scene.CarObject.Tag);
+        Assert.True(scene.Engine.IsPlaying);
+
+        scene.Body.IsKinematic = true;
+        var parkedAt = scene.CarObject.Position;
+        scene.Hold(Key.W, 1.0);
+
+        Assert.Equal("PlayerCar", scene.CarObject.Tag);
+        Assert.False(scene.Engine.IsPlaying);
+        Assert.Equal(parkedAt, scene.CarObject.Position);
+
+        scene.Body.IsKinematic = false;
+        scene.World.Step(DrivingScene.Frame);
+        Assert.Equal("Player", scene.CarObject.Tag);
+        Assert.True(scene.Engine.IsPlaying);
+    }
+
+    [Fact]
+    public void Switched_off_input_lets_the_car_roll_to_a_stop()
+    {
+        using var scene = new DrivingScene();
+        scene.Keys.SetKey(Key.W, true);
+        scene.Step(2.0);
+        scene.Input.IsEnabled = false;
+
+        scene.Step(8.0);
+
+        Assert.Equal(0f, scene.Car.Speed);
+    }
+}
