@@ -1,0 +1,152 @@
+using NineMonths.Engine.Audio;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Ads;
+using NineMonths.Game.Menus;
+
+namespace NineMonths.Game.Core;
+
+/// <summary>The gameplay scene's overlay screens and the level result: coins, unlocks, the first-outfit reward, ads and events.</summary>
+public class GameplayButtonsHandler : Component
+{
+    public const int LevelReward = 300;
+    public const float PausedTimeScale = 0.00001f;
+    public const float FrozenTimeScale = 0.001f;
+
+    public static GameplayButtonsHandler? Instance { get; private set; }
+
+    public SceneObject? gameCompleteScreen;
+    public SceneObject? gameFailScreen;
+    public SceneObject? gamePauseScreen;
+    public SceneObject? timeUpScreen;
+    public SceneObject? levelObjectiveScreen;
+    public SceneObject? getFreeDressScreen;
+    public Button? GetDressButton;
+
+    private static SoundAndMusicController? Sounds => SoundAndMusicController.Instance;
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        World.OnDisposed(() => Instance = null);
+    }
+
+    protected override void OnStarted() =>
+        AdsCallingHelper.Firebase_Event("levelStart" + World.Store.GetInt(GameConstants.UnlockedLevels, 1));
+
+    public void PauseButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        SetOutputVolume(0);
+        Show(gamePauseScreen, true);
+        World.Time.Scale = PausedTimeScale;
+        AdsCallingHelper.Show_BigBanner_Ad();
+        AdsCallingHelper.Show_InterStitial_Ad();
+    }
+
+    public void ResumeButtonPressed()
+    {
+        SetOutputVolume(1);
+        Sounds?.PlayButtonPressedSound();
+        World.Time.Scale = 1;
+        Show(gamePauseScreen, false);
+        AdsCallingHelper.Hide_BigBanner_Ad();
+    }
+
+    public void HomeButtonPressed()
+    {
+        SetOutputVolume(1);
+        Sounds?.PlayButtonPressedSound();
+        Sounds?.missionCompleted?.Stop();
+        World.Time.Scale = 1;
+        LoadingManager.Instance?.LoadScene(GameConstants.MainMenu);
+        AdsCallingHelper.Show_InterStitial_Ad();
+    }
+
+    public void RestartButtonPressed()
+    {
+        SetOutputVolume(1);
+        Sounds?.PlayButtonPressedSound();
+        World.Time.Scale = 1;
+        LoadingManager.Instance?.LoadScene(GameConstants.Gameplay);
+    }
+
+    public void NextButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        Sounds?.missionCompleted?.Stop();
+        World.Time.Scale = 1;
+        World.Store.SetInt(GameConstants.SelectedLevel, World.Store.GetInt(GameConstants.SelectedLevel) + 1);
+        LoadingManager.Instance?.LoadScene(GameConstants.Gameplay);
+    }
+
+    public void LevelObjectiveOKButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        World.Time.Scale = 1;
+        Show(levelObjectiveScreen, false);
+    }
+
+    public void ShowObjectiveScreen() => Show(levelObjectiveScreen, true);
+
+    public void CloseRewardedVideoScreen()
+    {
+        AdsCallingHelper.Show_InterStitial_Ad();
+        Show(getFreeDressScreen, false);
+    }
+
+    public void LevelCompleted()
+    {
+        var store = World.Store;
+        var playedLevel = store.GetInt(GameConstants.SelectedLevel, 0);
+        store.SetInt(GameConstants.TotalCoins, store.GetInt(GameConstants.TotalCoins) + LevelReward);
+        var unlocked = store.GetInt(GameConstants.UnlockedLevels, 1);
+        if (playedLevel + 1 == unlocked)
+        {
+            store.SetInt(GameConstants.UnlockedLevels, unlocked + 1);
+        }
+        Show(gameCompleteScreen, true);
+        World.Time.Scale = 1;
+        if (playedLevel == 1 && !store.HasKey("Outfit"))
+        {
+            Show(GameManager.Instance?.NewOutfitUnlocked, true);
+            store.SetInt("Outfit", 1);
+            Sounds?.WinRewardSound();
+        }
+        if (Sounds is not null)
+        {
+            Sounds.MuteMusic();
+            Sounds.PlayMissionCompleteSound();
+        }
+        AdsCallingHelper.Show_BigBanner_Ad();
+        AdsCallingHelper.Show_InterStitial_Ad();
+        AdsCallingHelper.Firebase_Event("levelComplete" + store.GetInt(GameConstants.UnlockedLevels, 1));
+    }
+
+    public void LevelFailed()
+    {
+        World.Time.Scale = FrozenTimeScale;
+        Show(gameFailScreen, true);
+        AdsCallingHelper.Show_BigBanner_Ad();
+        AdsCallingHelper.Show_InterStitial_Ad();
+        AdsCallingHelper.Firebase_Event("levelfail" + World.Store.GetInt(GameConstants.UnlockedLevels, 1));
+    }
+
+    public void TimeUp()
+    {
+        World.Time.Scale = FrozenTimeScale;
+        Show(timeUpScreen, true);
+        AdsCallingHelper.Show_BigBanner_Ad();
+        AdsCallingHelper.Show_InterStitial_Ad();
+    }
+
+    private void SetOutputVolume(float volume) => World.GetSystem<SoundSystem>().MasterVolume = volume;
+
+    private static void Show(SceneObject? screen, bool shown)
+    {
+        if (screen is not null)
+        {
+            screen.IsActive = shown;
+        }
+    }
+}

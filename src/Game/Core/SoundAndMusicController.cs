@@ -1,0 +1,52 @@
+using NineMonths.Engine.Audio;
+using NineMonths.Engine.Core;
+
+namespace NineMonths.Game.Core;
+
+/// <summary>The one long-lived sound player: background music with its two playlists and four effect sources.</summary>
+public class SoundAndMusicController : Component
+{
+    public static SoundAndMusicController? Instance { get; private set; }
+
+    public List<SoundClip> mainMenuMusic = [];
+    public List<SoundClip> gameplayMusic = [];
+    public SoundSource? Music;
+    public SoundSource? buttonClick;
+    public SoundSource? missionFailed;
+    public SoundSource? missionCompleted;
+    public SoundSource? reward;
+
+    protected override void OnStarted() => LongLivedInstance.Claim(this, Instance, claimed => Instance = claimed);
+
+    public void SetMainMenuMusic() => SetRandomTrack(mainMenuMusic);
+
+    public void SetGameplayMusic() => SetRandomTrack(gameplayMusic);
+
+    public void PlayMusic() => Music?.Play();
+
+    public void MuteMusic() => Music?.Stop();
+
+    public void PlayButtonPressedSound() => PlayEffect(buttonClick);
+
+    public void WinRewardSound() => PlayEffect(reward);
+
+    public void PlayMissionCompleteSound() => PlayEffect(missionCompleted);
+
+    public void PlayMissionFailSound() => PlayEffect(missionFailed);
+
+    private void SetRandomTrack(List<SoundClip> playlist)
+    {
+        if (Music is not null && playlist.Count > 0)
+        {
+            Music.Clip = playlist[World.Random.Next(playlist.Count)];
+        }
+    }
+
+    private void PlayEffect(SoundSource? source)
+    {
+        if (source is not null && World.Store.GetInt(GameConstants.Sound, 1) == 1)
+        {
+            source.PlayOnce();
+        }
+    }
+}

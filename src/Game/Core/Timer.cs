@@ -1,0 +1,133 @@
+using NineMonths.Engine.Core;
+using NineMonths.Engine.UI;
+
+namespace NineMonths.Game.Core;
+
+/// <summary>The level countdown: 60 units a second of scaled time, shown as two two-digit fields, with a hurry warning.</summary>
+public class Timer : Component
+{
+    public static Timer? Instance { get; private set; }
+
+    public RichText? TimerText;
+    public SceneObject? HurryText;
+    public float MaxTime;
+    public float CurrentTime;
+    public float Interval = 7;
+    public bool isHurry;
+    public bool isRunning;
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        World.OnDisposed(() => Instance = null);
+        StopTimer();
+    }
+
+    protected override void OnStarted()
+    {
+        if (HurryText is not null)
+        {
+            HurryText.IsActive = false;
+        }
+        isHurry = true;
+        CallLater(nameof(InitHurry), 5);
+    }
+
+    protected override void OnFrame()
+    {
+        var text = GetTImeValueFormated();
+        if (TimerText is not null)
+        {
+            TimerText.Text = text;
+        }
+    }
+
+    public void StartTimer(float startTime)
+    {
+        if (isRunning)
+        {
+            CancelCall(nameof(TimerTickMS));
+        }
+        ScheduleTick();
+        isRunning = IsCallPending(nameof(TimerTickMS));
+        CurrentTime = startTime;
+        var text = GetTImeValueFormated();
+        if (TimerText is not null)
+        {
+            TimerText.Text = text;
+        }
+    }
+
+    public void PauseTimer()
+    {
+        if (isRunning)
+        {
+            isRunning = false;
+            CancelCall(nameof(TimerTickMS));
+        }
+    }
+
+    public void ResumeTimer()
+    {
+        if (!isRunning)
+        {
+            ScheduleTick();
+            isRunning = true;
+        }
+    }
+
+    public void StopTimer() => PauseTimer();
+
+    public void ResetTimer() => CurrentTime = MaxTime;
+
+    public string GetTImeValueFormated()
+    {
+        var remaining = TimeSpan.FromMilliseconds(Math.Round(CurrentTime * 1000.0));
+        var text = $"{Math.Max(0, remaining.Hours):D2}:{Math.Max(0, remaining.Minutes):D2}";
+        if (CurrentTime > 650 && CurrentTime <= 700 && !isHurry)
+        {
+            isHurry = true;
+            if (HurryText is not null)
+            {
+                HurryText.IsActive = true;
+            }
+            CallLater(nameof(HideHurry), 5);
+        }
+        else if (CurrentTime > 700 && isHurry)
+        {
+            HideHurry();
+        }
+        return text;
+    }
+
+    public void TimerTickMS()
+    {
+        CurrentTime -= Interval;
+        TimeOver();
+    }
+
+    public void TimeOver()
+    {
+        if (CurrentTime > 0)
+        {
+            return;
+        }
+        SoundAndMusicController.Instance?.PlayMissionFailSound();
+        GameplayButtonsHandler.Instance?.TimeUp();
+        World.Log.Info("Time's Up . . . . . . . . . . .");
+        CancelCall(nameof(TimerTickMS));
+    }
+
+    public void InitHurry() => isHurry = false;
+
+    public void HideHurry()
+    {
+        if (HurryText is not null)
+        {
+            HurryText.IsActive = false;
+        }
+        isHurry = false;
+    }
+
+    private void ScheduleTick() => CallRepeating(nameof(TimerTickMS), Interval / 60.0, Interval / 60.0);
+}

@@ -1,0 +1,17 @@
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Physics;
+using NineMonths.Game.Core;
+
+namespace NineMonths.Game.Levels;
+
+/// <summary>Completes the level when the player reaches this volume.</summary>
+public class LevelCompleteonTrigger : Component, ITriggerListener
+{
+    public void OnEntered(Collider other)
+    {
+        if (other.Owner.Tag == "Player")
+        {
+            GameManager.Instance?.LevelCompleted();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Scheduling;
+using NineMonths.Engine.Tweening;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Ads;
+using NineMonths.Game.Core;
+
+namespace NineMonths.Game.Menus;
+
+/// <summary>
+/// The persistent loading overlay: every scene change of the screens goes through it. It shows a random background,
+/// a progress bar on a fixed schedule and a percentage, and lets the new scene take over only after the hold.
+/// </summary>
+public class LoadingManager : Component
+{
+    public static LoadingManager? Instance { get; private set; }
+
+    public SceneObject? loadingScreen;
+    public Image? progressBar;
+    public RichText? progressText;
+    public Image? LoadingBG;
+    public List<Sprite> loadingImages = [];
+    public string SceneToLoad = "";
+
+    protected override void OnCreated() => LongLivedInstance.Claim(this, Instance, claimed => Instance = claimed);
+
+    protected override void OnEnabled() => SetProgress(0);
+
+    protected override void OnFrame()
+    {
+        if (progressText is not null && progressBar is not null)
+        {
+            progressText.Text = Math.Round(progressBar.FillAmount * 100).ToString("0", CultureInfo.InvariantCulture) + " %";
+        }
+    }
+
+    public void LoadScene(string SceneName)
+    {
+        SetProgress(0);
+        if (loadingScreen is not null)
+        {
+            loadingScreen.IsActive = true;
+        }
+        if (LoadingBG is not null && loadingImages.Count > 0)
+        {
+            LoadingBG.Picture = loadingImages[World.Random.Next(loadingImages.Count)];
+        }
+        SceneToLoad = SceneName;
+        StartRoutine(Loading());
+        progressBar?.FillTo(1, World.GetSystem<SceneChangeOptions>().HoldSecondsFor(SceneToLoad));
+        AdsCallingHelper.Show_BigBanner_Ad();
+    }
+
+    public void HideLoading()
+    {
+        if (loadingScreen is not null)
+        {
+            loadingScreen.IsActive = false;
+        }
+        StopAllRoutines();
+        AdsCallingHelper.Hide_BigBanner_Ad();
+    }
+
+    private IEnumerator<Wait?> Loading()
+    {
+        var load = World.Scenes.LoadAsync(SceneToLoad);
+        load.AllowActivation = false;
+        yield return Wait.RealSeconds(World.GetSystem<SceneChangeOptions>().HoldSecondsFor(SceneToLoad));
+        load.AllowActivation = true;
+    }
+
+    private void SetProgress(float amount)
+    {
+        if (progressBar is not null)
+        {
+            progressBar.FillAmount = amount;
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using NineMonths.Game.Tests.Support;
+
+namespace NineMonths.Game.Tests.Core;
+
+public class GameStartTests
+{
+    [Fact]
+    public void CarLevelStartsDrivingFiveHundredthsOfASecondAfterPlayBegins()
+    {
+        using var game = GameplayFixture.Start(store => store.SetInt("SelectedLevel", 2));
+        Assert.True(game.Player.IsActive);
+        Assert.False(game.Manager.VehicleCamera!.IsActive);
+
+        game.World.StepFor(0.06);
+
+        Assert.False(game.Player.IsActive);
+        Assert.True(game.Manager.VehicleCamera.IsActive);
+        Assert.Equal(game.Manager.levelsInfo[2].playerPos!.Position, game.Car.Position);
+        Assert.True(game.Car.Get<Engine.Physics.PhysicsBody>()!.IsKinematic);
+    }
+
+    [Fact]
+    public void StartingPlayTwiceRepeatsTheSetUp()
+    {
+        using var game = GameplayFixture.Start();
+        game.World.StepFor(3);
+        Assert.Single(game.World.Scenes.ActiveScene!.Roots, root => root.Name == "LevelTemplate");
+
+        game.Manager.StartGamePlay();
+
+        Assert.Equal(2, game.World.Scenes.ActiveScene!.Roots.Count(root => root.Name == "LevelTemplate"));
+        Assert.Equal(game.Manager.levelsInfo[0].levelTime, game.Timer.CurrentTime);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void AdBreakIsNeverOfferedOnTheFirstTwoLevels(int level, bool offered)
+    {
+        using var game = GameplayFixture.Start(store => store.SetInt("SelectedLevel", level), interstitialAvailable: true);
+        game.Timer.StartTimer(100000);
+        game.World.StepFor(56.5);
+        Assert.False(game.IsShown(game.Manager.AdBreak));
+        game.World.StepFor(5 * 60);
+        Assert.Equal(offered, game.IsShown(game.Manager.AdBreak));
+    }
+
+    [Theory]
+    [InlineData(7, 2)]
+    [InlineData(-3, 0)]
+    public void StoredLevelOutsideTheListPlaysTheNearestLevel(int stored, int played)
+    {
+        using var game = GameplayFixture.Start(store => store.SetInt("SelectedLevel", stored));
+        Assert.Equal(played, game.Manager.levelNo);
+        Assert.True(game.Manager.LevelObjects[played].IsActive);
+        Assert.Equal(played, game.World.Store.GetInt("SelectedLevel"));
+    }
+
+    [Fact]
+    public void LastLevelsCompleteScreenOffersNoNext()
+    {
+        using (var last = GameplayFixture.Start(store => store.SetInt("SelectedLevel", 2)))
+        {
+            last.Manager.LevelCompleted();
+            Assert.False(last.IsShown(last.Manager.NextLevelButton));
+        }
+        using var earlier = GameplayFixture.Start(store => store.SetInt("SelectedLevel", 1));
+        earlier.Manager.LevelCompleted();
+        Assert.True(earlier.IsShown(earlier.Manager.NextLevelButton));
+    }
+
+    [Fact]
+    public void ObjectiveIsTypedLetterByLetter()
+    {
+        using var game = GameplayFixture.Start();
+        game.Manager.DisplayText();
+        Assert.Equal("G", game.Manager.ObjectiveText!.Text);
+        game.World.StepFor(0.2);
+        Assert.InRange(game.Manager.ObjectiveText.Text.Length, 3, 4);
+        game.World.StepFor(2);
+        Assert.Equal("Goal 0", game.Manager.ObjectiveText.Text);
+    }
+}
