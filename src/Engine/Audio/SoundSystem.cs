@@ -95,10 +95,7 @@ public sealed class SoundSystem : WorldSystem
         _voices.RemoveAll(voice => voice.IsFinished);
         if (mix.Length > 0)
         {
-            foreach (ref var sample in mix)
-            {
-                sample = Math.Clamp(sample, -1f, 1f);
-            }
+            SoftLimiter.Apply(mix);
             Output.Write(mix);
         }
     }

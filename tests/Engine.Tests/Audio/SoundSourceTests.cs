@@ -42,18 +42,18 @@ public class SoundSourceTests
     {
         var (world, _, output) = RecordingWorld();
         using var _w = world;
-        var click = AddSource(world, "Click", Level(0.25f, 1.0));
+        var click = AddSource(world, "Click", Level(0.2f, 1.0));
         world.Step(TestWorlds.Frame);
         click.Play();
         world.StepFrames(5);
 
-        click.PlayOnce(Level(0.5f, 0.2));
+        click.PlayOnce(Level(0.4f, 0.2));
         click.PlayOnce();
         var before = output.FrameCount;
         world.Step(TestWorlds.Frame);
 
         Assert.Equal(3, click.PlayingCount);
-        Assert.All(LastFrameLeft(output, before)[..^1], sample => Assert.Equal(1.0f, sample, 3));
+        Assert.All(LastFrameLeft(output, before)[..^1], sample => Assert.Equal(0.8f, sample, 3));
         world.StepFor(0.3);
         Assert.Equal(2, click.PlayingCount);
     }
