@@ -14,6 +14,7 @@ public sealed class InterfaceSystem : WorldSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<Selectable> _selectables = [];
     private readonly List<ILaysOut> _layouts = [];
+    private readonly List<WalkStep> _steps = [];
     private readonly NavigationInput _navigation = new();
     private PointerRouter? _pointer;
     private FocusNavigator? _navigator;
@@ -81,7 +82,8 @@ public sealed class InterfaceSystem : WorldSystem
     public InterfaceElement? ElementAt(Vector2 screenPoint)
     {
         InterfaceElement? hit = null;
-        foreach (var step in InterfaceWalker.Walk(_canvases, ScreenSize))
+        InterfaceWalker.Walk(_canvases, ScreenSize, _steps);
+        foreach (var step in _steps)
         {
             if (step.Kind == WalkStepKind.Element && step.TakesPointer && (step.Clip is not { } clip || clip.Contains(screenPoint.X, screenPoint.Y)) && step.Frame.Contains(screenPoint))
             {
@@ -94,9 +96,15 @@ public sealed class InterfaceSystem : WorldSystem
     /// <summary>Places every list, slider and scroll view; the frame does it before handling the pointer, drawing does it again.</summary>
     public void Layout()
     {
-        foreach (var layout in _layouts.OrderBy(layout => layout.LayoutPhase).ToArray())
+        for (var phase = 0; phase <= 2; phase++)
         {
-            layout.ApplyLayout();
+            for (var i = 0; i < _layouts.Count; i++)
+            {
+                if (_layouts[i].LayoutPhase == phase)
+                {
+                    _layouts[i].ApplyLayout();
+                }
+            }
         }
     }
 
@@ -110,7 +118,8 @@ public sealed class InterfaceSystem : WorldSystem
         }
         var commands = new List<InterfaceDrawCommand>();
         var context = new DrawContext(commands, TextMeasurer, ScreenSize);
-        foreach (var step in InterfaceWalker.Walk(_canvases, ScreenSize))
+        InterfaceWalker.Walk(_canvases, ScreenSize, _steps);
+        foreach (var step in _steps)
         {
             switch (step.Kind)
             {

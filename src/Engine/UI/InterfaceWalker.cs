@@ -10,17 +10,18 @@ namespace NineMonths.Engine.UI;
 /// </summary>
 internal static class InterfaceWalker
 {
-    public static List<WalkStep> Walk(IEnumerable<Canvas> canvases, Vector2 screenSize)
+    /// <summary>Fills <paramref name="steps"/> (emptied first) with the walk; the caller keeps the list to reuse it.</summary>
+    public static void Walk(List<Canvas> canvases, Vector2 screenSize, List<WalkStep> steps)
     {
-        var steps = new List<WalkStep>();
-        foreach (var canvas in canvases.OrderBy(canvas => canvas.SortOrder).ThenBy(canvas => canvas.LiveOrder))
+        steps.Clear();
+        canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.LiveOrder.CompareTo(b.LiveOrder));
+        foreach (var canvas in canvases)
         {
             if (canvas.IsLive)
             {
                 Visit(canvas.Owner, RectLayout.CanvasFrame(canvas, screenSize), 1, null, true, steps);
             }
         }
-        return steps;
     }
 
     private static void Visit(SceneObject sceneObject, RectFrame parentFrame, float opacity, RectangleF? clip, bool takesPointer, List<WalkStep> steps)
@@ -37,9 +38,10 @@ internal static class InterfaceWalker
             opacity *= group.Opacity;
             takesPointer &= group.TakesPointerInput;
         }
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is InterfaceElement { IsLive: true } element)
+            if (components[i] is InterfaceElement { IsLive: true } element)
             {
                 steps.Add(new WalkStep(WalkStepKind.Element, element, frame, opacity, clip, takesPointer && element.TakesPointerInput));
             }
@@ -51,8 +53,10 @@ internal static class InterfaceWalker
             clip = clip is { } outer ? RectangleF.Intersect(outer, area) : area;
             steps.Add(new WalkStep(WalkStepKind.ClipBegin, null, frame, opacity, clip, false));
         }
-        foreach (var child in sceneObject.Children)
+        var children = sceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.Get<Canvas>() is null)
             {
                 Visit(child, frame, opacity, clip, takesPointer, steps);
