@@ -50,6 +50,14 @@ public abstract class TextElement : InterfaceElement
     /// <summary>Turns the text as set into the characters to draw; the default draws it unchanged.</summary>
     protected virtual string PrepareForDisplay(string text) => text;
 
+    /// <summary>
+    /// Breaks the drawn text into lines, each in drawing order, no wider than <paramref name="maxWidth"/> (null: no
+    /// wrapping) as <paramref name="measure"/> gives widths. The default breaks between words from the left; a
+    /// right-to-left text breaks its logical text and orders each line instead.
+    /// </summary>
+    protected virtual IReadOnlyList<string> BreakIntoLines(string displayText, float? maxWidth, Func<string, float> measure) =>
+        TextLayout.Lines(displayText, maxWidth, measure);
+
     /// <summary>Shapes the text again, for when something <see cref="PrepareForDisplay"/> depends on has changed.</summary>
     protected void RefreshDisplayText() => DisplayText = PrepareForDisplay(_text);
 
@@ -63,7 +71,7 @@ public abstract class TextElement : InterfaceElement
         var pixelSize = FontSize * scale;
         var measurer = context.Measurer;
         float Measure(string line) => measurer.MeasureWidth(line, FontName, pixelSize) / Math.Max(scale, 1e-6f);
-        var lines = TextLayout.Lines(DisplayText, WrapsLines ? frame.Size.X : null, Measure);
+        var lines = BreakIntoLines(DisplayText, WrapsLines ? frame.Size.X : null, Measure);
         var lineHeight = measurer.LineHeight(FontName, pixelSize) / Math.Max(scale, 1e-6f);
         var min = frame.LocalMin;
         var top = min.Y + frame.Size.Y - VerticalGap(frame.Size.Y - (lineHeight * lines.Count));

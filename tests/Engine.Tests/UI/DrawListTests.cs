@@ -151,8 +151,27 @@ public class DrawListTests
         Assert.Equal("cba", bench.Ui.BuildDrawList().OfType<InterfaceText>().Single().Text);
     }
 
+    [Fact]
+    public void A_subclass_that_breaks_its_own_lines_is_drawn_line_by_line_as_it_says()
+    {
+        using var bench = UiBench.Create();
+        var text = bench.AddRect("Dialog", null, Vector2.Zero, new Vector2(300, 300)).Add<LineByLetterText>();
+        text.Text = "ab";
+
+        var lines = bench.Ui.BuildDrawList().OfType<InterfaceText>().ToList();
+
+        Assert.Equal(["a", "b"], lines.Select(line => line.Text));
+        Assert.Equal(ApproximateTextMeasurer.Instance.LineHeight("", 36), lines[1].Position.Y - lines[0].Position.Y, 0.01f);
+    }
+
     private sealed class ReversingText : RichText
     {
         protected override string PrepareForDisplay(string text) => new(text.Reverse().ToArray());
+    }
+
+    private sealed class LineByLetterText : RichText
+    {
+        protected override IReadOnlyList<string> BreakIntoLines(string displayText, float? maxWidth, Func<string, float> measure) =>
+            displayText.Select(letter => letter.ToString()).ToList();
     }
 }
