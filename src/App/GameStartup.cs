@@ -1,3 +1,4 @@
+using NineMonths.Content.Audio;
 using NineMonths.Content.Scenes;
 using NineMonths.Engine.Config;
 using NineMonths.Engine.Core;
@@ -27,6 +28,7 @@ internal static class GameStartup
             Settings = SettingsFile.Load(options.SettingsFile ?? DefaultSettingsPath, diagnostics),
         };
         world.Log.AddSink(static (level, message) => Console.Out.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
+        _ = GameSounds.PrepareInBackground();
         SceneCatalog.RegisterAll(world.Scenes.Registry);
         var sceneName = options.SceneName ?? SceneCatalog.StartScene;
         if (!world.Scenes.Registry.Contains(sceneName))

@@ -72,6 +72,12 @@ public static class GameSounds
     /// <summary>The gameplay music loops, made on first use.</summary>
     public static IReadOnlyList<SoundClip> GameplayMusic => [.. GameplayMusicNames.Select(Get)];
 
+    /// <summary>
+    /// Starts making every sound on background threads, so the music is ready when the menus ask for it; a sound asked
+    /// for meanwhile waits for its own making instead of making it twice.
+    /// </summary>
+    public static Task PrepareInBackground() => Task.Run(() => Parallel.ForEach(Order, name => _ = Catalogue[name].Value));
+
     /// <summary>The clip named <paramref name="name"/>; throws naming the known sounds when there is none.</summary>
     public static SoundClip Get(string name) =>
         TryGet(name, out var clip)

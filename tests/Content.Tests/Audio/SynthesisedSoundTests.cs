@@ -57,6 +57,17 @@ public class SynthesisedSoundTests
     }
 
     [Fact]
+    public async Task PreparingInTheBackgroundMakesTheSameClipsTheCatalogueHandsOut()
+    {
+        var early = GameSounds.Get(GameSounds.MenuMusicNames[0]);
+
+        await GameSounds.PrepareInBackground();
+
+        Assert.Same(early, GameSounds.Get(GameSounds.MenuMusicNames[0]));
+        Assert.All(GameSounds.Names, name => Assert.True(GameSounds.TryGet(name, out var clip) && clip.FrameCount > 0));
+    }
+
+    [Fact]
     public void AClipIsMadeOnceAndSharedAndAnUnknownNameSaysWhatThereIs()
     {
         Assert.Same(GameSounds.Get(GameSounds.Doorbell), GameSounds.Get(GameSounds.Doorbell));

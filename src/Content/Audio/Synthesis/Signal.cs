@@ -41,8 +41,21 @@ public sealed class Signal
     }
 
     /// <summary>Adds a steady tone of <paramref name="hz"/>, with an optional gentle vibrato.</summary>
-    public void AddTone(double at, double held, double hz, Envelope envelope, float level, Waveform waveform = Waveform.Sine, double vibratoSemitones = 0) =>
-        AddSweep(at, held, t => hz * Math.Pow(2, vibratoSemitones * Math.Sin(2 * Math.PI * 5.2 * t) * Math.Min(1, t * 3) / 12), envelope, level, waveform);
+    public void AddTone(double at, double held, double hz, Envelope envelope, float level, Waveform waveform = Waveform.Sine, double vibratoSemitones = 0)
+    {
+        if (vibratoSemitones != 0)
+        {
+            AddSweep(at, held, t => hz * Math.Pow(2, vibratoSemitones * Math.Sin(2 * Math.PI * 5.2 * t) * Math.Min(1, t * 3) / 12), envelope, level, waveform);
+            return;
+        }
+        var start = FramesFor(at);
+        var frames = Math.Min(FramesFor(envelope.LengthFor(held)), Samples.Length - start);
+        var step = hz / Rate;
+        for (var i = 0; i < frames; i++)
+        {
+            Samples[start + i] += level * (float)envelope.Level((double)i / Rate, held) * Oscillator.Sample(waveform, i * step, step);
+        }
+    }
 
     /// <summary>Adds filtered noise from <paramref name="at"/>, shaped by <paramref name="envelope"/>.</summary>
     public void AddNoise(double at, double held, Envelope envelope, float level, Biquad filter, uint seed)
