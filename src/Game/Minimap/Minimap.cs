@@ -113,7 +113,7 @@ public sealed class Minimap : Component
         _markers = _view.CreateChild("Markers");
         _markers.Add<UiRect>().Stretch();
         _arrow = OnScreenParts.Rect(_view, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(34, 34));
-        OnScreenParts.Picture(_arrow, Color.White, 0, Sprite.Whole(ArrowPicture.Make()));
+        OnScreenParts.Picture(_arrow, Color.White, 0, Sprite.Whole(OnScreenPictures.Arrow()));
     }
 
     private void PlaceMap(Vector3 target, float heading)
