@@ -147,6 +147,7 @@ public sealed partial class SceneObject
             return;
         }
         _worldMatrixStale = true;
+        World.PlacementChanges++;
         foreach (var child in _children)
         {
             child.MarkPlacementChanged();

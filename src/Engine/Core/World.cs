@@ -40,6 +40,9 @@ public sealed partial class World : IDisposable
     /// <summary>The game's random numbers; seeded the same in every new world so stepped tests repeat exactly.</summary>
     public Random Random { get; set; } = new(9);
 
+    /// <summary>Counts placement changes of objects, so systems that cache world placements know when to look again.</summary>
+    internal long PlacementChanges { get; set; }
+
     /// <summary>The folder of the player's data files, or null for a world that keeps everything in memory.</summary>
     public string? DataFolder { get; init; }
 

@@ -75,14 +75,22 @@ public class QueryTests
     }
 
     [Fact]
-    public void Queries_see_an_object_moved_by_the_game_in_the_same_frame()
+    public void Queries_see_objects_moved_turned_or_resized_at_once_without_waiting_for_a_step()
     {
         var (world, physics) = Shapes();
         Assert.NotNull(physics.Raycast(new Vector3(5, 0, 0), Vector3.UnitZ));
-        world.FindObject("Ball")!.Position = new Vector3(50, 0, 10);
-        world.Step(1.0 / 60);
+        var ball = world.FindObject("Ball")!;
+        ball.Position = new Vector3(50, 0, 10);
         Assert.Null(physics.Raycast(new Vector3(5, 0, 0), Vector3.UnitZ, 100));
         Assert.NotNull(physics.Raycast(new Vector3(50, 0, 0), Vector3.UnitZ, 100));
+
+        ball.Get<SphereCollider>()!.Radius = 3;
+        Assert.Equal(7f, physics.Raycast(new Vector3(50, 0, 0), Vector3.UnitZ, 100)!.Value.Distance, 3);
+
+        var holder = world.CreateObject("Holder");
+        ball.SetParent(holder);
+        holder.Position = new Vector3(0, 100, 0);
+        Assert.NotNull(physics.Raycast(new Vector3(50, 100, 0), Vector3.UnitZ, 100));
     }
 
     [Fact]

@@ -87,6 +87,7 @@ public class TriggerReportTests
         // The player's collider switched off: its own object's listeners are live and hear the leave as well.
         { "switch the player's collider off", ["volume:leave:Player", "player:leave:Volume"] },
         // The player hidden or destroyed: only the volume, still live, hears it.
+        { "remove the player's collider", ["volume:leave:Player", "player:leave:Volume"] },
         { "hide the player", ["volume:leave:Player"] },
         { "destroy the player", ["volume:leave:Player"] },
         { "switch the volume's collider off", ["volume:leave:Player", "player:leave:Volume"] },
@@ -106,6 +107,7 @@ public class TriggerReportTests
         Action end = ending switch
         {
             "switch the player's collider off" => () => player.Get<CapsuleCollider>()!.IsEnabled = false,
+            "remove the player's collider" => () => player.Remove(player.Get<CapsuleCollider>()!),
             "hide the player" => () => player.IsActive = false,
             "destroy the player" => player.Destroy,
             "switch the volume's collider off" => () => volume.Owner.Get<BoxCollider>()!.IsEnabled = false,
@@ -197,5 +199,31 @@ public class TriggerReportTests
         world.Time.Scale = 1;
         world.Step(PhysicsStep);
         Assert.Contains("volume:enter:Player", lines);
+    }
+
+    [Fact]
+    public void An_item_taken_into_the_hand_moves_with_the_players_body_and_reports_the_volumes_it_is_carried_into()
+    {
+        var (world, player, _, _, lines) = VolumeAndPlayer();
+        var scene = world.Scenes.ActiveScene!;
+        var item = PhysicsScenes.Box(scene, "Glass", new Vector3(-5, 1, 0.25f), new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
+        item.Owner.Add(new TriggerJournal { Label = "glass", Lines = lines });
+        world.Step(PhysicsStep);
+        Assert.Equal(["glass:enter:Player", "player:enter:Glass"], lines.Order());
+
+        lines.Clear();
+        var hand = player.CreateChild("Hand");
+        hand.LocalPosition = new Vector3(0.3f, 1, 0);
+        item.Owner.SetParent(hand);
+        item.Owner.LocalPosition = Vector3.Zero;
+        world.Step(PhysicsStep);
+        Assert.Equal(["glass:leave:Player", "player:leave:Glass"], lines.Order());
+
+        lines.Clear();
+        player.Position = new Vector3(-0.5f, 0, 0);
+        world.Step(PhysicsStep);
+        Assert.Contains("glass:enter:Volume", lines);
+        Assert.Contains("volume:enter:Glass", lines);
+        Assert.Contains("player:enter:Volume", lines);
     }
 }

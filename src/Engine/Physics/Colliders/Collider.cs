@@ -56,7 +56,14 @@ public abstract class Collider : Component
     internal abstract void BuildShapes(List<WorldShape> shapes);
 
     /// <summary>Marks the shape for re-reading after a setting changed.</summary>
-    protected void ShapeChanged() => ShapeVersion++;
+    protected void ShapeChanged()
+    {
+        ShapeVersion++;
+        if (IsLive)
+        {
+            World.FindSystem<PhysicsWorld>()?.MarkChanged();
+        }
+    }
 
     /// <inheritdoc />
     protected internal override void OnEnabled() => World.GetSystem<PhysicsWorld>().Register(this);

@@ -51,8 +51,9 @@ internal sealed class SlideSolver(PhysicsWorld physics, BroadPhaseGrid grid)
         }
         if (offset != Vector3.Zero)
         {
+            var wasInSync = physics.IsInSync;
             self.Collider.Owner.Position += offset;
-            physics.Refresh(self, force: false);
+            physics.AfterOwnMove(self.Collider.Owner, wasInSync);
         }
         _self = null;
         return new MoveResult(offset, flags);

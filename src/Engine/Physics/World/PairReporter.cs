@@ -53,8 +53,9 @@ internal readonly struct PairReporter(World world, Dictionary<long, PairRecord> 
     {
         var owner = own.Owner;
         TellObject(owner, own, other, contact, tell);
+        // The body's object hears about its colliders' touches too, but never about a touch with itself.
         var bodyOwner = own.Body?.Owner;
-        if (bodyOwner is not null && bodyOwner != owner)
+        if (bodyOwner is not null && bodyOwner != owner && bodyOwner != other.Owner && bodyOwner != other.Body?.Owner)
         {
             TellObject(bodyOwner, own, other, contact, tell);
         }

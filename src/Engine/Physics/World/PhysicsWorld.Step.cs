@@ -12,7 +12,6 @@ public sealed partial class PhysicsWorld
     private Dictionary<long, PairRecord> _contactPairs = [];
     private Dictionary<long, PairRecord> _nextContactPairs = [];
     private readonly Dictionary<long, PairRecord> _moverContacts = [];
-    private int _stepCount;
     private SlideSolver? _solver;
 
     internal SlideSolver Solver => _solver ??= new SlideSolver(this, _grid);
@@ -23,9 +22,9 @@ public sealed partial class PhysicsWorld
     /// <inheritdoc />
     protected internal override void OnPhysicsStep()
     {
-        _stepCount = (_stepCount + 1) & 0xFF;
         SyncAll();
         MoveDynamicBodies((float)World.Time.PhysicsStepSeconds);
+        SyncIfStale();
         FindPairs();
         Report();
     }

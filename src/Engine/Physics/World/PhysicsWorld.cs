@@ -13,12 +13,14 @@ public sealed partial class PhysicsWorld : WorldSystem
     private readonly Dictionary<Collider, ColliderEntry> _entries = [];
     private readonly List<ColliderEntry> _ordered = [];
     private readonly List<PhysicsBody> _bodies = [];
+    private readonly List<Collider> _movedColliders = [];
     private readonly bool[] _layersMeet = Enumerable.Repeat(true, 32 * 32).ToArray();
     private readonly BroadPhaseGrid _grid = new(4f);
     private int _nextId;
     private int _bodyVersion;
     private bool _orderDirty;
-    private long _syncedAt = -1;
+    private bool _changed = true;
+    private long _syncedPlacements = -1;
 
     /// <summary>The pull on dynamic bodies that use gravity, in metres per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
@@ -85,32 +87,64 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         _bodies.Add(body);
         _bodyVersion++;
+        _changed = true;
     }
 
     internal void Unregister(PhysicsBody body)
     {
         _bodies.Remove(body);
         _bodyVersion++;
+        _changed = true;
     }
 
     /// <summary>Called when a mover comes or goes, since it changes which colliders count as moving.</summary>
-    internal void MoversChanged() => _bodyVersion++;
+    internal void MoversChanged()
+    {
+        _bodyVersion++;
+        _changed = true;
+    }
 
     internal ColliderEntry? EntryOf(Collider collider) => _entries.GetValueOrDefault(collider);
 
-    /// <summary>Brings every entry up to date with its object's placement, at most once per frame or physics step.</summary>
+    /// <summary>Brings every entry up to date when an object has moved or a collider or body changed since the last look.</summary>
     internal void SyncIfStale()
     {
-        var now = (World.Time.FrameCount << 8) + _stepCount;
-        if (now != _syncedAt)
+        if (_changed || World.PlacementChanges != _syncedPlacements)
         {
             SyncAll();
-            _syncedAt = now;
         }
     }
 
+    /// <summary>True when no object has moved and nothing changed since the last look.</summary>
+    internal bool IsInSync => !_changed && World.PlacementChanges == _syncedPlacements;
+
+    /// <summary>
+    /// After a mover or body moved its own object: re-reads the colliders on it and under it, and when nothing else had
+    /// changed keeps the world counted as in sync, so fifty movers do not make fifty full looks a frame.
+    /// </summary>
+    internal void AfterOwnMove(SceneObject moved, bool wasInSync)
+    {
+        _movedColliders.Clear();
+        moved.CollectInDescendants(_movedColliders, includeInactive: false);
+        foreach (var collider in _movedColliders)
+        {
+            if (_entries.TryGetValue(collider, out var entry))
+            {
+                Refresh(entry, force: false);
+            }
+        }
+        if (wasInSync)
+        {
+            _syncedPlacements = World.PlacementChanges;
+        }
+    }
+
+    /// <summary>Notes that a collider's settings changed, so the next query looks again.</summary>
+    internal void MarkChanged() => _changed = true;
+
     internal void SyncAll()
     {
+        _changed = false;
         if (_orderDirty)
         {
             _ordered.Sort(static (a, b) => a.Collider.Id.CompareTo(b.Collider.Id));
@@ -120,6 +154,8 @@ public sealed partial class PhysicsWorld : WorldSystem
         {
             Refresh(entry, force: false);
         }
+        // Reading placements can refresh stale matrices but never counts as a change.
+        _syncedPlacements = World.PlacementChanges;
     }
 
     /// <summary>Re-reads one entry when its placement, shape, parent or body may have changed.</summary>
