@@ -9,11 +9,14 @@ namespace NineMonths.Backend.Audio;
 /// </summary>
 public sealed class RaylibSoundOutput : ISoundOutput, IDisposable
 {
-    /// <summary>Frames in each of the stream's buffers: about 23 ms, short enough for a prompt click.</summary>
-    public const int FramesPerBuffer = 1024;
+    /// <summary>Frames in each of the stream's two buffers: about 46 ms, so a late frame or two never leaves the device starved.</summary>
+    public const int FramesPerBuffer = 2048;
+
+    /// <summary>How much sound may wait beyond the device's own buffers; more is dropped, oldest first, so a click stays prompt.</summary>
+    private const int QueuedBuffersAtMost = 3;
 
     private readonly AudioStream _stream;
-    private readonly StereoRing _queue = new(SoundClip.DefaultSampleRate / 4);
+    private readonly StereoRing _queue = new(FramesPerBuffer * QueuedBuffersAtMost);
     private readonly float[] _buffer = new float[FramesPerBuffer * 2];
     private bool _disposed;
 
