@@ -18,7 +18,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
         var candidates = Reachable();
         if (current is null || !candidates.Contains(current))
         {
-            system.Focused = candidates.OrderBy(c => CenterOf(c).Y).ThenBy(c => CenterOf(c).X).FirstOrDefault();
+            system.Focused = candidates.OrderBy(c => CenterOf(c).Length()).FirstOrDefault();
             return;
         }
         var from = CenterOf(current);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using NineMonths.Engine.Rendering;
 
 namespace NineMonths.Engine.UI;
@@ -39,7 +40,8 @@ public sealed class Image : InterfaceElement
     {
         var scale = frame.ScaleY;
         var gradient = GradientBottom is { } bottom ? (bottom * LookTint).WithAlpha(bottom.A * LookTint.A * opacity) : (Color?)null;
-        var shadow = Shadow?.Scaled(scale);
+        // The focus glow takes the place of the drop shadow: a soft halo of the glow's colour all round.
+        var shadow = FocusGlow is { } glow ? new ShadowStyle(Vector2.Zero, 16, glow).Scaled(scale) : Shadow?.Scaled(scale);
         context.Commands.Add(new InterfaceQuad
         {
             Center = frame.ScreenCenter,

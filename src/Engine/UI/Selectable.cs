@@ -60,6 +60,7 @@ public abstract class Selectable : Component
         if (element is not null)
         {
             element.LookTint = Looks.For(State);
+            element.FocusGlow = IsFocused ? Looks.FocusGlow : null;
         }
     }
 

@@ -29,6 +29,8 @@ public class FocusNavigationTests
         bench.Tap(Key.Down);
         Assert.Same(menu["Play"], bench.Ui.Focused);
         Assert.Equal(SelectableState.Hovered, menu["Play"].State);
+        var glows = bench.Ui.BuildDrawList().OfType<InterfaceQuad>().Select(q => q.Shadow?.Color).ToList();
+        Assert.Equal([menu["Play"].Looks.FocusGlow, null, null, null], glows);
         bench.Tap(Key.Right);
         bench.Tap(Key.Down);
         Assert.Same(menu["Exit"], bench.Ui.Focused);
@@ -76,11 +78,23 @@ public class FocusNavigationTests
         yes.Clicked.Add(() => clicks.Add("Yes"));
 
         bench.Tap(Key.Down);
-        Assert.Same(menu["Shop"], bench.Ui.Focused);
-        bench.Tap(Key.Down);
-        Assert.Same(yes, bench.Ui.Focused);
-        bench.Tap(Key.Left);
         Assert.Same(menu["Settings"], bench.Ui.Focused);
+        bench.Tap(Key.Right);
+        Assert.Same(yes, bench.Ui.Focused);
+        bench.Tap(Key.Up);
+        Assert.Same(menu["Shop"], bench.Ui.Focused);
+    }
+
+    [Fact]
+    public void The_first_move_focuses_the_control_nearest_the_top_left_corner()
+    {
+        using var bench = UiBench.Create();
+        var menu = AddMenu(bench, []);
+        bench.AddButton("Corner", null, new Vector2(900, 500), new Vector2(100, 60));
+
+        bench.Tap(Key.Right);
+
+        Assert.Same(menu["Play"], bench.Ui.Focused);
     }
 
     [Fact]
