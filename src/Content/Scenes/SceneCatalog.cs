@@ -1,4 +1,5 @@
 using NineMonths.Content.Sandbox;
+using NineMonths.Content.Town.Preview;
 using NineMonths.Engine.Scenes;
 
 namespace NineMonths.Content.Scenes;
@@ -14,5 +15,6 @@ public static class SceneCatalog
     {
         registry.Register(StartScene, SplashScene.Build);
         registry.Register(SandboxScene.Name, SandboxScene.Build);
+        TownPreviewScene.Register(registry);
     }
 }

@@ -1,0 +1,112 @@
+using System.Numerics;
+using NineMonths.Content.Town.Look;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+
+namespace NineMonths.Content.Town.Geometry;
+
+/// <summary>
+/// Collects the still pieces of one part of town, grouped by surface, and merges each group into as few meshes as
+/// fit, so the whole part costs about one draw per surface. It also notes which boxes block movement.
+/// </summary>
+internal sealed class SceneryBatch(TownMaterials materials)
+{
+    private const int MaxVertices = 60_000;
+    private readonly Dictionary<Surface, List<MeshPart>> _parts = [];
+    private readonly List<SolidBox> _solids = [];
+    private readonly List<SolidBox> _ground = [];
+
+    /// <summary>The shared materials this batch paints with.</summary>
+    public TownMaterials Materials => materials;
+
+    /// <summary>The boxes that block movement, in the batch's space.</summary>
+    public IReadOnlyList<SolidBox> Solids => _solids;
+
+    /// <summary>The slabs of walkable ground (floors, pavements, roads, lawns), in the batch's space.</summary>
+    public IReadOnlyList<SolidBox> GroundSlabs => _ground;
+
+    /// <summary>A box of <paramref name="size"/> centred at <paramref name="centre"/>, turned about the vertical; solid unless told.</summary>
+    public void Box(Surface surface, Color tint, Vector3 centre, Vector3 size, float yawDegrees = 0f, bool solid = true)
+    {
+        Add(surface, BoxMesh.Make(centre, size, yawDegrees, TownMaterials.TileMetres(surface)), Matrix4x4.Identity, tint);
+        if (solid)
+        {
+            _solids.Add(new SolidBox(centre, size, yawDegrees));
+        }
+    }
+
+    /// <summary>A box given by its lower and upper corners (no turn).</summary>
+    public void Span(Surface surface, Color tint, Vector3 min, Vector3 max, bool solid = true) =>
+        Box(surface, tint, (min + max) * 0.5f, max - min, 0f, solid);
+
+    /// <summary>A slab of ground whose top is at <paramref name="top"/>; it is solid and is noted as ground people and cars move on.</summary>
+    public void Ground(Surface surface, Color tint, Area area, float top, float thickness = 0.2f)
+    {
+        Box(surface, tint, new Vector3(area.Centre.X, top - (thickness / 2), area.Centre.Y), new Vector3(area.SizeX, thickness, area.SizeZ), solid: false);
+        _ground.Add(new SolidBox(new Vector3(area.Centre.X, top - (thickness / 2), area.Centre.Y), new Vector3(area.SizeX, thickness, area.SizeZ)));
+    }
+
+    /// <summary>A flat one-sided convex polygon showing on the side <paramref name="facing"/> points to; never solid.</summary>
+    public void Face(Surface surface, Color tint, Vector3 facing, params Vector3[] corners)
+    {
+        var normal = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
+        var ordered = Vector3.Dot(normal, facing) >= 0 ? corners : [.. corners.Reverse()];
+        Add(surface, BoxMesh.Polygon(ordered, TownMaterials.TileMetres(surface)), Matrix4x4.Identity, tint);
+    }
+
+    /// <summary>Any mesh placed by a matrix; it never blocks movement by itself.</summary>
+    public void Shape(Surface surface, Color tint, Mesh mesh, Matrix4x4 placement) => Add(surface, mesh, placement, tint);
+
+    /// <summary>A box that blocks movement without being drawn.</summary>
+    public void Solid(Vector3 centre, Vector3 size, float yawDegrees = 0f) => _solids.Add(new SolidBox(centre, size, yawDegrees));
+
+    /// <summary>Number of vertices collected so far.</summary>
+    public int VertexCount => _parts.Values.Sum(list => list.Sum(part => part.Mesh.Vertices.Length));
+
+    /// <summary>Makes the merged meshes as children of <paramref name="holder"/>, one object per surface (more when large); returns them.</summary>
+    public List<MeshRenderer> Finish(SceneObject holder)
+    {
+        var renderers = new List<MeshRenderer>();
+        foreach (var (surface, parts) in _parts)
+        {
+            var chunk = new List<MeshPart>();
+            var vertices = 0;
+            foreach (var part in parts)
+            {
+                if (vertices + part.Mesh.Vertices.Length > MaxVertices && chunk.Count > 0)
+                {
+                    renderers.Add(MakeRenderer(holder, surface, chunk, renderers.Count));
+                    (chunk, vertices) = ([], 0);
+                }
+                chunk.Add(part);
+                vertices += part.Mesh.Vertices.Length;
+            }
+            if (chunk.Count > 0)
+            {
+                renderers.Add(MakeRenderer(holder, surface, chunk, renderers.Count));
+            }
+        }
+        _parts.Clear();
+        return renderers;
+    }
+
+    private void Add(Surface surface, Mesh mesh, Matrix4x4 placement, Color tint)
+    {
+        if (!_parts.TryGetValue(surface, out var list))
+        {
+            _parts[surface] = list = [];
+        }
+        list.Add(new MeshPart(mesh, placement, tint));
+    }
+
+    private MeshRenderer MakeRenderer(SceneObject holder, Surface surface, List<MeshPart> parts, int index)
+    {
+        var name = index == 0 ? surface.ToString() : $"{surface} {index}";
+        var child = holder.CreateChild(name);
+        child.Layer = holder.Layer;
+        var renderer = child.Add<MeshRenderer>();
+        renderer.Mesh = MeshCombiner.Combine(parts, $"{holder.Name} {name}");
+        renderer.SharedMaterial = materials[surface];
+        return renderer;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using NineMonths.Content.Town.Geometry;
+using NineMonths.Content.Town.Home;
+using NineMonths.Content.Town.Layout;
+using NineMonths.Content.Town.Look;
+using NineMonths.Content.Town.Streets;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Scenes;
+
+namespace NineMonths.Content.Town;
+
+/// <summary>Builds the whole town of the gameplay scene under one root object, "Town", with its sun and soft sky light.</summary>
+public static class TownBuilder
+{
+    /// <summary>The name of the root object.</summary>
+    public const string RootName = "Town";
+
+    /// <summary>Builds the town into <paramref name="scene"/>; returns the pieces other code moves.</summary>
+    public static TownObjects Build(Scene scene)
+    {
+        var root = scene.CreateObject(RootName);
+        var kit = new TownKit(root, new TownMaterials());
+        var objects = new TownObjects { Root = root };
+        StreetGridBuilder.Build(kit, Drives);
+        HomeBuilder.Build(kit, objects);
+        kit.Finish();
+        AddSun(scene);
+        return objects;
+    }
+
+    /// <summary>Where cars cross the pavements into drives and car parks.</summary>
+    internal static readonly Area[] Drives =
+    [
+        new(-36f, HomePlan.Drive.MinZ, -33.5f, HomePlan.Drive.MaxZ),
+    ];
+
+    /// <summary>A warm low sun from the south-east and a soft sky, so the town reads well from every side.</summary>
+    private static void AddSun(Scene scene)
+    {
+        var render = scene.World.GetSystem<RenderSystem>();
+        render.AmbientSky = Color.FromHex("#B4C6DE");
+        render.AmbientGround = Color.FromHex("#8A7A66");
+        render.SkyTop = Color.FromHex("#7DB4E6");
+        render.SkyHorizon = Color.FromHex("#F8E7CF");
+        var sun = scene.World.FindByPath(RootName, includeInactive: true)!.CreateChild("Sun");
+        sun.LocalRotation = Quaternion.CreateFromYawPitchRoll(-0.6f, 0.85f, 0f);
+        sun.Add<DirectionalLight>().Intensity = 0.85f;
+        sun.Get<DirectionalLight>()!.Color = Color.FromHex("#FFF1DA");
+    }
+}
