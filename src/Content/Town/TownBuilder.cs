@@ -21,9 +21,10 @@ public static class TownBuilder
         var root = scene.CreateObject(RootName);
         var kit = new TownKit(root, new TownMaterials());
         var objects = new TownObjects { Root = root };
-        StreetGridBuilder.Build(kit, Drives);
+        StreetGridBuilder.Build(kit, Drives, OwnGround);
         HomeBuilder.Build(kit, objects);
         kit.Finish();
+        TownColliders.Add(kit);
         AddSun(scene);
         return objects;
     }
@@ -34,17 +35,20 @@ public static class TownBuilder
         new(-36f, HomePlan.Drive.MinZ, -33.5f, HomePlan.Drive.MaxZ),
     ];
 
+    /// <summary>Ground that a place lays itself (or leaves open, as the pool's basin), so no lawn is laid there.</summary>
+    internal static readonly Area[] OwnGround = [TownPlan.HomePlot, TownPlan.PoolBasin];
+
     /// <summary>A warm low sun from the south-east and a soft sky, so the town reads well from every side.</summary>
     private static void AddSun(Scene scene)
     {
         var render = scene.World.GetSystem<RenderSystem>();
-        render.AmbientSky = Color.FromHex("#B4C6DE");
-        render.AmbientGround = Color.FromHex("#8A7A66");
+        render.AmbientSky = Color.FromHex("#A9B9CF");
+        render.AmbientGround = Color.FromHex("#B3A390");
         render.SkyTop = Color.FromHex("#7DB4E6");
         render.SkyHorizon = Color.FromHex("#F8E7CF");
         var sun = scene.World.FindByPath(RootName, includeInactive: true)!.CreateChild("Sun");
         sun.LocalRotation = Quaternion.CreateFromYawPitchRoll(-0.6f, 0.85f, 0f);
-        sun.Add<DirectionalLight>().Intensity = 0.85f;
+        sun.Add<DirectionalLight>().Intensity = 0.75f;
         sun.Get<DirectionalLight>()!.Color = Color.FromHex("#FFF1DA");
     }
 }

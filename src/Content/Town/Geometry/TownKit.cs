@@ -55,13 +55,11 @@ internal sealed class TownKit(SceneObject root, TownMaterials materials)
         return renderers;
     }
 
-    /// <summary>Every part of town with its blocking boxes, in world space (parts sit at the origin).</summary>
-    public IEnumerable<(SceneObject Holder, IReadOnlyList<SolidBox> Solids)> SiteSolids() =>
-        _sites.Values.Select(site => (site.Holder, site.Batch.Solids));
+    /// <summary>Every part of town with its batch; parts sit at the origin, so batch space is world space.</summary>
+    public IEnumerable<(SceneObject Holder, SceneryBatch Batch)> Sites() => _sites.Values;
 
-    /// <summary>Every movable piece with its blocking boxes in the piece's own space.</summary>
-    public IEnumerable<(SceneObject Piece, IReadOnlyList<SolidBox> Solids)> MovableSolids() =>
-        _movables.Select(m => (m.Holder, m.Batch.Solids));
+    /// <summary>Every movable piece with its batch, in the piece's own space.</summary>
+    public IEnumerable<(SceneObject Piece, SceneryBatch Batch)> Movables() => _movables;
 
     private (SceneObject Holder, SceneryBatch Batch) Site(string site)
     {

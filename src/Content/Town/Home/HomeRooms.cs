@@ -36,7 +36,7 @@ internal static class HomeRooms
         Furniture.Chair(batch, new Vector3(-60.0f, f, -67.65f), 0f, TownPalette.Sage);
         Furniture.Chair(batch, new Vector3(-60.8f, f, -65.95f), 180f, TownPalette.Sage);
         Furniture.Chair(batch, new Vector3(-60.0f, f, -65.95f), 180f, TownPalette.Mustard);
-        Furniture.Rug(batch, new Vector3(-60.4f, f, -66.8f), new Vector2(2.8f, 2.2f), Color.FromHex("#E9D8B4"));
+        Furniture.Rug(batch, new Vector3(-60.4f, f, -66.8f), new Vector2(2.8f, 2.2f), Color.FromHex("#C98F6B"));
         batch.Box(Surface.Painted, TownPalette.Porcelain, new Vector3(-65.3f, f + 0.03f, -68.9f), new Vector3(0.25f, 0.06f, 0.25f), solid: false);
     }
 
@@ -44,7 +44,7 @@ internal static class HomeRooms
     {
         Furniture.Sofa(batch, new Vector3(-62.8f, f, -56.7f), 180f, 2.4f, TownPalette.DustyBlue, Color.FromHex("#8FAAD3"));
         Furniture.Sofa(batch, new Vector3(-56.1f, f, -58.6f), -90f, 1.1f, TownPalette.Coral, Color.FromHex("#EC9A83"));
-        Furniture.Rug(batch, new Vector3(-62.8f, f, -58.8f), new Vector2(2.8f, 2f), Color.FromHex("#EBD7A8"));
+        Furniture.Rug(batch, new Vector3(-62.8f, f, -58.8f), new Vector2(2.8f, 2f), Color.FromHex("#D9A85B"));
         Furniture.Table(batch, new Vector3(-62.8f, f, -58.8f), new Vector2(1.1f, 0.6f), 0.42f, TownPalette.Oak, TownPalette.Walnut);
         Furniture.Cabinet(batch, new Vector3(-62.8f, f, -60.65f), 0f, new Vector3(1.6f, 0.5f, 0.45f), TownPalette.Oak, TownPalette.Walnut);
         batch.Box(Surface.Painted, TownPalette.Charcoal, new Vector3(-62.8f, f + 1.05f, -60.78f), new Vector3(1.42f, 0.84f, 0.06f), solid: false);
@@ -68,7 +68,7 @@ internal static class HomeRooms
         Furniture.Cabinet(batch, new Vector3(-64.1f, f, -56.45f), 180f, new Vector3(0.45f, 0.5f, 0.4f), TownPalette.Oak, TownPalette.Walnut, 1);
         Furniture.Cabinet(batch, new Vector3(-61.5f, f, -56.45f), 180f, new Vector3(0.45f, 0.5f, 0.4f), TownPalette.Oak, TownPalette.Walnut, 1);
         Furniture.Cabinet(batch, new Vector3(-65.46f, f, -60.1f), 90f, new Vector3(1.4f, 2.1f, 0.6f), TownPalette.WarmWhite, TownPalette.Walnut);
-        Furniture.Rug(batch, new Vector3(-62.8f, f, -59.3f), new Vector2(2.2f, 1.2f), TownPalette.Blush);
+        Furniture.Rug(batch, new Vector3(-62.8f, f, -59.3f), new Vector2(2.2f, 1.2f), Color.FromHex("#C98BA0"));
     }
 
     private static void Bathroom(SceneryBatch batch, float f)
@@ -108,7 +108,7 @@ internal static class HomeRooms
         batch.Box(Surface.Painted, TownPalette.Mustard, new Vector3(-64.9f, f + 1.9f, -68.9f), new Vector3(0.3f, 0.02f, 0.02f), solid: false);
         batch.Shape(Surface.Painted, TownPalette.Mustard, UnitShapes.Ball, UnitShapes.Place(new Vector3(-64.75f, f + 1.78f, -68.9f), new Vector3(0.1f, 0.1f, 0.1f)));
         batch.Shape(Surface.Painted, TownPalette.Teal, UnitShapes.Ball, UnitShapes.Place(new Vector3(-65.05f, f + 1.78f, -68.9f), new Vector3(0.1f, 0.1f, 0.1f)));
-        Furniture.Rug(batch, new Vector3(-63f, f, -67f), new Vector2(2.4f, 1.8f), Color.FromHex("#CFE3D8"));
+        Furniture.Rug(batch, new Vector3(-63f, f, -67f), new Vector2(2.4f, 1.8f), Color.FromHex("#9CC3B2"));
     }
 
     private static void SpareRoom(SceneryBatch batch, float f)

@@ -73,7 +73,7 @@ internal static class HomeShell
     private static void Floors(SceneryBatch batch)
     {
         const float inset = 0.1f;
-        batch.Ground(Surface.Tiles, Color.White, HomePlan.Kitchen.Grow(-inset), HomePlan.GroundFloor, 0.15f);
+        batch.Ground(Surface.Tiles, Color.FromHex("#E2D2BC"), HomePlan.Kitchen.Grow(-inset), HomePlan.GroundFloor, 0.15f);
         batch.Ground(Surface.Wood, Color.White, HomePlan.Hallway with { MinX = HomePlan.Hallway.MinX + inset, MaxX = HomePlan.Hallway.MaxX - inset }, HomePlan.GroundFloor, 0.15f);
         batch.Ground(Surface.Wood, Color.White, HomePlan.LivingRoom.Grow(-inset), HomePlan.GroundFloor, 0.15f);
         var upper = HomePlan.UpperFloor;

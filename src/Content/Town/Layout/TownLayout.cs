@@ -39,11 +39,17 @@ public static partial class TownLayout
     /// <summary>In the kitchen, by the table.</summary>
     public static readonly TownPlace KitchenStart = new(nameof(KitchenStart), new(-58.2f, G, -66.8f), -90f);
 
-    /// <summary>The kitchen chair she sits on, facing the table.</summary>
-    public static readonly TownPlace KitchenChair = new(nameof(KitchenChair), new(-60.8f, G, -67.65f), 0f);
+    /// <summary>Beside the kitchen chair she sits on, facing it.</summary>
+    public static readonly TownPlace KitchenChair = new(nameof(KitchenChair), new(-61.5f, G, -67.65f), 90f);
 
-    /// <summary>The chair opposite, where her partner sits.</summary>
-    public static readonly TownPlace KitchenChairOpposite = new(nameof(KitchenChairOpposite), new(-60.8f, G, -65.95f), 180f);
+    /// <summary>The seat of that chair, facing the table.</summary>
+    public static readonly TownPlace KitchenSeat = new(nameof(KitchenSeat), new(-60.8f, G + 0.47f, -67.63f), 0f);
+
+    /// <summary>Beside the chair opposite, where her partner comes to sit.</summary>
+    public static readonly TownPlace KitchenChairOpposite = new(nameof(KitchenChairOpposite), new(-61.5f, G, -65.95f), 90f);
+
+    /// <summary>The seat of the chair opposite, facing the table.</summary>
+    public static readonly TownPlace KitchenSeatOpposite = new(nameof(KitchenSeatOpposite), new(-60.8f, G + 0.47f, -65.97f), 180f);
 
     /// <summary>The plate on the kitchen table (the plate itself lies here).</summary>
     public static readonly TownPlace KitchenPlate = new(nameof(KitchenPlate), new(-60.8f, G + 0.76f, -67.1f), 0f);
@@ -114,8 +120,8 @@ public static partial class TownLayout
     /// <summary>Where the three nursery things wait: the teddy on the sofa, the blanket on the bed, the lamp on the spare room desk.</summary>
     public static readonly IReadOnlyList<TownPlace> NurseryItems =
     [
-        new("NurseryTeddy", new(-63.6f, G + 0.49f, -56.6f), 180f),
-        new("NurseryBlanket", new(-62.8f, U + 0.57f, -58.0f), 180f),
+        new("NurseryTeddy", new(-63.6f, G + 0.5f, -56.8f), 180f),
+        new("NurseryBlanket", new(-62.8f, U + 0.6f, -57.6f), 180f),
         new("NurseryLamp", new(-55.6f, U + 0.75f, -69.5f), 180f),
     ];
 

@@ -40,7 +40,7 @@ public sealed class TownMaterials
         Surface.Grass => 6f,
         Surface.Asphalt => 5f,
         Surface.Paving => 1.2f,
-        Surface.Wood => 2.4f,
+        Surface.Wood => 1.1f,
         Surface.Tiles => 1.2f,
         Surface.Water => 6f,
         _ => 1f,

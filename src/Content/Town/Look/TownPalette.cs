@@ -9,7 +9,7 @@ public static class TownPalette
     public static readonly Color Cream = Color.FromHex("#F3E6CC");
 
     /// <summary>Warm white of inside walls and ceilings.</summary>
-    public static readonly Color WarmWhite = Color.FromHex("#FBF5EA");
+    public static readonly Color WarmWhite = Color.FromHex("#F3E8D8");
 
     /// <summary>Soft coral of doors and accents.</summary>
     public static readonly Color Coral = Color.FromHex("#E07A5F");

@@ -57,10 +57,10 @@ internal static class TownTextures
         var (fu, fv) = ((u * 2) - MathF.Floor(u * 2), (v * 2) - MathF.Floor(v * 2));
         if (fu < 0.03f || fv < 0.03f)
         {
-            return Color.FromHex("#A89F92");
+            return Color.FromHex("#9A9082");
         }
         var slab = Noise.Hash((int)(u * 2), (int)(v * 2), 51);
-        return Color.FromHex("#D6CDBF") * (0.94f + (slab * 0.06f) + (Noise.Grain(u, v, 12, 52) * 0.05f));
+        return Color.FromHex("#C7BCAC") * (0.94f + (slab * 0.06f) + (Noise.Grain(u, v, 12, 52) * 0.05f));
     }, "Paving");
 
     /// <summary>Floorboards along U, four to a tile, with grain and staggered ends.</summary>

@@ -31,7 +31,8 @@ internal static class Furniture
         {
             batch.Box(Surface.Painted, TownPalette.Walnut, At(x, 0.22f, z), new Vector3(0.04f, 0.44f, 0.04f), yawDegrees, solid: false);
         }
-        batch.Solid(At(0, 0.45f, 0), new Vector3(0.45f, 0.9f, 0.45f), yawDegrees);
+        batch.Solid(At(0, 0.235f, 0.02f), new Vector3(0.45f, 0.47f, 0.42f), yawDegrees);
+        batch.Solid(At(0, 0.485f, -0.2f), new Vector3(0.45f, 0.97f, 0.05f), yawDegrees);
     }
 
     /// <summary>A sofa facing <paramref name="yawDegrees"/>, <paramref name="length"/> long.</summary>
@@ -52,7 +53,8 @@ internal static class Furniture
             var x = -((length - 0.4f) / 2) + (width * (i + 0.5f));
             batch.Box(Surface.Painted, cushion, At(x, 0.43f, 0.05f), new Vector3(width - 0.04f, 0.12f, 0.65f), yawDegrees, solid: false);
         }
-        batch.Solid(At(0, 0.45f, 0), new Vector3(length, 0.9f, 0.9f), yawDegrees);
+        batch.Solid(At(0, 0.25f, 0.1f), new Vector3(length, 0.5f, 0.7f), yawDegrees);
+        batch.Solid(At(0, 0.45f, -0.35f), new Vector3(length, 0.9f, 0.2f), yawDegrees);
     }
 
     /// <summary>A double bed whose head is at the back and foot faces <paramref name="yawDegrees"/>.</summary>
@@ -68,7 +70,8 @@ internal static class Furniture
         {
             batch.Box(Surface.Painted, TownPalette.Porcelain, At(side * width, 0.6f, -0.75f), new Vector3((width / 2) - 0.15f, 0.14f, 0.35f), yawDegrees, solid: false);
         }
-        batch.Solid(At(0, 0.35f, 0), new Vector3(width, 0.7f, 2.1f), yawDegrees);
+        batch.Solid(At(0, 0.3f, 0), new Vector3(width, 0.6f, 2.1f), yawDegrees);
+        batch.Solid(At(0, 0.55f, -1.02f), new Vector3(width + 0.1f, 1.1f, 0.1f), yawDegrees);
     }
 
     /// <summary>A tall cupboard (wardrobe, fridge, shelf unit) of <paramref name="size"/> facing <paramref name="yawDegrees"/>, with door lines.</summary>

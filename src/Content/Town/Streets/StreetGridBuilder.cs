@@ -16,8 +16,11 @@ internal static class StreetGridBuilder
     private const float Outer = 96f;
     private const float RoadOuter = Outer - TownPlan.PavementWidth;
 
-    /// <summary>Builds the streets; <paramref name="drives"/> are where cars cross the pavements.</summary>
-    public static void Build(TownKit kit, IReadOnlyList<Area> drives)
+    /// <summary>
+    /// Builds the streets; <paramref name="drives"/> are where cars cross the pavements, and the blocks get lawn except
+    /// on <paramref name="ownGround"/>, the places that lay their own ground or have a hole in it.
+    /// </summary>
+    public static void Build(TownKit kit, IReadOnlyList<Area> drives, IReadOnlyList<Area> ownGround)
     {
         var lines = TownPlan.StreetLines;
         foreach (var line in lines)
@@ -31,6 +34,10 @@ internal static class StreetGridBuilder
             {
                 var block = TownPlan.Block(column, row);
                 Pavements(kit, block.Grow(TownPlan.PavementWidth), block, drives);
+                foreach (var lawn in AreaCutter.Subtract(block, ownGround))
+                {
+                    BatchAt(kit, lawn).Ground(Surface.Grass, Color(), lawn, 0f);
+                }
             }
         }
         Pavements(kit, new Area(-Outer, -Outer, Outer, Outer), new Area(-RoadOuter, -RoadOuter, RoadOuter, RoadOuter), drives, outward: true);
