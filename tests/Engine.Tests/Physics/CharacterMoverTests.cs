@@ -122,6 +122,40 @@ public class CharacterMoverTests
         Assert.InRange(front, 9.8f, 9.96f);
     }
 
+    [Theory]
+    [InlineData(0.15f, true)]
+    [InlineData(0.4f, false)]
+    public void A_car_drives_up_a_kerb_within_its_step_height_and_stops_at_a_higher_one(float height, bool climbs)
+    {
+        SceneObject? car = null;
+        TestWorlds.WithScene(scene =>
+        {
+            PhysicsScenes.Ground(scene);
+            PhysicsScenes.Box(scene, "Pavement", new Vector3(0, height / 2, 17), new Vector3(20, height, 20));
+            car = PhysicsScenes.Car(scene, Vector3.Zero);
+        });
+        Walk(car!, new Vector3(0, 0, 8), 120);
+
+        if (climbs)
+        {
+            Assert.True(car!.Position.Z > 8, $"stopped at z = {car.Position.Z}");
+            Assert.Equal(height, car.Position.Y, 2);
+        }
+        else
+        {
+            Assert.Equal(7f, car!.Position.Z + 2, 2);
+            Assert.Equal(0f, car.Position.Y, 2);
+        }
+    }
+
+    [Fact]
+    public void A_move_that_is_not_a_number_is_refused()
+    {
+        var (_, walker) = WalkerOnGround();
+        Assert.Throws<ArgumentOutOfRangeException>(() => walker.Get<CharacterMover>()!.Move(new Vector3(float.NaN, 0, 0)));
+        Assert.Equal(Vector3.Zero, walker.Position);
+    }
+
     [Fact]
     public void A_kinematic_body_keeps_its_mover_still()
     {

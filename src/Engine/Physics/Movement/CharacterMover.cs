@@ -30,6 +30,10 @@ public sealed class CharacterMover : Component
     /// <summary>Moves the object by <paramref name="displacement"/> (world space, metres) as far as the world lets it.</summary>
     public MoveResult Move(Vector3 displacement)
     {
+        if (!float.IsFinite(displacement.X) || !float.IsFinite(displacement.Y) || !float.IsFinite(displacement.Z))
+        {
+            throw new ArgumentOutOfRangeException(nameof(displacement), displacement, "A move must be a finite displacement.");
+        }
         if (!IsLive)
         {
             throw new InvalidOperationException($"The mover on '{Owner.Name}' is switched off or its object is hidden; switch it on before moving it.");

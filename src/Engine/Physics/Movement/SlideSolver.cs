@@ -14,6 +14,7 @@ internal sealed class SlideSolver(PhysicsWorld physics, BroadPhaseGrid grid)
 {
     private const float GroundProbe = 0.03f;
     private const int MaxSteps = 256;
+    private const float VerticalStep = 0.05f;
 
     private readonly List<ColliderEntry> _found = [];
     private readonly List<ColliderEntry> _obstacles = [];
@@ -83,7 +84,12 @@ internal sealed class SlideSolver(PhysicsWorld physics, BroadPhaseGrid grid)
     {
         var offset = start;
         var remaining = delta;
+        // Up and down go in short steps so a box settles on a kerb's top instead of being pushed off its side.
         var stepLength = MathF.Max(shape.Thickness * 0.5f, 0.01f);
+        if (delta.X == 0 && delta.Z == 0)
+        {
+            stepLength = MathF.Min(stepLength, VerticalStep);
+        }
         var steps = (int)Math.Clamp(MathF.Ceiling(delta.Length() / stepLength), 1, MaxSteps);
         for (var i = 0; i < steps; i++)
         {
