@@ -99,6 +99,13 @@ internal static class ArabicLetterForms
         Add(0x06D3, 0xFBB0, 0xFBB1, 0, 0); // yeh barree with hamza above
     }
 
+    /// <summary>Every presentation form and lam-alef ligature that shaping can produce.</summary>
+    public static IEnumerable<char> AllForms =>
+        Forms.Values.SelectMany(f => new[] { f.Isolated, f.Final, f.Initial, f.Medial })
+            .Concat(LamAlef.Values.SelectMany(pair => new[] { pair.Isolated, pair.Final }))
+            .Where(c => c != '\0')
+            .Distinct();
+
     /// <summary>The forms of a letter, or false for a character that does not change shape.</summary>
     public static bool TryGet(char letter, out LetterForms forms) => Forms.TryGetValue(letter, out forms);
 

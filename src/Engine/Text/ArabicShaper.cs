@@ -53,6 +53,9 @@ public static class ArabicShaper
         return result.ToString();
     }
 
+    /// <summary>Every presentation form shaping can produce, for building glyph sets ahead of time.</summary>
+    public static IEnumerable<char> PresentationForms => ArabicLetterForms.AllForms;
+
     /// <summary>True when the text holds an Arabic-script letter, in base or presentation form.</summary>
     public static bool ContainsArabicLetter(string text)
     {

@@ -1,0 +1,85 @@
+using NineMonths.Engine.Tests.Support;
+using NineMonths.Engine.Text;
+using NineMonths.Engine.UI;
+
+namespace NineMonths.Engine.Tests.Text;
+
+public class RightToLeftTextTests
+{
+    private static float CountCharacters(string text) => text.Length;
+
+    private static RightToLeftText MakeText()
+    {
+        var world = TestWorlds.WithScene();
+        return world.CreateObject("Label").Add<RightToLeftText>();
+    }
+
+    [Fact]
+    public void Setting_arabic_text_shapes_it_orders_it_and_turns_the_flag_on()
+    {
+        var text = MakeText();
+
+        text.Text = "سلام 12";
+
+        Assert.True(text.IsRightToLeft);
+        Assert.Equal("\u0661\u0662 \uFEE1\uFEFC\uFEB3", text.DisplayText);
+    }
+
+    [Fact]
+    public void Setting_latin_text_turns_the_flag_off_and_leaves_the_text_alone()
+    {
+        var text = MakeText();
+        text.Text = "שלום";
+
+        text.Text = "Level 12";
+
+        Assert.False(text.IsRightToLeft);
+        Assert.Equal("Level 12", text.DisplayText);
+    }
+
+    [Fact]
+    public void A_flag_set_by_the_game_after_the_text_makes_latin_text_run_right_to_left()
+    {
+        var text = MakeText();
+        text.Text = "Missing!";
+
+        text.IsRightToLeft = true;
+
+        Assert.Equal(["!Missing"], text.LayOut(null, CountCharacters).Select(line => line.Text));
+    }
+
+    [Fact]
+    public void Lines_are_wrapped_on_the_logical_text_before_ordering()
+    {
+        var text = MakeText();
+        text.Shaping = ArabicShapingOptions.LatinDigits;
+        text.Text = "אחת שתיים שלוש ארבע";
+
+        var lines = text.LayOut(10, CountCharacters);
+
+        Assert.Equal(["םייתש תחא", "עברא שולש"], lines.Select(line => line.Text));
+    }
+
+    [Fact]
+    public void Plain_texts_do_not_shape()
+    {
+        var world = TestWorlds.WithScene();
+        var plain = world.CreateObject("Plain").Add<PlainText>();
+
+        plain.Text = "سلام";
+
+        Assert.Equal("سلام", plain.DisplayText);
+        Assert.False(plain.IsRightToLeft);
+    }
+
+    [Fact]
+    public void The_font_measurer_uses_the_bundled_fonts_and_a_default_for_unknown_names()
+    {
+        var measurer = new FontTextMeasurer();
+
+        Assert.Equal(measurer.MeasureWidth("Play", FontCatalog.PlainDefaultFont, 30), measurer.MeasureWidth("Play", "", 30));
+        Assert.Equal(measurer.MeasureWidth("Play", FontCatalog.PlainDefaultFont, 30), measurer.MeasureWidth("Play", "NoSuchFont", 30));
+        Assert.True(measurer.MeasureWidth("Play", "", 30) > measurer.MeasureWidth("Pl", "", 30));
+        Assert.Equal(36, measurer.LineHeight(FontCatalog.ArabicFont, 30), 3);
+    }
+}
