@@ -65,6 +65,12 @@ public sealed class InterfaceSystem : WorldSystem
         set => _focused = value;
     }
 
+    /// <summary>
+    /// True (the default) lets the arrow keys, the pad's cross, the left stick, Enter and the south button move and
+    /// press the focus; a screen where those keys walk or drive switches it off.
+    /// </summary>
+    public bool UsesNavigationKeys { get; set; } = true;
+
     /// <summary>The live canvases.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
@@ -195,9 +201,12 @@ public sealed class InterfaceSystem : WorldSystem
         }
         foreach (var direction in _navigation.Moves(input))
         {
-            _navigator!.Move(direction);
+            if (UsesNavigationKeys)
+            {
+                _navigator!.Move(direction);
+            }
         }
-        if (NavigationInput.Submitted(input))
+        if (UsesNavigationKeys && NavigationInput.Submitted(input))
         {
             _navigator!.Submit();
         }

@@ -103,7 +103,7 @@ internal sealed class PointerRouter(InterfaceSystem system)
         var viewport = _scroll.Viewport is { } rect ? rect.Frame() : null;
         if (viewport is not null)
         {
-            _scroll.MoveBy(viewport.Value.ToLocalDelta(point - _lastPoint));
+            _scroll.DragBy(viewport.Value.ToLocalDelta(point - _lastPoint));
         }
     }
 
@@ -111,6 +111,10 @@ internal sealed class PointerRouter(InterfaceSystem system)
     {
         var pressed = _pressed;
         var clickAllowed = _clickAllowed;
+        if (_scrolling)
+        {
+            _scroll?.EndDrag();
+        }
         _pressed = null;
         _slider = null;
         _scroll = null;

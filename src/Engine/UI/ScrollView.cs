@@ -34,6 +34,19 @@ public sealed class ScrollView : Component, ILaysOut
     /// <summary>True to scroll up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>True (the default) lets the content glide on after a drag is let go, slowing down in real time.</summary>
+    public bool Inertia { get; set; } = true;
+
+    /// <summary>The share of its speed a gliding content keeps after one second.</summary>
+    public float DecelerationRate
+    {
+        get;
+        set => field = Math.Clamp(value, 0f, 0.99f);
+    } = 0.135f;
+
+    /// <summary>The gliding speed in viewport units per second; zero at rest and while dragged.</summary>
+    public Vector2 Velocity { get; private set; }
+
     /// <summary>Canvas units the content moves per notch of the mouse wheel.</summary>
     public float WheelStep { get; set; } = 80;
 
@@ -62,6 +75,8 @@ public sealed class ScrollView : Component, ILaysOut
         set => MoveTo(value, axis: 1);
     }
 
+    private bool IsDragged { get; set; }
+
     int ILaysOut.LayoutPhase => 2;
 
     void ILaysOut.ApplyLayout() => MoveBy(Vector2.Zero);
@@ -89,6 +104,45 @@ public sealed class ScrollView : Component, ILaysOut
         }
     }
 
+    /// <summary>Moves the content by a drag of one frame and measures its speed for the glide after it.</summary>
+    internal void DragBy(Vector2 delta)
+    {
+        IsDragged = true;
+        var seconds = Time.RealDeltaSeconds;
+        if (seconds > 0)
+        {
+            Velocity = Vector2.Lerp(Velocity, delta / (float)seconds, 0.6f);
+        }
+        MoveBy(delta);
+    }
+
+    /// <summary>Ends a drag; the content glides on when <see cref="Inertia"/> is set.</summary>
+    internal void EndDrag()
+    {
+        IsDragged = false;
+        if (!Inertia)
+        {
+            Velocity = Vector2.Zero;
+        }
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnFrame()
+    {
+        if (IsDragged || Velocity == Vector2.Zero)
+        {
+            return;
+        }
+        var seconds = (float)Time.RealDeltaSeconds;
+        var before = NormalizedPosition;
+        MoveBy(Velocity * seconds);
+        Velocity *= MathF.Pow(DecelerationRate, seconds);
+        if (Velocity.Length() < 1 || NormalizedPosition == before)
+        {
+            Velocity = Vector2.Zero;
+        }
+    }
+
     /// <summary>Scrolls by wheel notches; up shows what is above, or what is to the left in a sideways view.</summary>
     internal void Wheel(float notches)
     {
@@ -100,12 +154,18 @@ public sealed class ScrollView : Component, ILaysOut
     protected internal override void OnEnabled() => World.GetSystem<InterfaceSystem>().AddLayout(this);
 
     /// <inheritdoc />
-    protected internal override void OnDisabled() => World.FindSystem<InterfaceSystem>()?.RemoveLayout(this);
+    protected internal override void OnDisabled()
+    {
+        IsDragged = false;
+        Velocity = Vector2.Zero;
+        World.FindSystem<InterfaceSystem>()?.RemoveLayout(this);
+    }
 
     private static float Position(float scrolled, float slack) => slack > 0 ? Math.Clamp(scrolled / slack, 0f, 1f) : 0;
 
     private void MoveTo(float normalized, int axis)
     {
+        Velocity = Vector2.Zero;
         if (Measure() is not { } m)
         {
             return;

@@ -86,6 +86,22 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void With_navigation_keys_off_the_arrows_and_enter_leave_the_interface_alone()
+    {
+        using var bench = UiBench.Create();
+        var clicks = new List<string>();
+        var menu = AddMenu(bench, clicks);
+        bench.Tap(Key.Down);
+        bench.Ui.UsesNavigationKeys = false;
+
+        bench.Tap(Key.Right);
+        bench.Tap(Key.Enter);
+
+        Assert.Same(menu["Play"], bench.Ui.Focused);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
     public void The_first_move_focuses_the_control_nearest_the_top_left_corner()
     {
         using var bench = UiBench.Create();

@@ -81,6 +81,7 @@ public class ScrollViewTests
     {
         using var bench = UiBench.Create();
         var (view, _, entries) = AddLevelList(bench);
+        view.Inertia = false;
         var clicks = 0;
         entries[1].Clicked.Add(() => clicks++);
         var onEntry = entries[1].Owner.Get<UiRect>()!.ScreenCenter;
@@ -160,5 +161,30 @@ public class ScrollViewTests
 
         var list = world.FindByPath("Canvas/List")!.Get<ScrollView>()!;
         Assert.Equal(0.25f, list.VerticalNormalizedPosition, 0.0001f);
+    }
+
+    [Fact]
+    public void A_flung_list_glides_on_in_real_time_even_when_the_game_is_paused_and_comes_to_rest()
+    {
+        using var bench = UiBench.Create();
+        var (view, _, _) = AddLevelList(bench);
+        bench.World.Time.Scale = 0;
+        var start = new Vector2(1300, 540);
+
+        bench.Press(start);
+        for (var i = 1; i <= 4; i++)
+        {
+            bench.MoveTo(start - new Vector2(30 * i, 0));
+            bench.Step();
+        }
+        bench.Release();
+        var atRelease = view.HorizontalNormalizedPosition;
+        bench.World.StepFrames(30);
+        var gliding = view.HorizontalNormalizedPosition;
+        bench.World.StepFrames(600);
+
+        Assert.True(gliding > atRelease, $"{gliding} after the release at {atRelease}");
+        Assert.True(view.HorizontalNormalizedPosition > gliding);
+        Assert.Equal(Vector2.Zero, view.Velocity);
     }
 }
