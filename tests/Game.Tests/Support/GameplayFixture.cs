@@ -49,6 +49,7 @@ internal sealed class GameplayFixture : IDisposable
         var root = scene.CreateObject("GameplayRoot");
         Player = root.CreateChild("Player");
         Player.Tag = "Player";
+        Player.Add<NineMonths.Game.ThirdPersonController.ThirdPersonCharacter>();
         Car = root.CreateChild("Car");
         Car.Add<PhysicsBody>();
         var templates = root.CreateChild("Templates");
@@ -74,6 +75,7 @@ internal sealed class GameplayFixture : IDisposable
         Manager.SelectedVehicle = Car;
         Manager.VehicleCamera = Hidden(root, "VehicleCamera");
         Manager.CharacterCamera = Hidden(root, "CharacterCamera");
+        Manager.CharacterCamera.Add<NineMonths.Game.ThirdPersonController.ThirdPersonCamera>();
         Manager.NewOutfitUnlocked = Hidden(root, "NewOutfit");
         Manager.DoubleXrewardButton = root.CreateChild("DoubleReward");
         Manager.gameCompleteReward = root.CreateChild("Reward").Add<RichText>();
