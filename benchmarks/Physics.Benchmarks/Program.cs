@@ -85,13 +85,16 @@ internal static class Program
         {
             StepAll();
         }
+        GC.Collect();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < MeasuredSteps; i++)
         {
             StepAll();
         }
         clock.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Console.WriteLine($"physics step, {MovingBodies} moving bodies (each moved by collide-and-slide) among {physics.ColliderCount - MovingBodies} fixed colliders: " +
-            $"{clock.Elapsed.TotalMilliseconds / MeasuredSteps:F3} ms");
+            $"{clock.Elapsed.TotalMilliseconds / MeasuredSteps:F3} ms, {allocated / MeasuredSteps} bytes allocated");
     }
 }

@@ -6,11 +6,13 @@ namespace NineMonths.Engine.Physics;
 /// Compares the pairs of the last physics step with this step's and tells both sides' listeners: first the pairs that
 /// ended, then the new ones, then those that go on, each group in the colliders' order.
 /// </summary>
-internal readonly struct PairReporter(World world, Dictionary<long, PairRecord> before, Dictionary<long, PairRecord> now)
+internal sealed class PairReporter(World world)
 {
+    private readonly List<long> _keys = [];
+
     public delegate void Tell(Component listener, Collider own, Collider other, Contact contact);
 
-    public void Report(Tell ended, Tell began, Tell? goesOn)
+    public void Report(Dictionary<long, PairRecord> before, Dictionary<long, PairRecord> now, Tell ended, Tell began, Tell? goesOn)
     {
         foreach (var key in Sorted(before, now, wanted: false))
         {
@@ -29,18 +31,19 @@ internal readonly struct PairReporter(World world, Dictionary<long, PairRecord> 
         }
     }
 
-    private static List<long> Sorted(Dictionary<long, PairRecord> from, Dictionary<long, PairRecord> other, bool wanted)
+    // NOTE: the list is reused by the next call; each group is walked to its end before the next is sorted.
+    private List<long> Sorted(Dictionary<long, PairRecord> from, Dictionary<long, PairRecord> other, bool wanted)
     {
-        var keys = new List<long>();
+        _keys.Clear();
         foreach (var key in from.Keys)
         {
             if (other.ContainsKey(key) == wanted)
             {
-                keys.Add(key);
+                _keys.Add(key);
             }
         }
-        keys.Sort();
-        return keys;
+        _keys.Sort();
+        return _keys;
     }
 
     private void Deliver(PairRecord pair, Tell tell)

@@ -51,9 +51,10 @@ public sealed partial class PhysicsWorld
     /// <summary>The entry of the first live solid collider on <paramref name="owner"/>, the shape a mover or body slides with.</summary>
     internal ColliderEntry? MovingShapeOf(SceneObject owner)
     {
-        foreach (var component in owner.Components)
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Collider { IsTrigger: false } collider && _entries.TryGetValue(collider, out var entry) && entry.Shapes.Count > 0)
+            if (components[i] is Collider { IsTrigger: false } collider && _entries.TryGetValue(collider, out var entry) && entry.Shapes.Count > 0)
             {
                 return entry;
             }

@@ -13,6 +13,8 @@ public sealed partial class PhysicsWorld
     private Dictionary<long, PairRecord> _nextContactPairs = [];
     private readonly Dictionary<long, PairRecord> _moverContacts = [];
     private SlideSolver? _solver;
+    private PairReporter? _reporter;
+    private PhysicsBody[] _bodySnapshot = [];
 
     internal SlideSolver Solver => _solver ??= new SlideSolver(this, _grid);
 
@@ -39,8 +41,17 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        foreach (var body in _bodies.ToArray())
+        // A copy, since a body's move may switch bodies on or off.
+        if (_bodySnapshot.Length < _bodies.Count)
         {
+            _bodySnapshot = new PhysicsBody[_bodies.Count * 2];
+        }
+        var count = _bodies.Count;
+        _bodies.CopyTo(_bodySnapshot);
+        for (var i = 0; i < count; i++)
+        {
+            var body = _bodySnapshot[i];
+            _bodySnapshot[i] = null!;
             if (body.IsLive && !body.IsKinematic)
             {
                 body.Advance(seconds, Gravity);
@@ -120,13 +131,16 @@ public sealed partial class PhysicsWorld
 
     private void Report()
     {
-        var triggers = new PairReporter(World, _triggerPairs, _nextTriggerPairs);
-        triggers.Report(
+        _reporter ??= new PairReporter(World);
+        _reporter.Report(
+            _triggerPairs,
+            _nextTriggerPairs,
             static (listener, own, other, _) => (listener as ITriggerListener)?.OnLeft(other),
             static (listener, own, other, _) => (listener as ITriggerListener)?.OnEntered(other),
             static (listener, own, other, _) => (listener as ITriggerListener)?.OnStaying(other));
-        var contacts = new PairReporter(World, _contactPairs, _nextContactPairs);
-        contacts.Report(
+        _reporter.Report(
+            _contactPairs,
+            _nextContactPairs,
             static (listener, own, other, _) => (listener as IContactListener)?.OnContactEnded(other),
             static (listener, own, other, contact) => (listener as IContactListener)?.OnContactBegan(contact),
             null);
