@@ -49,7 +49,8 @@ internal static class OnScreenParts
         var holder = Rect(parent, name, anchor, position, new Vector2(diameter));
         var face = Picture(holder, color, diameter / 2, takesPointer: true);
         face.Shadow = ShadowStyle.Soft;
-        Label(holder, "Symbol", symbol, diameter * 0.42f, Color.White);
+        // Longer words get smaller letters so they stay inside the circle.
+        Label(holder, "Symbol", symbol, Math.Min(diameter * 0.42f, diameter * 1.1f / Math.Max(1, symbol.Length)), Color.White);
         return holder.Add<Button>();
     }
 

@@ -9,10 +9,14 @@ internal static class OnScreenPictures
     private static readonly Color Charcoal = Color.FromHex("#3B3551");
 
     private static Texture? _arrow;
+    private static Texture? _whiteArrow;
     private static Texture? _wheel;
 
     /// <summary>A rounded coral arrowhead with a white rim, pointing up.</summary>
     public static Texture Arrow() => _arrow ??= Texture.Paint(64, 64, PaintArrow, "Arrow");
+
+    /// <summary>A white arrowhead pointing up, for the symbols on coloured buttons.</summary>
+    public static Texture WhiteArrow() => _whiteArrow ??= Texture.Paint(64, 64, (x, y) => InArrow(x, y, 0) ? Color.White : Color.Clear, "White arrow");
 
     /// <summary>A steering wheel seen from the driver's seat: a rim, a hub and three spokes, with a mark at the top.</summary>
     public static Texture Wheel() => _wheel ??= Texture.Paint(256, 256, PaintWheel, "Steering wheel");

@@ -128,7 +128,7 @@ public sealed class VehicleOnScreenControls : Component
     private static void Symbol(SceneObject holder, float turn)
     {
         var symbol = OnScreenParts.Rect(holder, "Symbol", new Vector2(0.5f), Vector2.Zero, new Vector2(90, 90));
-        OnScreenParts.Picture(symbol, Color.White, 0, Sprite.Whole(OnScreenPictures.Arrow()));
+        OnScreenParts.Picture(symbol, Color.White, 0, Sprite.Whole(OnScreenPictures.WhiteArrow()));
         OnScreenParts.Turn(symbol, turn);
     }
 
