@@ -15,26 +15,27 @@ public sealed partial class World
         for (var i = 0; i < physicsSteps; i++)
         {
             Lifecycle.RunPhysicsStep();
-            foreach (var system in _systems)
+            for (var s = 0; s < _systems.Count; s++)
             {
-                system.OnPhysicsStep();
+                _systems[s].OnPhysicsStep();
             }
         }
         Lifecycle.RunFrame();
-        foreach (var system in _systems)
+        // By index: a system's hook may add the first of another system, which then joins this frame.
+        for (var s = 0; s < _systems.Count; s++)
         {
-            system.OnFrame();
+            _systems[s].OnFrame();
         }
         DelayedCalls.RunDue();
         Routines.ResumeDue();
-        foreach (var system in _systems)
+        for (var s = 0; s < _systems.Count; s++)
         {
-            system.OnBeforeAfterFrame();
+            _systems[s].OnBeforeAfterFrame();
         }
         Lifecycle.RunAfterFrame();
-        foreach (var system in _systems)
+        for (var s = 0; s < _systems.Count; s++)
         {
-            system.OnEndOfFrame();
+            _systems[s].OnEndOfFrame();
         }
         RunDueDestroys();
         Scenes.ProcessLoads();

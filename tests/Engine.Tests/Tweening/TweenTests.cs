@@ -172,6 +172,25 @@ public class TweenTests
         Assert.Equal(0.6f, bar.FillAmount);
     }
 
+    [Fact]
+    public void A_completion_may_open_the_first_screen_of_the_world()
+    {
+        using var world = TestWorlds.WithScene();
+        var wheel = world.CreateObject("Wheel");
+        wheel.RotateTo(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1), 0.2).OnCompleted(() =>
+        {
+            var win = world.CreateObject("WinPanel");
+            win.Add<Canvas>();
+            win.CreateChild("Ok").Add<UiRect>();
+            win.FindChild("Ok")!.Add<Button>();
+        });
+
+        world.StepFor(0.5, Tick);
+
+        Assert.Single(world.GetSystem<InterfaceSystem>().Canvases);
+        Assert.Empty(world.ComponentErrors);
+    }
+
     [Theory]
     [InlineData(Ease.Linear)]
     [InlineData(Ease.InQuad)]
