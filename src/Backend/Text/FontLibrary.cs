@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Numerics;
+using NineMonths.Backend.Interface;
+using NineMonths.Engine.Localisation;
+using NineMonths.Engine.Text;
+using NineMonths.Engine.UI;
+using Raylib_cs;
+using EngineColor = NineMonths.Engine.Rendering.Color;
+
+namespace NineMonths.Backend.Text;
+
+/// <summary>
+/// Draws the interface's text in the bundled fonts. The glyphs of every character the game's texts use are drawn once,
+/// at a large size, into one atlas off the window's thread; the atlas is uploaded with mipmaps on first use, so text
+/// stays crisp at every interface scale. Measurements come from the font files, the same as without a window.
+/// </summary>
+public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
+{
+    private readonly FontTextMeasurer _measurer;
+    private readonly Task<GlyphAtlas> _building;
+    private readonly Action<string> _report;
+    private GlyphAtlas? _atlas;
+    private Texture2D _texture;
+    private bool _failed;
+
+    /// <summary>Starts building the atlas from the fonts in <paramref name="fontFolder"/> for the texts in <paramref name="tableFolder"/>.</summary>
+    public FontLibrary(string fontFolder, string tableFolder, Action<string> report)
+    {
+        _measurer = new FontTextMeasurer(fontFolder);
+        _building = Task.Run(() =>
+        {
+            var clock = Stopwatch.StartNew();
+            var fonts = FontCatalog.Addresses.Select(address => FontCatalog.Load(address, fontFolder)).ToList();
+            var atlas = GlyphAtlasBuilder.Build(fonts, GameCodepoints.Collect(tableFolder));
+            report($"Font atlas built off the window's thread in {clock.ElapsedMilliseconds} ms: {atlas.GlyphCount} glyphs, {atlas.Width}x{atlas.Height}");
+            return atlas;
+        });
+        _report = report;
+    }
+
+    /// <summary>The fonts shipped beside the executable, for the string tables shipped with them.</summary>
+    public static FontLibrary ForShippedAssets(Action<string> report) => new(FontCatalog.DefaultFolder, LocalisationSystem.DefaultFolder, report);
+
+    /// <summary>True once the atlas is built and uploaded; until then lines are measured but not drawn.</summary>
+    public bool IsReady => _atlas is not null;
+
+    /// <inheritdoc />
+    public float MeasureWidth(string text, string fontName, float pixelSize) => _measurer.MeasureWidth(text, fontName, pixelSize);
+
+    /// <inheritdoc />
+    public float LineHeight(string fontName, float pixelSize) => _measurer.LineHeight(fontName, pixelSize);
+
+    /// <inheritdoc />
+    public void Draw(InterfaceText line)
+    {
+        if (line.Text.Length == 0 || !EnsureUploaded())
+        {
+            return;
+        }
+        var font = _measurer.FontFor(line.FontName);
+        var size = line.FontSize;
+        var targetPerEm = font.PixelsPerEm(size);
+        // The ascent-to-descent height is centred in the taller line, as the layout expects.
+        var baseline = ((font.LineHeight(size) - size) / 2) + font.Ascent(size);
+        var tint = ToRaylib(line.Color);
+        var pen = 0f;
+        foreach (var rune in line.Text.EnumerateRunes())
+        {
+            var face = font.FaceFor(rune.Value);
+            if (face is not null && _atlas!.TryGet(face.Path, rune.Value, out var glyph) && glyph.Width > 0)
+            {
+                var k = targetPerEm / glyph.PixelsPerEm;
+                var local = new Vector2(pen + (glyph.OffsetX * k), baseline + (glyph.OffsetY * k));
+                var source = new Rectangle(glyph.X, glyph.Y, glyph.Width, glyph.Height);
+                var target = new Rectangle(line.Position.X, line.Position.Y, glyph.Width * k, glyph.Height * k);
+                Raylib.DrawTexturePro(_texture, source, target, -local, line.RotationDegrees, tint);
+            }
+            pen += font.Advance(rune.Value, size);
+        }
+    }
+
+    private bool EnsureUploaded()
+    {
+        if (_atlas is not null)
+        {
+            return true;
+        }
+        if (_failed || !_building.IsCompleted)
+        {
+            return false;
+        }
+        if (!_building.IsCompletedSuccessfully)
+        {
+            _failed = true;
+            _report($"The font atlas could not be built; text is not drawn: {_building.Exception?.InnerException?.Message}");
+            return false;
+        }
+        Upload(_building.Result);
+        return true;
+    }
+
+    private unsafe void Upload(GlyphAtlas atlas)
+    {
+        fixed (byte* pixels = atlas.Pixels)
+        {
+            var image = new Raylib_cs.Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            _texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref _texture);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        _atlas = atlas;
+    }
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the atlas, for a screen capture that must show text from its first frame.</summary>
+    public bool WaitUntilBuilt(TimeSpan timeout) => _building.Wait(timeout);
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_atlas is not null)
+        {
+            Raylib.UnloadTexture(_texture);
+            _atlas = null;
+        }
+    }
+
+    private static Color ToRaylib(EngineColor c) =>
+        new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
+}

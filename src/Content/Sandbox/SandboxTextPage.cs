@@ -1,0 +1,64 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Localisation;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Scenes;
+using NineMonths.Engine.Scheduling;
+using NineMonths.Engine.Text;
+using NineMonths.Engine.UI;
+
+namespace NineMonths.Content.Sandbox;
+
+/// <summary>
+/// The text page of the sandbox: a paragraph in each language's script from the loading tips, each in the font and
+/// direction its language gets, wrapped to two lines, and a line of mixed runs with numbers and brackets.
+/// </summary>
+public sealed class SandboxTextPage : ISandboxPart
+{
+    private static readonly Color Ink = Color.FromHex("#3B3551");
+
+    /// <inheritdoc />
+    public int Order => 200;
+
+    /// <inheritdoc />
+    public void Build(Scene scene, SceneObject room)
+    {
+        var canvas = scene.CreateObject("Text page");
+        canvas.Add<Canvas>().SortOrder = 20;
+        var card = AddRect(canvas, "Languages", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(1160, 360));
+        var back = card.Add<Image>();
+        back.Color = Color.FromHex("#FFF8F1");
+        back.GradientBottom = Color.FromHex("#F6E9DD");
+        back.CornerRadius = 32;
+        back.Shadow = ShadowStyle.Soft;
+        var samples = card.Add<SandboxTextSamples>();
+        var leftRow = 0;
+        var rightRow = 0;
+        foreach (var language in Languages.All)
+        {
+            var rightToLeft = SandboxTextSamples.IsRightToLeft(language.Code);
+            var position = rightToLeft ? new Vector2(600, -20 - (rightRow++ * 64)) : new Vector2(30, -20 - (leftRow++ * 46));
+            samples.Paragraphs.Add(AddText(card, language.Code, position, new Vector2(530, rightToLeft ? 60 : 44), 20));
+        }
+        samples.Mixed = AddText(card, "Mixed", new Vector2(600, -20 - (rightRow * 64)), new Vector2(530, 60), 20);
+    }
+
+    private static RightToLeftText AddText(SceneObject parent, string name, Vector2 position, Vector2 box, float size)
+    {
+        var label = AddRect(parent, name, new Vector2(0, 1), position, box).Add<RightToLeftText>();
+        label.FontSize = size;
+        label.Color = Ink;
+        label.Alignment = TextAlignment.MiddleLeft;
+        return label;
+    }
+
+    private static SceneObject AddRect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var sceneObject = parent.CreateChild(name);
+        var rect = sceneObject.Add<UiRect>().Anchor(anchor, anchor);
+        rect.Pivot = anchor;
+        rect.AnchoredPosition = position;
+        rect.Size = size;
+        return sceneObject;
+    }
+}

@@ -1,0 +1,77 @@
+using NineMonths.Backend.Text;
+using NineMonths.Engine.Localisation;
+using NineMonths.Engine.Text;
+
+namespace NineMonths.Backend.Tests.Text;
+
+public class GlyphAtlasTests
+{
+    private static readonly Lazy<(GlyphAtlas Atlas, SortedSet<int> Codepoints, List<FontAsset> Fonts)> Built = new(() =>
+    {
+        var fonts = FontCatalog.Addresses.Select(address => FontCatalog.Load(address)).ToList();
+        var codepoints = GameCodepoints.Collect(LocalisationSystem.DefaultFolder);
+        return (GlyphAtlasBuilder.Build(fonts, codepoints), codepoints, fonts);
+    });
+
+    [Fact]
+    public void Every_character_a_font_can_draw_has_its_glyph_from_the_file_that_draws_it()
+    {
+        var (atlas, codepoints, fonts) = Built.Value;
+
+        var missing = from font in fonts
+                      from codepoint in codepoints
+                      let face = font.FaceFor(codepoint)
+                      where face is not null && !atlas.TryGet(face.Path, codepoint, out _)
+                      select $"{font.Name} U+{codepoint:X4}";
+
+        Assert.Empty(missing);
+        Assert.Contains(0xFEFB, codepoints);
+        Assert.Contains('ש', codepoints);
+    }
+
+    [Fact]
+    public void Glyphs_sit_on_a_common_baseline_at_one_em_size()
+    {
+        var (atlas, _, fonts) = Built.Value;
+        var latin = fonts.Single(f => f.Name == FontCatalog.EnglishFont);
+        var arabic = fonts.Single(f => f.Name == FontCatalog.ArabicFont);
+
+        Assert.True(atlas.TryGet(latin.FaceFor('I')!.Path, 'I', out var capital));
+        Assert.True(atlas.TryGet(latin.FaceFor('g')!.Path, 'g', out var descender));
+        Assert.True(atlas.TryGet(arabic.FaceFor(0xFE8D)!.Path, 0xFE8D, out var alef));
+        Assert.True(capital.OffsetY < 0 && capital.OffsetY + capital.Height <= 1, "a capital stands on the baseline");
+        Assert.True(descender.OffsetY + descender.Height > 5, "a descender hangs below it");
+        Assert.True(alef.OffsetY < 0 && alef.OffsetY + alef.Height <= 3, "alef stands on the same baseline");
+        Assert.InRange(capital.PixelsPerEm, GlyphAtlasBuilder.PixelsPerEm - 1, GlyphAtlasBuilder.PixelsPerEm + 1);
+        Assert.InRange(alef.PixelsPerEm, GlyphAtlasBuilder.PixelsPerEm - 1, GlyphAtlasBuilder.PixelsPerEm + 1);
+    }
+
+    [Fact]
+    public void Packed_glyphs_stay_inside_the_atlas_and_never_overlap()
+    {
+        var (atlas, codepoints, fonts) = Built.Value;
+        var boxes = new HashSet<(int, int, int, int)>();
+        foreach (var face in fonts.SelectMany(f => f.Faces).DistinctBy(f => f.Path))
+        {
+            foreach (var codepoint in codepoints)
+            {
+                if (atlas.TryGet(face.Path, codepoint, out var g) && g.Width > 0)
+                {
+                    Assert.InRange(g.X + g.Width, 1, atlas.Width);
+                    Assert.InRange(g.Y + g.Height, 1, atlas.Height);
+                    boxes.Add((g.X, g.Y, g.Width, g.Height));
+                }
+            }
+        }
+        var list = boxes.ToList();
+        for (var i = 0; i < list.Count; i++)
+        {
+            for (var j = i + 1; j < list.Count; j++)
+            {
+                var (ax, ay, aw, ah) = list[i];
+                var (bx, by, bw, bh) = list[j];
+                Assert.False(ax < bx + bw && bx < ax + aw && ay < by + bh && by < ay + ah, $"glyphs at {list[i]} and {list[j]} overlap");
+            }
+        }
+    }
+}
