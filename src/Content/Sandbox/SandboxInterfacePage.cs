@@ -125,6 +125,13 @@ public sealed class SandboxInterfacePage : ISandboxPart
         ring.Fill = FillMethod.Radial;
         ring.FillAmount = 0;
         Cycle(ring);
+        var wheel = AddRect(card, "Wheel", new Vector2(0, 1), new Vector2(400, -560), new Vector2(96, 96)).Add<Image>();
+        wheel.Owner.Get<UiRect>()!.Pivot = new Vector2(0.5f);
+        wheel.Color = SandboxPalette.Blush;
+        wheel.GradientBottom = SandboxPalette.Coral;
+        wheel.CornerRadius = 24;
+        AddText(wheel.Owner, "Label", "Spin", 26, Vector2.Zero, new Vector2(96, 96), TextAlignment.Center, Color.White, anchor: new Vector2(0.5f));
+        Spin(wheel.Owner);
         var coin = AddRect(card, "Coin", new Vector2(0, 1), new Vector2(50, -512), new Vector2(96, 96)).Add<Image>();
         coin.Picture = Sprite.Whole(CoinTexture(), "Coin");
         coin.Shadow = ShadowStyle.Soft with { Softness = 10 };
@@ -260,6 +267,13 @@ public sealed class SandboxInterfacePage : ISandboxPart
         void Grow() => button.ScaleTo(1.06f, 0.6).WithEase(Ease.InOutSine).OnCompleted(Shrink);
         void Shrink() => button.ScaleTo(1f, 0.6).WithEase(Ease.InOutSine).OnCompleted(Grow);
         Grow();
+    }
+
+    /// <summary>Turns the object a third of a circle at a time, for ever, so turned quads and texts can be seen.</summary>
+    private static void Spin(SceneObject target)
+    {
+        void Turn() => target.RotateTo(target.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 8), 0.5).WithEase(Ease.Linear).OnCompleted(Turn);
+        Turn();
     }
 
     private static void Cycle(Image ring)
