@@ -1,8 +1,60 @@
+using System.Numerics;
+using NineMonths.Game.ThirdPersonController;
+using NineMonths.Game.VehicleController;
+
 namespace NineMonths.App.Scripting;
 
-/// <summary>`walk-to PATH`: steering the player to an object comes with the player's controller; until then it fails plainly.</summary>
+/// <summary>
+/// `walk-to PATH`: steers the player (walking, or the car while driving) to the object at PATH by the normal stick
+/// input, with a short detour round what holds it up; fails when it is not there within the time limit.
+/// </summary>
 internal sealed class WalkToStep(string path) : IScriptStep
 {
-    public StepStatus Advance(ScriptContext context) =>
-        StepStatus.Failed($"walk-to is not available yet (no player controller to steer towards '{path}'); use move X Y SECONDS.");
+    /// <summary>How long a walk or drive may take, in seconds of play.</summary>
+    public const double LimitSeconds = 120;
+
+    private const double GraceSeconds = 1;
+
+    private readonly WalkGuide _walk = new();
+    private readonly DriveGuide _drive = new();
+    private double? _startedAt;
+
+    public StepStatus Advance(ScriptContext context)
+    {
+        var world = context.World;
+        _startedAt ??= context.Now;
+        var target = world.FindByPath(path);
+        if (target is null)
+        {
+            return Stop(context, $"walk-to: there is no active object at '{path}'.");
+        }
+        var seconds = (float)Math.Max(world.Time.DeltaSeconds, 1.0 / 60);
+        var player = world.FindAllWithTag("Player");
+        (Vector2 Stick, bool Arrived)? step =
+            player.Select(p => p.Get<ArcadeCar>()).FirstOrDefault(car => car is { IsDriven: true }) is { } driving ? _drive.Toward(driving, target.Position, seconds)
+            : player.Select(p => p.Get<ThirdPersonCharacter>()).FirstOrDefault(walker => walker is { IsLive: true }) is { } walking ? _walk.Toward(walking, target.Position, seconds)
+            : null;
+        if (step is null)
+        {
+            // A car that has just been freed takes the player's tag on its next frame.
+            return context.Now - _startedAt.Value < GraceSeconds ? StepStatus.Running : Stop(context, $"walk-to: no walking character or driven car tagged \"Player\" to steer towards '{path}'.");
+        }
+        if (step.Value.Arrived)
+        {
+            context.Input.LeftStick = Vector2.Zero;
+            return StepStatus.Done;
+        }
+        if (context.Now - _startedAt.Value > LimitSeconds)
+        {
+            return Stop(context, $"walk-to: did not reach '{path}' within {LimitSeconds} s.");
+        }
+        context.Input.LeftStick = step.Value.Stick;
+        return StepStatus.Running;
+    }
+
+    private static StepStatus Stop(ScriptContext context, string reason)
+    {
+        context.Input.LeftStick = Vector2.Zero;
+        return StepStatus.Failed(reason);
+    }
 }

@@ -138,7 +138,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void A_script_cut_short_by_the_game_fails_and_walk_to_says_it_is_not_available()
+    public void A_script_cut_short_by_the_game_fails_and_walk_to_fails_plainly_without_its_target()
     {
         using var world = SceneWorld();
         var (code, failure, _) = Run(world, "wait 10", maxFrames: 60);
@@ -148,7 +148,7 @@ public class ScriptRunnerTests
         using var walking = SceneWorld();
         var (walkCode, walkFailure, _) = Run(walking, "walk-to Room/Door");
         Assert.Equal(ExitCodes.ExpectationFailed, walkCode);
-        Assert.Contains("not available yet", walkFailure);
+        Assert.Contains("no active object at 'Room/Door'", walkFailure);
     }
 
     [Fact]
