@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Navigation;
+using NineMonths.Engine.Particles;
 using NineMonths.Engine.Physics;
 
 namespace NineMonths.Engine.Benchmarks;
@@ -19,6 +20,36 @@ internal static class Program
     {
         MeasurePhysicsStep();
         MeasurePathPlanning();
+        MeasureParticles();
+    }
+
+    private static void MeasureParticles()
+    {
+        using var world = new World();
+        var random = new Random(5);
+        var emitters = new List<ParticleEmitter>();
+        world.Scenes.Registry.Register("Kitchen", scene =>
+        {
+            TownScene.Build(scene, StaticColliders, random);
+            for (var i = 0; i < 3; i++)
+            {
+                var nozzle = scene.CreateObject($"Nozzle{i}");
+                nozzle.LocalPosition = new Vector3(i * 3, 1, 0);
+                emitters.Add(ParticleLooks.Apply(nozzle.Add<ParticleEmitter>(), ParticleLook.ExtinguisherFoam));
+                var fire = scene.CreateObject($"Fire{i}");
+                fire.LocalPosition = new Vector3(i * 3, 0.5f, 3);
+                emitters.Add(ParticleLooks.Apply(fire.Add<ParticleEmitter>(), ParticleLook.Fire));
+                fire.CreateChild("Flames").Add<BoxCollider>();
+            }
+        });
+        world.Scenes.Open("Kitchen");
+        world.StepFor(3);
+        var clock = Stopwatch.StartNew();
+        const int frames = 600;
+        world.StepFrames(frames);
+        clock.Stop();
+        Console.WriteLine($"three foam jets hitting three fires ({emitters.Sum(e => e.ParticleCount)} live particles, foam colliding): " +
+            $"{clock.Elapsed.TotalMilliseconds / frames:F3} ms a frame");
     }
 
     private static void MeasurePathPlanning()

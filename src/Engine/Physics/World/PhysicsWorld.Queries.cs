@@ -14,24 +14,14 @@ public sealed partial class PhysicsWorld
     /// The nearest collider along the ray within <paramref name="maxDistance"/>, or null. A ray that starts inside a
     /// collider does not hit that collider. Triggers are skipped unless <paramref name="includeTriggers"/> is set.
     /// </summary>
-    public RayHit? Raycast(Vector3 origin, Vector3 direction, float maxDistance = LongestRay, LayerSet? layers = null, bool includeTriggers = false)
-    {
-        RayHit? nearest = null;
-        WalkRay(origin, direction, maxDistance, layers, includeTriggers, hit =>
-        {
-            if (nearest is null || hit.Distance < nearest.Value.Distance)
-            {
-                nearest = hit;
-            }
-        }, () => nearest?.Distance);
-        return nearest;
-    }
+    public RayHit? Raycast(Vector3 origin, Vector3 direction, float maxDistance = LongestRay, LayerSet? layers = null, bool includeTriggers = false) =>
+        WalkRay(origin, direction, maxDistance, layers, includeTriggers, all: null);
 
     /// <summary>Every collider along the ray within <paramref name="maxDistance"/>, nearest first.</summary>
     public List<RayHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = LongestRay, LayerSet? layers = null, bool includeTriggers = false)
     {
         var hits = new List<RayHit>();
-        WalkRay(origin, direction, maxDistance, layers, includeTriggers, hits.Add, () => null);
+        WalkRay(origin, direction, maxDistance, layers, includeTriggers, hits);
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return hits;
     }
@@ -62,18 +52,22 @@ public sealed partial class PhysicsWorld
         return null;
     }
 
-    /// <summary>Calls <paramref name="onHit"/> for every collider hit along the ray, in chunks so a long ray reads only the grid cells it crosses.</summary>
-    internal void WalkRay(Vector3 origin, Vector3 direction, float maxDistance, LayerSet? layers, bool includeTriggers, Action<RayHit> onHit, Func<float?> nearestSoFar)
+    /// <summary>
+    /// Walks the ray in chunks, so a long ray reads only the grid cells it crosses, and returns the nearest hit; with
+    /// <paramref name="all"/> it collects every hit there and walks the whole ray.
+    /// </summary>
+    private RayHit? WalkRay(Vector3 origin, Vector3 direction, float maxDistance, LayerSet? layers, bool includeTriggers, List<RayHit>? all)
     {
         if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0))
         {
-            return;
+            return null;
         }
         SyncIfStale();
         direction = Vector3.Normalize(direction);
         maxDistance = MathF.Min(maxDistance, LongestRay);
         var chunk = _grid.CellSize * 4;
         var stamp = _grid.NextStamp();
+        RayHit? nearest = null;
         for (var start = 0f; start < maxDistance; start += chunk)
         {
             var end = MathF.Min(start + chunk, maxDistance);
@@ -83,16 +77,22 @@ public sealed partial class PhysicsWorld
             _grid.QueryMore(new Bounds3(Vector3.Min(from, to), Vector3.Max(from, to)), _queryFound, stamp);
             foreach (var entry in _queryFound)
             {
-                if (Accepts(entry, layers, includeTriggers) && HitOf(entry, origin, direction, maxDistance) is { } hit)
+                if (!Accepts(entry, layers, includeTriggers) || HitOf(entry, origin, direction, maxDistance) is not { } hit)
                 {
-                    onHit(hit);
+                    continue;
+                }
+                all?.Add(hit);
+                if (nearest is null || hit.Distance < nearest.Value.Distance)
+                {
+                    nearest = hit;
                 }
             }
-            if (nearestSoFar() is { } nearest && nearest <= end)
+            if (all is null && nearest is { } found && found.Distance <= end)
             {
-                return;
+                return nearest;
             }
         }
+        return nearest;
     }
 
     private static RayHit? HitOf(ColliderEntry entry, Vector3 origin, Vector3 direction, float maxDistance)
