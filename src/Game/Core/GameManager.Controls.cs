@@ -16,6 +16,7 @@ public partial class GameManager
         SetShown(PlayerCharacter, true);
         SetShown(CharacterCamera, true);
         SetShown(CharacterCanvas, true);
+        PointMinimapAt(PlayerCharacter);
     }
 
     public void ActivateCarControls()
@@ -28,6 +29,7 @@ public partial class GameManager
         InitVehicle();
         SetShown(VehicleCamera, true);
         SetShown(VehicleControlsCanvas, true);
+        PointMinimapAt(SelectedVehicle);
     }
 
     public void InitVehicle()

@@ -1,8 +1,9 @@
+using NineMonths.Engine.Core;
 using NineMonths.Game.ThirdPersonController;
 
 namespace NineMonths.Game.Core;
 
-/// <summary>The walking controls' buttons: the camera touch pad, the run button and rotate-with-camera.</summary>
+/// <summary>The walking controls' buttons (camera touch pad, run button, rotate-with-camera) and the minimap's target.</summary>
 public partial class GameManager
 {
     public const double RotateWithCameraDelaySeconds = 3;
@@ -38,6 +39,14 @@ public partial class GameManager
         if (Walker is { } walker)
         {
             walker.RotateWithCamera = true;
+        }
+    }
+
+    private void PointMinimapAt(SceneObject? target)
+    {
+        if (MiniMap?.FindInDescendants<Minimap.Minimap>(includeInactive: true) is { } minimap)
+        {
+            minimap.Target = target;
         }
     }
 }

@@ -15,6 +15,7 @@ public class GameStartTests
 
         Assert.False(game.Player.IsActive);
         Assert.True(game.Manager.VehicleCamera.IsActive);
+        Assert.Same(game.Car, game.Manager.MiniMap!.FindInDescendants<NineMonths.Game.Minimap.Minimap>()!.Target);
         Assert.Equal(game.Manager.levelsInfo[2].playerPos!.Position, game.Car.Position);
         Assert.True(game.Car.Get<Engine.Physics.PhysicsBody>()!.IsKinematic);
     }

@@ -17,6 +17,7 @@ public class LevelResultTests
         Assert.False(game.Manager.LevelObjects[1].IsActive);
         Assert.Equal(game.Manager.levelsInfo[0].playerPos!.Position, game.Player.Position);
         Assert.Equal(GameplayFixture.WalkingLevelTime, game.Timer.CurrentTime, 0.5f);
+        Assert.Same(game.Player, game.Manager.MiniMap!.FindInDescendants<NineMonths.Game.Minimap.Minimap>()!.Target);
 
         game.Manager.LevelCompleted();
 

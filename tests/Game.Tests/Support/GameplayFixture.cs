@@ -81,6 +81,8 @@ internal sealed class GameplayFixture : IDisposable
         Manager.gameCompleteReward = root.CreateChild("Reward").Add<RichText>();
         Manager.NextLevelButton = root.CreateChild("Next");
         Manager.AdBreak = Hidden(root, "AdBreak");
+        Manager.MiniMap = root.CreateChild("MiniMap");
+        Manager.MiniMap.CreateChild("Map").Add<NineMonths.Game.Minimap.Minimap>();
         Manager.ObjectiveText = root.CreateChild("Objective").Add<RichText>();
         for (var i = 0; i < levelCount; i++)
         {
