@@ -11,11 +11,14 @@ public sealed class FillTween(Image image, float target, double durationSeconds)
     public Image Image { get; } = image;
 
     /// <summary>The fill amount the tween ends at.</summary>
-    public float Target { get; } = target;
+    public float TargetAmount { get; } = target;
+
+    /// <inheritdoc />
+    public override object Target => Image;
 
     /// <inheritdoc />
     protected override bool IsTargetGone => Image.IsDestroyed;
 
     /// <inheritdoc />
-    protected override void Apply(float eased) => Image.FillAmount = _start + ((Target - _start) * eased);
+    protected override void Apply(float eased) => Image.FillAmount = _start + ((TargetAmount - _start) * eased);
 }

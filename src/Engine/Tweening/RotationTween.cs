@@ -9,14 +9,17 @@ public sealed class RotationTween(SceneObject target, Quaternion rotation, doubl
     private readonly Quaternion _start = target.Rotation;
 
     /// <summary>The object that turns.</summary>
-    public SceneObject Target { get; } = target;
+    public SceneObject Object { get; } = target;
+
+    /// <inheritdoc />
+    public override object Target => Object;
 
     /// <summary>The world rotation the tween ends at.</summary>
     public Quaternion Rotation { get; } = Quaternion.Normalize(rotation);
 
     /// <inheritdoc />
-    protected override bool IsTargetGone => Target.IsDestroyed;
+    protected override bool IsTargetGone => Object.IsDestroyed;
 
     /// <inheritdoc />
-    protected override void Apply(float eased) => Target.Rotation = eased >= 1 ? Rotation : Quaternion.Slerp(_start, Rotation, eased);
+    protected override void Apply(float eased) => Object.Rotation = eased >= 1 ? Rotation : Quaternion.Slerp(_start, Rotation, eased);
 }

@@ -9,14 +9,17 @@ public sealed class ScaleTween(SceneObject target, float scale, double durationS
     private readonly Vector3 _start = target.LocalScale;
 
     /// <summary>The object whose scale changes.</summary>
-    public SceneObject Target { get; } = target;
+    public SceneObject Object { get; } = target;
+
+    /// <inheritdoc />
+    public override object Target => Object;
 
     /// <summary>The uniform scale the tween ends at.</summary>
     public float Scale { get; } = scale;
 
     /// <inheritdoc />
-    protected override bool IsTargetGone => Target.IsDestroyed;
+    protected override bool IsTargetGone => Object.IsDestroyed;
 
     /// <inheritdoc />
-    protected override void Apply(float eased) => Target.LocalScale = Vector3.Lerp(_start, new Vector3(Scale), eased);
+    protected override void Apply(float eased) => Object.LocalScale = Vector3.Lerp(_start, new Vector3(Scale), eased);
 }

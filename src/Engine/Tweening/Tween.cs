@@ -65,6 +65,9 @@ public abstract class Tween
     /// <summary>Stops the tween where it is; its completion work does not run.</summary>
     public void Cancel() => IsRunning = false;
 
+    /// <summary>The thing the tween changes: an image, or an object whose scale or rotation moves.</summary>
+    public abstract object Target { get; }
+
     /// <summary>True once the thing the tween changes has been destroyed.</summary>
     protected abstract bool IsTargetGone { get; }
 

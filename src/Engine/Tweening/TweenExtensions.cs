@@ -15,6 +15,12 @@ public static class TweenExtensions
     public static Tween ScaleTo(this SceneObject target, float scale, double seconds) =>
         target.World.GetSystem<TweenSystem>().Start(new ScaleTween(target, scale, seconds));
 
+    /// <summary>Cancels the running scale and rotation tweens of the object; returns how many there were.</summary>
+    public static int CancelTweens(this SceneObject target) => target.World.GetSystem<TweenSystem>().CancelFor(target);
+
+    /// <summary>Cancels the running fill tweens of the image; returns how many there were.</summary>
+    public static int CancelTweens(this Image image) => image.World.GetSystem<TweenSystem>().CancelFor(image);
+
     /// <summary>Starts a tween of the object's world rotation to <paramref name="rotation"/> over <paramref name="seconds"/>.</summary>
     public static Tween RotateTo(this SceneObject target, Quaternion rotation, double seconds) =>
         target.World.GetSystem<TweenSystem>().Start(new RotationTween(target, rotation, seconds));

@@ -18,6 +18,21 @@ public sealed class TweenSystem : WorldSystem
         return tween;
     }
 
+    /// <summary>Cancels the running tweens of one image or object; returns how many there were.</summary>
+    public int CancelFor(object target)
+    {
+        var count = 0;
+        foreach (var tween in _tweens)
+        {
+            if (tween.IsRunning && ReferenceEquals(tween.Target, target))
+            {
+                tween.Cancel();
+                count++;
+            }
+        }
+        return count;
+    }
+
     /// <summary>Cancels every running tween.</summary>
     public void CancelAll()
     {

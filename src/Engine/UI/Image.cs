@@ -33,8 +33,21 @@ public sealed class Image : InterfaceElement
     /// <summary>A soft shadow under the image in canvas units, or null.</summary>
     public ShadowStyle? Shadow { get; set; }
 
+    /// <summary>True to draw the picture as large as fits its rectangle without stretching it, centred.</summary>
+    public bool PreservesAspect { get; set; }
+
     /// <inheritdoc />
     public override bool TakesPointerInput { get; set; } = true;
+
+    private Vector2 DrawnSize(Vector2 available)
+    {
+        if (!PreservesAspect || Picture is not { Width: > 0, Height: > 0 } picture || available.X <= 0 || available.Y <= 0)
+        {
+            return available;
+        }
+        var scale = Math.Min(available.X / picture.Width, available.Y / picture.Height);
+        return new Vector2(picture.Width * scale, picture.Height * scale);
+    }
 
     internal override void Emit(DrawContext context, RectFrame frame, float opacity)
     {
@@ -45,7 +58,7 @@ public sealed class Image : InterfaceElement
         context.Commands.Add(new InterfaceQuad
         {
             Center = frame.ScreenCenter,
-            Size = frame.ScreenSize,
+            Size = DrawnSize(frame.ScreenSize),
             RotationDegrees = frame.ScreenRotationDegrees,
             Color = DrawColor(opacity),
             GradientBottom = gradient,

@@ -92,6 +92,24 @@ public class TweenTests
     }
 
     [Fact]
+    public void Cancelling_the_tweens_of_one_object_leaves_the_others_running()
+    {
+        using var world = TestWorlds.WithScene();
+        var chosen = world.CreateObject("Level4");
+        var other = world.CreateObject("Level5");
+        chosen.ScaleTo(1.1f, 1.0);
+        chosen.RotateTo(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1), 1.0);
+        var kept = other.ScaleTo(1.1f, 1.0);
+
+        Assert.Equal(2, chosen.CancelTweens());
+        world.StepFrames(3, Tick);
+
+        Assert.Equal(Vector3.One, chosen.LocalScale);
+        Assert.True(kept.IsRunning);
+        Assert.Same(kept, Assert.Single(world.GetSystem<TweenSystem>().Running));
+    }
+
+    [Fact]
     public void A_tween_ends_quietly_when_its_target_is_destroyed()
     {
         using var world = TestWorlds.WithScene();

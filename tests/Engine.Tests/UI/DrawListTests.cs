@@ -80,6 +80,22 @@ public class DrawListTests
         Assert.Equal(12, quad.Shadow!.Softness, 0.001f);
     }
 
+    [Theory]
+    [InlineData(false, 300, 300)]
+    [InlineData(true, 150, 300)]
+    public void A_portrait_keeps_its_proportions_when_asked(bool preserves, float width, float height)
+    {
+        using var bench = UiBench.Create();
+        var avatar = bench.AddImage("Avatar", null, Vector2.Zero, new Vector2(300, 300));
+        avatar.Picture = Sprite.Whole(new Texture(64, 128, "Portrait"));
+        avatar.PreservesAspect = preserves;
+
+        var quad = Assert.IsType<InterfaceQuad>(Assert.Single(bench.Ui.BuildDrawList()));
+
+        Assert.Equal(new Vector2(width, height), quad.Size);
+        Assert.Equal(new Vector2(960, 540), quad.Center);
+    }
+
     [Fact]
     public void A_button_tints_its_image_with_the_look_of_its_state()
     {
