@@ -3,6 +3,7 @@ using NineMonths.Content.Town.Geometry;
 using NineMonths.Content.Town.Home;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Content.Town.Look;
+using NineMonths.Content.Town.Sites;
 using NineMonths.Content.Town.Streets;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -23,6 +24,15 @@ public static class TownBuilder
         var objects = new TownObjects { Root = root };
         StreetGridBuilder.Build(kit, Drives, OwnGround);
         HomeBuilder.Build(kit, objects);
+        ParkBuilder.Build(kit.Batch(TownLayout.Sites.Park));
+        GymBuilder.Build(kit, objects);
+        PoolBuilder.Build(kit, objects);
+        RestaurantBuilder.Build(kit.Batch(TownLayout.Sites.Restaurant));
+        ClinicBuilder.Build(kit, objects);
+        SupermarketBuilder.Build(kit, objects);
+        HospitalBuilder.Build(kit, objects);
+        HousesBuilder.Build(kit.Batch(TownLayout.Sites.Houses));
+        objects.RoadWorks = RoadWorksBuilder.Build(kit);
         kit.Finish();
         TownColliders.Add(kit);
         AddSun(scene);
@@ -33,6 +43,11 @@ public static class TownBuilder
     internal static readonly Area[] Drives =
     [
         new(-36f, HomePlan.Drive.MinZ, -33.5f, HomePlan.Drive.MaxZ),
+        new(33.5f, -50f, 36f, -46f),
+        new(-36f, -2f, -33.5f, 2f),
+        SupermarketBuilder.Entry,
+        SupermarketBuilder.Exit,
+        .. HospitalBuilder.Drives,
     ];
 
     /// <summary>Ground that a place lays itself (or leaves open, as the pool's basin), so no lawn is laid there.</summary>

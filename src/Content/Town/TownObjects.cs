@@ -33,6 +33,9 @@ public sealed class TownObjects
     /// <summary>The hospital's entrance doors, two sliding leaves (left, right) placed at their closed positions.</summary>
     public IReadOnlyList<SceneObject> HospitalDoors { get; internal set; } = [];
 
+    /// <summary>The rolled-up yoga mat by the yoga room wall, to hide when the mat is laid out.</summary>
+    public SceneObject RolledYogaMat { get; internal set; } = null!;
+
     /// <summary>The cones and signs of the road works, one object so a level can show or hide them.</summary>
     public SceneObject RoadWorks { get; internal set; } = null!;
 

@@ -33,13 +33,40 @@ public class TownLayoutTests(TownFixture fixture) : IClassFixture<TownFixture>
         { nameof(TownLayout.Dog), nameof(HomePlan.BackGarden) },
         { nameof(TownLayout.BackDoorOutside), nameof(HomePlan.BackGarden) },
         { nameof(TownLayout.FrontGardenPram), nameof(HomePlan.FrontGarden) },
+        { nameof(TownLayout.GarageCarSpot), nameof(TownPlan.Garage) },
+        { nameof(TownLayout.GarageStart), nameof(TownPlan.Garage) },
+        { nameof(TownLayout.ParkBench), nameof(TownPlan.Park) },
+        { nameof(TownLayout.PondEdge), nameof(TownPlan.Park) },
+        { nameof(TownLayout.ParkLawn), nameof(TownPlan.Park) },
+        { nameof(TownLayout.GymParkingBay), nameof(TownPlan.GymParking) },
+        { nameof(TownLayout.GymStart), nameof(TownPlan.Gym) },
+        { nameof(TownLayout.Treadmill), nameof(TownPlan.Gym) },
+        { nameof(TownLayout.YogaMat), nameof(TownPlan.Gym) },
+        { nameof(TownLayout.PoolEdge), nameof(TownPlan.PoolHall) },
+        { nameof(TownLayout.PoolInstructor), nameof(TownPlan.PoolHall) },
+        { nameof(TownLayout.RestaurantTable), nameof(TownPlan.Restaurant) },
+        { nameof(TownLayout.WaiterStart), nameof(TownPlan.Restaurant) },
+        { nameof(TownLayout.ClinicParkingBay), nameof(TownPlan.ClinicParking) },
+        { nameof(TownLayout.ClinicDoctor), nameof(TownPlan.Clinic) },
+        { nameof(TownLayout.ClinicWaitingRoom), nameof(TownPlan.Clinic) },
+        { nameof(TownLayout.ClinicExitDoor), nameof(TownPlan.Clinic) },
+        { nameof(TownLayout.ShelfMilk), nameof(TownPlan.Supermarket) },
+        { nameof(TownLayout.ShelfBread), nameof(TownPlan.Supermarket) },
+        { nameof(TownLayout.ShelfFruit), nameof(TownPlan.Supermarket) },
+        { nameof(TownLayout.ShelfNappies), nameof(TownPlan.Supermarket) },
+        { nameof(TownLayout.Checkout), nameof(TownPlan.Supermarket) },
+        { nameof(TownLayout.SupermarketParkingBay), nameof(TownPlan.SupermarketParking) },
+        { nameof(TownLayout.SupermarketParkingExit), nameof(TownPlan.SupermarketParking) },
+        { nameof(TownLayout.HospitalEntranceBay), nameof(TownPlan.HospitalForecourt) },
+        { nameof(TownLayout.HospitalDoors), nameof(TownPlan.Hospital) },
     };
 
     [Theory]
     [MemberData(nameof(PlacesInRooms))]
     public void A_place_lies_inside_the_room_it_belongs_to(string place, string room)
     {
-        var area = (Area)typeof(HomePlan).GetField(room)!.GetValue(null)!;
+        var field = typeof(HomePlan).GetField(room) ?? typeof(TownPlan).GetField(room)!;
+        var area = (Area)field.GetValue(null)!;
 
         Assert.True(area.Contains(TownLayout.Find(place).Position), $"{place} at {TownLayout.Find(place).Position} is outside the {room} {area}.");
     }
@@ -49,6 +76,19 @@ public class TownLayoutTests(TownFixture fixture) : IClassFixture<TownFixture>
     {
         Assert.All(TownLayout.LivingRoomToys, toy => Assert.True(HomePlan.LivingRoom.Contains(toy.Position), toy.Name));
         Assert.All(TownLayout.KitchenFires, fire => Assert.True(HomePlan.Kitchen.Contains(fire.Position), fire.Name));
+    }
+
+    [Fact]
+    public void The_rings_float_on_the_water_inside_the_basin_in_the_order_they_are_swum()
+    {
+        var water = fixture.Objects.PoolWater.Owner.Position.Y;
+
+        Assert.All(TownLayout.PoolRings, ring =>
+        {
+            Assert.True(TownPlan.PoolBasin.Grow(-1f).Contains(ring.Position), ring.Name);
+            Assert.Equal(water, ring.Position.Y, 2);
+        });
+        Assert.True(TownLayout.PoolRings.Zip(TownLayout.PoolRings.Skip(1)).All(pair => pair.Second.Position.X > pair.First.Position.X));
     }
 
     [Fact]
@@ -64,6 +104,10 @@ public class TownLayoutTests(TownFixture fixture) : IClassFixture<TownFixture>
     public void A_place_rests_on_a_solid_surface_at_its_height(string name)
     {
         var place = TownLayout.Find(name);
+        if (TownLayout.PoolRings.Contains(place))
+        {
+            return;
+        }
 
         var hit = fixture.Physics.Raycast(place.Position + new Vector3(0, 1f, 0), -Vector3.UnitY, 2f);
 

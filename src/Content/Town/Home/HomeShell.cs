@@ -122,22 +122,8 @@ internal static class HomeShell
     private static void Roof(SceneryBatch batch)
     {
         var h = TownPlan.House;
-        const float over = 0.5f;
-        var ridgeX = h.Centre.X;
-        var drop = over * (HomePlan.Ridge - HomePlan.Eaves) / (h.SizeX / 2);
-        var (lowY, topY) = (HomePlan.Eaves - drop, HomePlan.Ridge);
-        var (south, north) = (h.MinZ - over, h.MaxZ + over);
-        foreach (var edgeX in new[] { h.MaxX + over, h.MinX - over })
-        {
-            Vector3[] slope = [new(edgeX, lowY, south), new(edgeX, lowY, north), new(ridgeX, topY, north), new(ridgeX, topY, south)];
-            var outward = new Vector3(MathF.Sign(edgeX - ridgeX), 1.5f, 0);
-            batch.Face(Surface.Roof, Color.White, outward, slope);
-            batch.Face(Surface.Painted, TownPalette.Walnut, -outward, slope);
-        }
-        foreach (var (z, facing) in new[] { (h.MinZ, -Vector3.UnitZ), (h.MaxZ, Vector3.UnitZ) })
-        {
-            batch.Face(Surface.Brick, Color.White, facing, new(h.MinX, HomePlan.Eaves, z), new(h.MaxX, HomePlan.Eaves, z), new(ridgeX, topY, z));
-        }
+        var topY = HomePlan.Ridge;
+        BuildingShell.GableRoof(batch, h, HomePlan.Eaves, topY, ridgeAlongZ: true, Surface.Brick, Color.White);
         batch.Box(Surface.Brick, Color.White, new Vector3(h.MinX + 2.5f, topY - 0.5f, h.MinZ + 3f), new Vector3(0.8f, 2.6f, 0.8f), solid: false);
         batch.Box(Surface.Painted, TownPalette.Charcoal, new Vector3(h.MinX + 2.5f, topY + 0.85f, h.MinZ + 3f), new Vector3(0.9f, 0.1f, 0.9f), solid: false);
     }

@@ -33,7 +33,7 @@ public static partial class TownLayout
         public const string Houses = "Houses";
     }
 
-    /// <summary>The names of the Home's hinged doors (children of "Town/Home").</summary>
+    /// <summary>The names of the hinged doors: the Home's (children of "Town/Home") and the clinic's office door.</summary>
     public static class DoorNames
     {
         /// <summary>The front door onto the garden.</summary>
@@ -59,6 +59,9 @@ public static partial class TownLayout
 
         /// <summary>The bathroom, upstairs.</summary>
         public const string Bathroom = "Bathroom door";
+
+        /// <summary>The clinic's door between the waiting room and the doctor's office ("Town/Clinic/Office door").</summary>
+        public const string ClinicOffice = "Office door";
     }
 
     /// <summary>The names of the other movable pieces, each under its part of town.</summary>
@@ -87,6 +90,9 @@ public static partial class TownLayout
 
         /// <summary>The hospital's right entrance door ("Town/Hospital/Entrance door right").</summary>
         public const string HospitalDoorRight = "Entrance door right";
+
+        /// <summary>The rolled-up yoga mat ("Town/Gym/Rolled yoga mat").</summary>
+        public const string RolledYogaMat = "Rolled yoga mat";
 
         /// <summary>The road works ("Town/Road works").</summary>
         public const string RoadWorks = "Road works";

@@ -45,7 +45,7 @@ public static class TownPlan
     public static readonly Area Gym = new(52f, -58f, 82f, -40f);
 
     /// <summary>The gym's car park in front of it.</summary>
-    public static readonly Area GymParking = new(37f, -60f, 50f, -38f);
+    public static readonly Area GymParking = new(36f, -60f, 50f, -38f);
 
     /// <summary>The indoor swimming pool building.</summary>
     public static readonly Area PoolHall = new(44f, -82f, 82f, -62f);
@@ -63,7 +63,7 @@ public static class TownPlan
     public static readonly Area Clinic = new(-76f, -14f, -52f, 6f);
 
     /// <summary>The clinic's car park in front of it.</summary>
-    public static readonly Area ClinicParking = new(-50f, -22f, -37f, 22f);
+    public static readonly Area ClinicParking = new(-50f, -22f, -36f, 22f);
 
     /// <summary>The supermarket.</summary>
     public static readonly Area Supermarket = new(38f, -20f, 62f, 20f);
@@ -77,8 +77,15 @@ public static class TownPlan
     /// <summary>The drop-off bay in front of the hospital's entrance.</summary>
     public static readonly Area HospitalForecourt = new(-14f, 96f, 14f, 106f);
 
-    /// <summary>The blocks of ordinary houses in the north of town.</summary>
-    public static readonly Area[] HouseBlocks = [Block(0, 2), Block(1, 2), Block(2, 2)];
+    /// <summary>The neighbours' houses in the three northern blocks: footprint and whether the front faces north.</summary>
+    public static readonly IReadOnlyList<(Area Footprint, bool FacesNorth)> Houses =
+    [
+        .. new[] { 0, 1, 2 }.SelectMany(column => new[] { -16f, 4f }.SelectMany(dx => new (Area, bool)[]
+        {
+            (Area.Around(Block(column, 2).Centre.X + dx + 4.5f, 48f, 9f, 8f), false),
+            (Area.Around(Block(column, 2).Centre.X + dx + 4.5f, 72f, 9f, 8f), true),
+        })),
+    ];
 
     /// <summary>The ground of one block between the streets, counted from the south-west (0, 0) to the north-east (2, 2).</summary>
     public static Area Block(int column, int row)

@@ -25,6 +25,18 @@ public static class TownPreviewScene
         ("Nursery", new(-60.6f, 5f, -64.6f), new(-65f, 3.5f, -69f)),
         ("Street", new(-27f, 1.7f, -84f), new(-30f, 1.5f, -40f)),
         ("Garden", new(-70f, 3f, -44f), new(-76f, 0.5f, -64f)),
+        ("Park", new(-20f, 9f, -40f), new(6f, 0f, -68f)),
+        ("Gym", new(64f, 2.2f, -41f), new(62f, 0.5f, -52f)),
+        ("Yoga", new(71f, 2.2f, -41f), new(80f, 0.3f, -52f)),
+        ("Pool", new(46f, 3.5f, -64f), new(64f, -1f, -73f)),
+        ("Restaurant", new(-2f, 2.5f, 21f), new(-13f, 0.5f, 9f)),
+        ("Square", new(14f, 7f, -22f), new(-4f, 0f, 6f)),
+        ("Clinic", new(-53f, 2.3f, -13f), new(-62f, 0.5f, 0f)),
+        ("Office", new(-65f, 2.3f, 5f), new(-71f, 0.5f, -6f)),
+        ("Supermarket", new(39f, 2.8f, -18f), new(55f, 0.5f, 10f)),
+        ("CarPark", new(92f, 6f, -28f), new(72f, 0f, 0f)),
+        ("Hospital", new(14f, 5f, 88f), new(0f, 3f, 110f)),
+        ("Houses", new(-20f, 12f, 30f), new(0f, 2f, 60f)),
     ];
 
     /// <summary>Registers the overview and every view.</summary>
