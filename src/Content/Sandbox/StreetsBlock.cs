@@ -32,8 +32,8 @@ internal static class StreetsBlock
         ("Bakery", new(-12, 0, 42), new(16, 6, 9), SandboxPalette.Coral, MapAreaKind.Building),
         ("Flats", new(14, 0, 44), new(18, 11, 11), SandboxPalette.Mustard, MapAreaKind.Building),
         ("Garage", new(44, 0, -6), new(10, 4, 14), SandboxPalette.Blush, MapAreaKind.Building),
-        ("Bench west", new(-8, KerbHeight, -8), new(2.2f, 0.5f, 0.6f), SandboxPalette.Oak, MapAreaKind.Paved),
-        ("Bench east", new(6, KerbHeight, -12), new(2.2f, 0.5f, 0.6f), SandboxPalette.Oak, MapAreaKind.Paved),
+        ("Bench west", new(-8, KerbHeight, -8), new(2.2f, 0.5f, 0.6f), SandboxPalette.Oak, MapAreaKind.Pavement),
+        ("Bench east", new(6, KerbHeight, -12), new(2.2f, 0.5f, 0.6f), SandboxPalette.Oak, MapAreaKind.Pavement),
     ];
 
     /// <summary>Builds the ground, roads, pavements, buildings, trees and benches under <paramref name="root"/>.</summary>
@@ -68,9 +68,9 @@ internal static class StreetsBlock
     {
         var (x, z) = (Origin.X, Origin.Z);
         var map = new MapLayout(x - GroundHalf, z - GroundHalf, x + GroundHalf, z + GroundHalf)
-            .Add(MapAreaKind.Paved, x - RoadHalf - OuterPavement, z - RoadHalf - OuterPavement, x + RoadHalf + OuterPavement, z + RoadHalf + OuterPavement)
-            .Add(MapAreaKind.Street, x - RoadHalf, z - RoadHalf, x + RoadHalf, z + RoadHalf)
-            .Add(MapAreaKind.Paved, x - BlockHalf, z - BlockHalf, x + BlockHalf, z + BlockHalf)
+            .Add(MapAreaKind.Pavement, x - RoadHalf - OuterPavement, z - RoadHalf - OuterPavement, x + RoadHalf + OuterPavement, z + RoadHalf + OuterPavement)
+            .Add(MapAreaKind.Road, x - RoadHalf, z - RoadHalf, x + RoadHalf, z + RoadHalf)
+            .Add(MapAreaKind.Pavement, x - BlockHalf, z - BlockHalf, x + BlockHalf, z + BlockHalf)
             .Add(MapAreaKind.Park, x - 17, z - 18, x + 17, z - 4)
             .Add(MapAreaKind.Water, x - 55, z - 46, x - 37, z - 34);
         foreach (var (_, centre, size, _, kind) in Boxes)

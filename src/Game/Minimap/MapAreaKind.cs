@@ -3,14 +3,14 @@ namespace NineMonths.Game.Minimap;
 /// <summary>What a patch of the map shows, which decides its colour.</summary>
 public enum MapAreaKind
 {
-    /// <summary>A road or street.</summary>
-    Street,
+    /// <summary>Grass around and between things.</summary>
+    Ground,
 
-    /// <summary>A pavement, square or other paved ground.</summary>
-    Paved,
+    /// <summary>A road surface.</summary>
+    Road,
 
-    /// <summary>A building's footprint.</summary>
-    Building,
+    /// <summary>A pavement or paved square.</summary>
+    Pavement,
 
     /// <summary>A park, lawn or garden.</summary>
     Park,
@@ -18,6 +18,9 @@ public enum MapAreaKind
     /// <summary>A pond, pool or other water.</summary>
     Water,
 
-    /// <summary>A car park.</summary>
+    /// <summary>A car park or drive.</summary>
     Parking,
+
+    /// <summary>A building's footprint.</summary>
+    Building,
 }

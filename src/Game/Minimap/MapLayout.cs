@@ -1,7 +1,7 @@
 namespace NineMonths.Game.Minimap;
 
 /// <summary>
-/// What the minimap draws: the ground it covers, in world metres, and the streets, buildings, parks and water on it,
+/// What the minimap draws: the ground it covers, in world metres, and the roads, pavements, buildings, parks and water on it,
 /// painted in list order so later areas lie over earlier ones. The scene's town fills one in.
 /// </summary>
 public sealed class MapLayout
@@ -37,10 +37,17 @@ public sealed class MapLayout
     /// <summary>The areas, painted first to last.</summary>
     public List<MapArea> Areas { get; } = [];
 
-    /// <summary>Adds an area and returns the layout, for building one in a few lines.</summary>
+    /// <summary>Adds a rectangle and returns the layout, for building one in a few lines.</summary>
     public MapLayout Add(MapAreaKind kind, float minX, float minZ, float maxX, float maxZ)
     {
-        Areas.Add(new MapArea(kind, Math.Min(minX, maxX), Math.Min(minZ, maxZ), Math.Max(minX, maxX), Math.Max(minZ, maxZ)));
+        Areas.Add(MapArea.Rectangle(kind, minX, minZ, maxX, maxZ));
+        return this;
+    }
+
+    /// <summary>Adds a patch of any outline (X then Z of each corner) and returns the layout.</summary>
+    public MapLayout Add(MapAreaKind kind, IReadOnlyList<System.Numerics.Vector2> outline)
+    {
+        Areas.Add(new MapArea(kind, outline));
         return this;
     }
 }

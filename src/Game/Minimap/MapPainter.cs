@@ -1,3 +1,4 @@
+using System.Numerics;
 using NineMonths.Engine.Rendering;
 
 namespace NineMonths.Game.Minimap;
@@ -8,14 +9,12 @@ public static class MapPainter
     /// <summary>The largest side of a painted map, in pixels.</summary>
     public const int LargestSide = 2048;
 
-    /// <summary>The colour of bare ground under everything.</summary>
-    public static readonly Color Ground = Color.FromHex("#CFE3B4");
-
     /// <summary>The colour of each kind of area.</summary>
     public static Color ColorOf(MapAreaKind kind) => kind switch
     {
-        MapAreaKind.Street => Color.FromHex("#FFFFFF"),
-        MapAreaKind.Paved => Color.FromHex("#EDE6DA"),
+        MapAreaKind.Ground => Color.FromHex("#CFE3B4"),
+        MapAreaKind.Road => Color.FromHex("#FFFFFF"),
+        MapAreaKind.Pavement => Color.FromHex("#EDE6DA"),
         MapAreaKind.Building => Color.FromHex("#C9B8D8"),
         MapAreaKind.Park => Color.FromHex("#9ACB8A"),
         MapAreaKind.Water => Color.FromHex("#8CC7E8"),
@@ -30,38 +29,50 @@ public static class MapPainter
         var height = Math.Max(1, (int)MathF.Ceiling(layout.Depth * scale));
         var texture = new Texture(width, height, "Minimap");
         var pixels = texture.Pixels;
-        Fill(pixels, width, 0, 0, width, height, Ground);
+        Fill(pixels, ColorOf(MapAreaKind.Ground));
         foreach (var area in layout.Areas)
         {
-            var left = (int)MathF.Round((area.MinX - layout.MinX) * scale);
-            var right = (int)MathF.Round((area.MaxX - layout.MinX) * scale);
-            var top = (int)MathF.Round((layout.MaxZ - area.MaxZ) * scale);
-            var bottom = (int)MathF.Round((layout.MaxZ - area.MinZ) * scale);
             var color = ColorOf(area.Kind);
-            Fill(pixels, width, left, top, right, bottom, area.Kind == MapAreaKind.Building ? color * 0.82f : color);
-            if (area.Kind == MapAreaKind.Building && right - left > 2 && bottom - top > 2)
+            var edge = area.Kind == MapAreaKind.Building ? color * 0.82f : color;
+            var left = Math.Clamp((int)MathF.Floor((area.Min.X - layout.MinX) * scale), 0, width);
+            var right = Math.Clamp((int)MathF.Ceiling((area.Max.X - layout.MinX) * scale), 0, width);
+            var top = Math.Clamp((int)MathF.Floor((layout.MaxZ - area.Max.Y) * scale), 0, height);
+            var bottom = Math.Clamp((int)MathF.Ceiling((layout.MaxZ - area.Min.Y) * scale), 0, height);
+            for (var y = top; y < bottom; y++)
             {
-                Fill(pixels, width, left + 1, top + 1, right - 1, bottom - 1, color);
+                for (var x = left; x < right; x++)
+                {
+                    var at = new Vector2(layout.MinX + ((x + 0.5f) / scale), layout.MaxZ - ((y + 0.5f) / scale));
+                    if (area.Contains(at))
+                    {
+                        // Buildings get a darker rim a pixel wide so neighbours stay apart.
+                        var rim = edge != color && !AllInside(area, at, 1f / scale);
+                        Write(pixels, ((y * width) + x) * 4, rim ? edge : color);
+                    }
+                }
             }
         }
         texture.MarkChanged();
         return texture;
     }
 
-    private static void Fill(Span<byte> pixels, int width, int left, int top, int right, int bottom, Color color)
+    private static bool AllInside(MapArea area, Vector2 at, float step) =>
+        area.Contains(at + new Vector2(step, 0)) && area.Contains(at - new Vector2(step, 0)) &&
+        area.Contains(at + new Vector2(0, step)) && area.Contains(at - new Vector2(0, step));
+
+    private static void Fill(Span<byte> pixels, Color color)
     {
-        var height = pixels.Length / 4 / width;
-        left = Math.Clamp(left, 0, width);
-        right = Math.Clamp(right, 0, width);
-        top = Math.Clamp(top, 0, height);
-        bottom = Math.Clamp(bottom, 0, height);
-        ReadOnlySpan<byte> rgba = [Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A)];
-        for (var y = top; y < bottom; y++)
+        for (var i = 0; i < pixels.Length; i += 4)
         {
-            for (var x = left; x < right; x++)
-            {
-                rgba.CopyTo(pixels.Slice(((y * width) + x) * 4, 4));
-            }
+            Write(pixels, i, color);
         }
+    }
+
+    private static void Write(Span<byte> pixels, int index, Color color)
+    {
+        pixels[index] = Color.ToByte(color.R);
+        pixels[index + 1] = Color.ToByte(color.G);
+        pixels[index + 2] = Color.ToByte(color.B);
+        pixels[index + 3] = Color.ToByte(color.A);
     }
 }

@@ -106,7 +106,7 @@ public sealed class Minimap : Component
         _view = Owner.CreateChild("View");
         var viewRect = _view.Add<UiRect>().Stretch(Border);
         viewRect.ClipsContent = true;
-        OnScreenParts.Picture(_view, MapPainter.Ground, 0);
+        OnScreenParts.Picture(_view, MapPainter.ColorOf(MapAreaKind.Ground), 0);
         var map = _view.CreateChild("Map");
         map.Add<UiRect>();
         _map = OnScreenParts.Picture(map, Color.White, 0, MapTexture is null ? null : Sprite.Whole(MapTexture));

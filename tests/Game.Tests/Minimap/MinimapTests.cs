@@ -23,7 +23,7 @@ public sealed class MinimapTests : IDisposable
         corner.Add<UiRect>().Size = new Vector2(336, 336);
         _minimap = corner.Add<Game.Minimap.Minimap>();
         _minimap.Layout = new MapLayout(-100, -100, 100, 100)
-            .Add(MapAreaKind.Street, -100, -4, 100, 4)
+            .Add(MapAreaKind.Road, -100, -4, 100, 4)
             .Add(MapAreaKind.Building, 20, 60, 40, 80)
             .Add(MapAreaKind.Water, -40, -80, -20, -60);
         _minimap.Target = _target;
@@ -107,7 +107,7 @@ public sealed class MinimapTests : IDisposable
         Assert.Equal(400, texture.Width);
         Assert.Equal(MapPainter.ColorOf(MapAreaKind.Building).ToVector(), texture.GetPixel(260, 60).ToVector(), new ColorComparer());
         Assert.Equal(MapPainter.ColorOf(MapAreaKind.Water).ToVector(), texture.GetPixel(140, 340).ToVector(), new ColorComparer());
-        Assert.Equal(MapPainter.ColorOf(MapAreaKind.Street).ToVector(), texture.GetPixel(10, 200).ToVector(), new ColorComparer());
+        Assert.Equal(MapPainter.ColorOf(MapAreaKind.Road).ToVector(), texture.GetPixel(10, 200).ToVector(), new ColorComparer());
 
         _target.Position = new Vector3(50, 0, -50);
         _world.StepFrames(1);
@@ -115,6 +115,20 @@ public sealed class MinimapTests : IDisposable
         var map = _world.FindByPath("Canvas/MiniMap/View/Map")!.Get<UiRect>()!;
         Assert.Equal(new Vector2(0.75f, 0.25f), map.Pivot);
         Assert.Equal(Vector2.Zero, map.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Outlines_of_any_shape_are_painted_inside_their_corners_only()
+    {
+        var layout = new MapLayout(0, 0, 50, 50).Add(MapAreaKind.Water, [new(0, 0), new(50, 0), new(0, 50)]);
+
+        var texture = MapPainter.Paint(layout, 2);
+
+        var water = MapPainter.ColorOf(MapAreaKind.Water).ToVector();
+        var ground = MapPainter.ColorOf(MapAreaKind.Ground).ToVector();
+        Assert.Equal(water, texture.GetPixel(10, 90).ToVector(), new ColorComparer());
+        Assert.Equal(ground, texture.GetPixel(90, 10).ToVector(), new ColorComparer());
+        Assert.Throws<ArgumentException>(() => layout.Add(MapAreaKind.Park, [new(0, 0), new(1, 1)]));
     }
 
     private MinimapMarker Marker(string name, Vector3 at)

@@ -74,6 +74,28 @@ public class CameraTests
     }
 
     [Fact]
+    public void The_camera_glides_up_a_kerb_and_follows_a_steady_walk_without_jitter()
+    {
+        using var scene = new WalkingScene();
+        scene.Solid("Kerb", new Vector3(0, 0.075f, 5f), new Vector3(10, 0.15f, 6));
+        scene.Keys.SetKey(Key.W, true);
+        scene.Step(1.0);
+        var steps = new List<Vector3>();
+        var last = scene.Camera.Owner.Position;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            scene.World.Step(WalkingScene.Frame);
+            steps.Add(scene.Camera.Owner.Position - last);
+            last = scene.Camera.Owner.Position;
+        }
+
+        Assert.Equal(0.15f, scene.Player.Position.Y, 0.01f);
+        Assert.All(steps, step => Assert.InRange(step.Y, -0.001f, 0.03f));
+        var forward = steps.Select(step => step.Z).ToArray();
+        Assert.All(forward, z => Assert.InRange(z, 1.6f / 60 * 0.9f, 1.6f / 60 * 1.1f));
+    }
+
+    [Fact]
     public void The_camera_looks_at_her_from_behind_along_its_heading()
     {
         using var scene = new WalkingScene();
