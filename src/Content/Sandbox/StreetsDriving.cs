@@ -3,6 +3,7 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
 using NineMonths.Engine.Physics;
 using NineMonths.Game.Minimap;
+using NineMonths.Game.RatingPopup;
 using NineMonths.Game.ThirdPersonController;
 using NineMonths.Game.VehicleController;
 
@@ -10,7 +11,9 @@ namespace NineMonths.Content.Sandbox;
 
 /// <summary>
 /// The streets page's stand-in for the game manager's switch between walking and driving: E beside the car gets in,
-/// E in the car gets out beside it; the cameras, on-screen controls and the minimap's target follow.
+/// E in the car gets out beside it; the cameras, on-screen controls and the minimap's target follow. For testers,
+/// 1, 2 and 3 choose arrow, wheel and tilt steering, M turns the minimap between rotating and north-up, and R puts
+/// up the rating popup.
 /// </summary>
 public sealed class StreetsDriving : Component
 {
@@ -37,6 +40,9 @@ public sealed class StreetsDriving : Component
 
     /// <summary>The minimap.</summary>
     public Game.Minimap.Minimap? Minimap { get; set; }
+
+    /// <summary>The rating popup put up by R.</summary>
+    public RatingPopupView? RatingPopup { get; set; }
 
     /// <summary>True while she drives.</summary>
     public bool IsDriving => Player is { IsActive: false };
@@ -80,7 +86,9 @@ public sealed class StreetsDriving : Component
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        if (!World.GetSystem<InputState>().WasPressed(Key.E) || Player is null || Car is null)
+        var input = World.GetSystem<InputState>();
+        TesterKeys(input);
+        if (!input.WasPressed(Key.E) || Player is null || Car is null)
         {
             return;
         }
@@ -91,6 +99,24 @@ public sealed class StreetsDriving : Component
         else if (Vector3.Distance(Player.Position, Car.Owner.Position) <= ReachOfCar)
         {
             Drive();
+        }
+    }
+
+    private void TesterKeys(InputState input)
+    {
+        var steering = World.GetSystem<SteeringSettings>();
+        if (input.WasPressed(Key.Digit1) || input.WasPressed(Key.Digit2) || input.WasPressed(Key.Digit3))
+        {
+            steering.SteerByWheel = input.WasPressed(Key.Digit2);
+            steering.SteerByAccelerometer = input.WasPressed(Key.Digit3);
+        }
+        if (input.WasPressed(Key.M) && Minimap is not null)
+        {
+            Minimap.Rotates = !Minimap.Rotates;
+        }
+        if (input.WasPressed(Key.R))
+        {
+            RatingPopup?.Show();
         }
     }
 }

@@ -8,6 +8,7 @@ using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Minimap;
+using NineMonths.Game.RatingPopup;
 using NineMonths.Game.ThirdPersonController;
 using NineMonths.Game.VehicleController;
 
@@ -60,6 +61,7 @@ public sealed class StreetsPage : ISandboxPart
         switcher.CharacterCanvas = walking.Owner;
         switcher.VehicleControlsCanvas = driving.Owner;
         switcher.Minimap = minimap;
+        switcher.RatingPopup = RatingPopupView.Build(scene.World, null);
     }
 
     // The room's camera and the other pages' interface would cover the streets.

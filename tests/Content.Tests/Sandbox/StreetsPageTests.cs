@@ -54,7 +54,7 @@ public sealed class StreetsPageTests : IDisposable
     public void Only_the_streets_own_interface_shows()
     {
         var shown = _world.FindComponents<Engine.UI.Canvas>().Where(c => c.IsLive).Select(c => c.Owner.Name).OrderBy(n => n);
-        Assert.Equal(["CharacterCanvas", "MinimapCanvas"], shown);
+        Assert.Equal(["CharacterCanvas", "MinimapCanvas", "RatingPopup"], shown);
         Assert.Equal(2, _world.GetSystem<MinimapMarkers>().Live.Count);
         Assert.Equal(SteeringMode.Arrows, _world.GetSystem<SteeringSettings>().Mode);
     }
