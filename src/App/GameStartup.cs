@@ -4,6 +4,8 @@ using NineMonths.Engine.Config;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Storage;
+using NineMonths.Engine.Text;
+using NineMonths.Engine.UI;
 
 namespace NineMonths.App;
 
@@ -29,6 +31,8 @@ internal static class GameStartup
         };
         world.Log.AddSink(static (level, message) => Console.Out.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
         _ = GameSounds.PrepareInBackground();
+        // Text is laid out with the bundled fonts' advances with or without a window; the window's font library measures the same.
+        world.GetSystem<InterfaceSystem>().TextMeasurer = new FontTextMeasurer();
         SceneCatalog.RegisterAll(world.Scenes.Registry);
         var sceneName = options.SceneName ?? SceneCatalog.StartScene;
         if (!world.Scenes.Registry.Contains(sceneName))

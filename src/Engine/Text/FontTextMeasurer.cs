@@ -4,17 +4,39 @@ namespace NineMonths.Engine.Text;
 
 /// <summary>
 /// Measures interface text with the bundled fonts' own advances, so layout is the same with and without a window;
-/// an empty or unknown font name measures in the default plain-text font.
+/// an empty or unknown font name measures in the default plain-text font. Should the font files be missing or
+/// unreadable, it measures with the font-free estimate instead of failing.
 /// </summary>
 public sealed class FontTextMeasurer(string? fontFolder = null) : ITextMeasurer
 {
+    private bool _fontsUnreadable;
+
     /// <summary>The font a text element with this font name is drawn in.</summary>
     public FontAsset FontFor(string fontName) =>
         FontCatalog.Load(FontCatalog.Contains(fontName) ? fontName : FontCatalog.PlainDefaultFont, fontFolder);
 
     /// <inheritdoc />
-    public float MeasureWidth(string text, string fontName, float pixelSize) => FontFor(fontName).MeasureWidth(text, pixelSize);
+    public float MeasureWidth(string text, string fontName, float pixelSize) =>
+        TryFont(fontName) is { } font ? font.MeasureWidth(text, pixelSize) : ApproximateTextMeasurer.Instance.MeasureWidth(text, fontName, pixelSize);
 
     /// <inheritdoc />
-    public float LineHeight(string fontName, float pixelSize) => FontFor(fontName).LineHeight(pixelSize);
+    public float LineHeight(string fontName, float pixelSize) =>
+        TryFont(fontName) is { } font ? font.LineHeight(pixelSize) : ApproximateTextMeasurer.Instance.LineHeight(fontName, pixelSize);
+
+    private FontAsset? TryFont(string fontName)
+    {
+        if (_fontsUnreadable)
+        {
+            return null;
+        }
+        try
+        {
+            return FontFor(fontName);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            _fontsUnreadable = true;
+            return null;
+        }
+    }
 }

@@ -82,4 +82,14 @@ public class RightToLeftTextTests
         Assert.True(measurer.MeasureWidth("Play", "", 30) > measurer.MeasureWidth("Pl", "", 30));
         Assert.Equal(36, measurer.LineHeight(FontCatalog.ArabicFont, 30), 3);
     }
+
+    [Fact]
+    public void The_font_measurer_falls_back_to_the_estimate_when_the_fonts_are_missing()
+    {
+        using var empty = new TempFolder();
+        var measurer = new FontTextMeasurer(empty.Path);
+
+        Assert.Equal(ApproximateTextMeasurer.Instance.MeasureWidth("Play", "", 30), measurer.MeasureWidth("Play", "", 30));
+        Assert.Equal(ApproximateTextMeasurer.Instance.LineHeight("", 30), measurer.LineHeight("", 30));
+    }
 }
