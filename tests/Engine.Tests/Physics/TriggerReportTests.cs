@@ -226,4 +226,25 @@ public class TriggerReportTests
         Assert.Contains("volume:enter:Glass", lines);
         Assert.Contains("player:enter:Volume", lines);
     }
+
+    [Fact]
+    public void A_mover_crossing_a_thin_volume_between_two_physics_steps_still_enters_and_leaves_it()
+    {
+        var lines = new List<string>();
+        SceneObject? runner = null;
+        var world = TestWorlds.WithScene(scene =>
+        {
+            var line = PhysicsScenes.Box(scene, "Finish line", new Vector3(0, 1, 5.5f), new Vector3(10, 2, 0.02f), trigger: true);
+            line.Owner.Add(new TriggerJournal { Label = "line", Lines = lines });
+            runner = PhysicsScenes.Walker(scene, "Player", Vector3.Zero);
+        });
+        var mover = runner!.Get<CharacterMover>()!;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            mover.Move(new Vector3(0, 0, 1));
+            world.Step(TestWorlds.Frame);
+            Assert.DoesNotContain(runner.Get<CapsuleCollider>()!, world.GetSystem<PhysicsWorld>().OverlapBox(new Vector3(0, 1, 5.5f), new Vector3(5, 1, 0.01f)));
+        }
+        Assert.Equal(["line:enter:Player", "line:leave:Player"], lines);
+    }
 }

@@ -18,6 +18,7 @@ internal sealed class SlideSolver(PhysicsWorld physics, BroadPhaseGrid grid)
 
     private readonly List<ColliderEntry> _found = [];
     private readonly List<ColliderEntry> _obstacles = [];
+    private readonly List<ColliderEntry> _volumes = [];
     private ColliderEntry? _self;
 
     /// <summary>The normals of everything pushed against during the last move.</summary>
@@ -101,6 +102,7 @@ internal sealed class SlideSolver(PhysicsWorld physics, BroadPhaseGrid grid)
             offset += part;
             remaining -= part;
             Resolve(shape, ref offset, ref remaining, settings, ref flags);
+            NoteVolumesAt(shape.Translated(offset));
         }
         return offset;
     }
@@ -174,15 +176,43 @@ internal sealed class SlideSolver(PhysicsWorld physics, BroadPhaseGrid grid)
             (penetration.OnEdge && normal.Y > 0.05f && shape.Kind == ShapeKind.RoundedSegment && shape.Radius * (1 - normal.Y) <= settings.StepHeight);
     }
 
+    // A fast mover may cross a thin volume between two physics steps; each volume it passed through on the way is
+    // noted, so the next step reports it entered (and, if it is already out, left the step after).
+    private void NoteVolumesAt(in WorldShape moved)
+    {
+        foreach (var volume in _volumes)
+        {
+            foreach (var part in volume.Shapes)
+            {
+                if (moved.Bounds.Overlaps(part.Bounds) && Penetration.Between(moved, part).Overlaps)
+                {
+                    physics.NotePassedVolume(_self!.Collider, volume.Collider);
+                    break;
+                }
+            }
+        }
+    }
+
     private void GatherObstacles(ColliderEntry self, Bounds3 area, MoveSettings settings)
     {
         _found.Clear();
         _obstacles.Clear();
+        _volumes.Clear();
         grid.Query(area, _found);
         foreach (var entry in _found)
         {
-            if (entry != self && !entry.Collider.IsTrigger && settings.Layers.Contains(entry.Collider.Layer) &&
-                entry.BodyObject != self.BodyObject && !IsWithin(entry.Collider.Owner, self.Collider.Owner))
+            if (entry == self || entry.BodyObject == self.BodyObject || IsWithin(entry.Collider.Owner, self.Collider.Owner))
+            {
+                continue;
+            }
+            if (entry.Collider.IsTrigger || self.Collider.IsTrigger)
+            {
+                if (physics.LayersMeet(self.Collider.Layer, entry.Collider.Layer))
+                {
+                    _volumes.Add(entry);
+                }
+            }
+            else if (settings.Layers.Contains(entry.Collider.Layer))
             {
                 _obstacles.Add(entry);
             }

@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private Dictionary<long, PairRecord> _contactPairs = [];
     private Dictionary<long, PairRecord> _nextContactPairs = [];
     private readonly Dictionary<long, PairRecord> _moverContacts = [];
+    private readonly Dictionary<long, PairRecord> _passedVolumes = [];
     private SlideSolver? _solver;
     private PairReporter? _reporter;
     private PhysicsBody[] _bodySnapshot = [];
@@ -34,6 +35,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Notes a touch found by a mover, reported as a contact in the next physics step.</summary>
     internal void NoteContact(Collider mover, Collider other, Vector3 point, Vector3 normal) =>
         _moverContacts[PairRecord.KeyOf(mover, other)] = PairRecord.Of(mover, other, point, normal);
+
+    /// <summary>Notes a volume a mover passed through, reported as touched in the next physics step.</summary>
+    internal void NotePassedVolume(Collider mover, Collider volume) =>
+        _passedVolumes[PairRecord.KeyOf(mover, volume)] = PairRecord.Of(mover, volume, mover.Bounds.Center, Vector3.UnitY);
 
     private void MoveDynamicBodies(float seconds)
     {
@@ -70,14 +75,20 @@ public sealed partial class PhysicsWorld
                 FindPairsOf(entry);
             }
         }
-        foreach (var (key, pair) in _moverContacts)
+        MergeNoted(_moverContacts, _nextContactPairs);
+        MergeNoted(_passedVolumes, _nextTriggerPairs);
+    }
+
+    private void MergeNoted(Dictionary<long, PairRecord> noted, Dictionary<long, PairRecord> into)
+    {
+        foreach (var (key, pair) in noted)
         {
             if (_entries.ContainsKey(pair.First) && _entries.ContainsKey(pair.Second))
             {
-                _nextContactPairs[key] = pair;
+                into.TryAdd(key, pair);
             }
         }
-        _moverContacts.Clear();
+        noted.Clear();
     }
 
     private void FindPairsOf(ColliderEntry entry)
