@@ -36,7 +36,7 @@ public sealed class SandboxInterfacePage : ISandboxPart
     private static void BuildControlsCard(SceneObject canvas)
     {
         var card = AddCard(canvas, "Controls", new Vector2(0, 1), new Vector2(40, -40), new Vector2(640, 640));
-        AddText(card, "Title", "Interface", 52, new Vector2(40, -36), new Vector2(560, 70), TextAlignment.MiddleLeft, Ink);
+        AddText(card, "Title", "Interface", 60, new Vector2(40, -36), new Vector2(560, 70), TextAlignment.MiddleLeft, Ink);
         var play = AddButton(card, "Play", "Play", new Vector2(40, -130), SandboxPalette.Coral);
         Pulse(play.Owner);
         AddButton(card, "Shop", "Shop", new Vector2(235, -130), SandboxPalette.Teal);
@@ -61,7 +61,7 @@ public sealed class SandboxInterfacePage : ISandboxPart
             var dot = AddRect(socket.Owner, "Check", new Vector2(0.5f), Vector2.Zero, new Vector2(20, 20)).Add<Image>();
             dot.Color = SandboxPalette.Coral;
             dot.CornerRadius = 10;
-            AddText(row, "Label", names[i], 24, new Vector2(58, 0), new Vector2(110, 64), TextAlignment.MiddleLeft, Ink, anchor: new Vector2(0, 0.5f));
+            AddText(row, "Label", names[i], 27, new Vector2(58, 0), new Vector2(110, 64), TextAlignment.MiddleLeft, Ink, anchor: new Vector2(0, 0.5f));
             var toggle = row.Add<Toggle>();
             toggle.Checkmark = dot;
             toggle.Group = group;
@@ -71,7 +71,7 @@ public sealed class SandboxInterfacePage : ISandboxPart
 
     private static void AddSlider(SceneObject card)
     {
-        AddText(card, "Volume label", "Volume", 26, new Vector2(40, -345), new Vector2(200, 40), TextAlignment.MiddleLeft, Ink);
+        AddText(card, "Volume label", "Volume", 30, new Vector2(40, -345), new Vector2(200, 40), TextAlignment.MiddleLeft, Ink);
         var track = AddRect(card, "Volume", new Vector2(0, 1), new Vector2(190, -350), new Vector2(400, 20));
         var back = track.Add<Image>();
         back.Color = Track;
@@ -95,7 +95,7 @@ public sealed class SandboxInterfacePage : ISandboxPart
 
     private static void AddBars(SceneObject card)
     {
-        AddText(card, "Loading label", "Loading 65 %", 26, new Vector2(40, -420), new Vector2(300, 40), TextAlignment.MiddleLeft, Ink);
+        AddText(card, "Loading label", "Loading 65 %", 30, new Vector2(40, -420), new Vector2(300, 40), TextAlignment.MiddleLeft, Ink);
         var bar = AddRect(card, "Progress", new Vector2(0, 1), new Vector2(40, -470), new Vector2(400, 28));
         bar.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         var back = bar.Add<Image>();
@@ -130,7 +130,7 @@ public sealed class SandboxInterfacePage : ISandboxPart
         wheel.Color = SandboxPalette.Blush;
         wheel.GradientBottom = SandboxPalette.Coral;
         wheel.CornerRadius = 24;
-        AddText(wheel.Owner, "Label", "Spin", 26, Vector2.Zero, new Vector2(96, 96), TextAlignment.Center, Color.White, anchor: new Vector2(0.5f));
+        AddText(wheel.Owner, "Label", "Spin", 30, Vector2.Zero, new Vector2(96, 96), TextAlignment.Center, Color.White, anchor: new Vector2(0.5f));
         Spin(wheel.Owner);
         var coin = AddRect(card, "Coin", new Vector2(0, 1), new Vector2(50, -512), new Vector2(96, 96)).Add<Image>();
         coin.Picture = Sprite.Whole(CoinTexture(), "Coin");
@@ -141,7 +141,7 @@ public sealed class SandboxInterfacePage : ISandboxPart
     private static void BuildLevelsCard(SceneObject canvas)
     {
         var card = AddCard(canvas, "Levels", new Vector2(1, 1), new Vector2(-40, -40), new Vector2(420, 620));
-        AddText(card, "Title", "Levels", 40, new Vector2(30, -26), new Vector2(360, 56), TextAlignment.MiddleLeft, Ink);
+        AddText(card, "Title", "Levels", 46, new Vector2(30, -26), new Vector2(360, 56), TextAlignment.MiddleLeft, Ink);
         var viewport = AddRect(card, "List", new Vector2(0, 1), new Vector2(20, -100), new Vector2(380, 500));
         viewport.Get<UiRect>()!.Pivot = new Vector2(0, 1);
         viewport.Get<UiRect>()!.ClipsContent = true;
@@ -173,7 +173,7 @@ public sealed class SandboxInterfacePage : ISandboxPart
         face.GradientBottom = unlocked ? Color.FromHex("#FCEFE6") : Color.FromHex("#DDD0C6");
         face.CornerRadius = 18;
         face.Shadow = ShadowStyle.Soft with { Softness = 8, Offset = new Vector2(0, 3), Color = new Color(0.2f, 0.15f, 0.3f, 0.18f) };
-        AddText(row, "Number", $"Level {index + 1}", 28, new Vector2(24, 0), new Vector2(240, 76), TextAlignment.MiddleLeft, unlocked ? Ink : Ink.WithAlpha(0.5f), anchor: new Vector2(0, 0.5f));
+        AddText(row, "Number", $"Level {index + 1}", 32, new Vector2(24, 0), new Vector2(240, 76), TextAlignment.MiddleLeft, unlocked ? Ink : Ink.WithAlpha(0.5f), anchor: new Vector2(0, 0.5f));
         if (unlocked)
         {
             var coin = AddRect(row, "Reward", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(48, 48)).Add<Image>();
@@ -205,15 +205,15 @@ public sealed class SandboxInterfacePage : ISandboxPart
     {
         var card = AddCard(canvas, "Texts", new Vector2(0, 0), new Vector2(40, 40), new Vector2(640, 300));
         card.Get<UiRect>()!.Pivot = Vector2.Zero;
-        AddText(card, "Left", "Left aligned", 28, new Vector2(30, -30), new Vector2(580, 44), TextAlignment.MiddleLeft, Ink);
-        AddText(card, "Center", "Centred", 28, new Vector2(30, -80), new Vector2(580, 44), TextAlignment.Center, SandboxPalette.Teal);
-        AddText(card, "Right", "Right on the midline", 28, new Vector2(30, -130), new Vector2(580, 44), TextAlignment.MiddleRight, SandboxPalette.Coral);
+        AddText(card, "Left", "Left aligned", 32, new Vector2(30, -30), new Vector2(580, 44), TextAlignment.MiddleLeft, Ink);
+        AddText(card, "Center", "Centred", 32, new Vector2(30, -80), new Vector2(580, 44), TextAlignment.Center, SandboxPalette.Teal);
+        AddText(card, "Right", "Right on the midline", 32, new Vector2(30, -130), new Vector2(580, 44), TextAlignment.MiddleRight, SandboxPalette.Coral);
         var faded = AddRect(card, "Faded", new Vector2(0, 1), new Vector2(30, -190), new Vector2(580, 80));
         faded.Add<OpacityGroup>().Opacity = 0.5f;
         var band = faded.Add<Image>();
         band.Color = SandboxPalette.Lavender;
         band.CornerRadius = 20;
-        AddText(faded, "Label", "A group at half opacity, wrapped onto two lines of text", 24, new Vector2(20, 0), new Vector2(540, 80), TextAlignment.MiddleLeft, Color.White, anchor: new Vector2(0, 0.5f));
+        AddText(faded, "Label", "A group at half opacity: the band and this text fade together, and the text wraps onto a second line", 26, new Vector2(20, 0), new Vector2(540, 80), TextAlignment.MiddleLeft, Color.White, anchor: new Vector2(0, 0.5f));
     }
 
     private static SceneObject AddCard(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
@@ -236,7 +236,7 @@ public sealed class SandboxInterfacePage : ISandboxPart
         face.GradientBottom = color * 0.86f;
         face.CornerRadius = 36;
         face.Shadow = ShadowStyle.Soft with { Softness = 12, Offset = new Vector2(0, 5) };
-        AddText(sceneObject, "Caption", caption, 30, Vector2.Zero, new Vector2(175, 72), TextAlignment.Center, Color.White, anchor: new Vector2(0.5f));
+        AddText(sceneObject, "Caption", caption, 34, Vector2.Zero, new Vector2(175, 72), TextAlignment.Center, Color.White, anchor: new Vector2(0.5f));
         return sceneObject.Add<Button>();
     }
 

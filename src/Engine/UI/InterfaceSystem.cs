@@ -168,12 +168,27 @@ public sealed class InterfaceSystem : WorldSystem
         var hit = ElementAt(center);
         if (PointerRouter.Nearest<Selectable>(hit) != control)
         {
-            return hit is null ? $"'{target.Path}' is not on screen." : $"'{target.Path}' is covered by '{hit.Owner.Path}'.";
+            return IsClippedAway(target, center) ? $"'{target.Path}' is outside the visible part of its scroll view."
+                : hit is null ? $"'{target.Path}' is not on screen."
+                : $"'{target.Path}' is covered by '{hit.Owner.Path}'.";
         }
         var pointer = new PointerRouter(this);
         pointer.Process(center, held: true, wheel: 0, tracksHover: false);
         pointer.Process(center, held: false, wheel: 0, tracksHover: false);
         return null;
+    }
+
+    /// <summary>True when a clipping rectangle above the object leaves the screen point out.</summary>
+    private static bool IsClippedAway(SceneObject target, Vector2 screenPoint)
+    {
+        for (var current = target.Parent; current is not null; current = current.Parent)
+        {
+            if (current.Get<UiRect>() is { ClipsContent: true } clip && !clip.ScreenBounds.Contains(screenPoint.X, screenPoint.Y))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <inheritdoc />

@@ -112,7 +112,7 @@ public class ScrollViewTests
         bench.Step();
 
         Assert.Equal(160f / 3380, view.HorizontalNormalizedPosition, 0.0001f);
-        Assert.Equal("'Canvas/Levels/Content/Level19' is not on screen.", bench.Ui.Click(entries[19].Owner));
+        Assert.Equal("'Canvas/Levels/Content/Level19' is outside the visible part of its scroll view.", bench.Ui.Click(entries[19].Owner));
         Assert.Equal(0, lastClicks);
     }
 
