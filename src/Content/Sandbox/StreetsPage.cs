@@ -137,10 +137,9 @@ public sealed class StreetsPage : ISandboxPart
 
     private static void BindEngineStart(VehicleOnScreenControls driving)
     {
-        driving.CarControls!.IsActive = false;
         driving.StartEngineButton!.Get<Button>()!.Clicked.Add(() =>
         {
-            driving.CarControls.IsActive = true;
+            driving.CarControls!.IsActive = true;
             driving.StartEngineButton.IsActive = false;
         });
     }

@@ -48,6 +48,9 @@ public sealed class ThirdPersonCamera : Component
     /// <summary>How quickly the camera backs out again after a wall has passed, per second.</summary>
     public float ReturnRate { get; set; } = 5f;
 
+    /// <summary>True to swing round behind the target each time the camera is shown again, as after a cut-scene or a drive.</summary>
+    public bool SnapsBehindWhenShown { get; set; } = true;
+
     /// <summary>True while the camera may not be turned by the pointer; the camera touch pad unlocks it while held.</summary>
     public bool IsRotationLocked { get; private set; } = true;
 
@@ -70,8 +73,7 @@ public sealed class ThirdPersonCamera : Component
         {
             return;
         }
-        var forward = Target.Forward;
-        Yaw = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        Yaw = ThirdPersonCharacter.YawOf(Target.Forward);
         _hasPivot = false;
         Follow(0);
     }
@@ -81,6 +83,10 @@ public sealed class ThirdPersonCamera : Component
     {
         _hasPivot = false;
         LastYawChange = 0;
+        if (SnapsBehindWhenShown && Target is not null)
+        {
+            Yaw = ThirdPersonCharacter.YawOf(Target.Forward);
+        }
     }
 
     /// <inheritdoc />

@@ -81,6 +81,15 @@ public sealed class ArcadeCar : Component
         return LowSpeedSteerAngle + ((TopSpeedSteerAngle - LowSpeedSteerAngle) * share);
     }
 
+    /// <summary>Starts the engine: frees a frozen body so the car drives, as the start-engine button does.</summary>
+    public void StartEngine()
+    {
+        if (Owner.Get<PhysicsBody>() is { IsKinematic: true } body)
+        {
+            body.IsKinematic = false;
+        }
+    }
+
     /// <summary>Stops the car where it stands, as when it is placed for a level.</summary>
     public void Halt()
     {

@@ -7,7 +7,8 @@ using NineMonths.Game.ThirdPersonController;
 namespace NineMonths.Game.VehicleController;
 
 /// <summary>
-/// The driving controls on screen, as plain objects the game shows and hides: the start-engine button, and under
+/// The driving controls on screen, as plain objects the game shows and hides: the start-engine button (which also
+/// starts the car's engine), and under the hidden
 /// "CarControls" the gas and brake pedals, the left and right arrows and the steering wheel. Which steering control
 /// shows follows the shared <see cref="SteeringSettings"/>: arrows, the wheel, or neither for tilt. Keyboard and
 /// gamepad work whatever shows. <see cref="Build"/> makes the whole canvas.
@@ -69,6 +70,8 @@ public sealed class VehicleOnScreenControls : Component
         var controls = canvas.Add<VehicleOnScreenControls>();
         var start = OnScreenParts.RoundButton(canvas, "StartEngineButton", new Vector2(1, 0), new Vector2(-110, 110), 190, "START", Gas);
         controls.StartEngineButton = start.Owner;
+        // A car placed frozen for a car level drives once its engine is started.
+        start.Clicked.Add(() => controls.Input?.Owner.Get<ArcadeCar>()?.StartEngine());
         var group = canvas.CreateChild("CarControls");
         group.Add<UiRect>().Stretch();
         controls.CarControls = group;
@@ -79,6 +82,7 @@ public sealed class VehicleOnScreenControls : Component
         controls.Wheel = BuildWheel(group);
         controls.Input = input;
         controls.ShowChosenSteering();
+        group.IsActive = false;
         return controls;
     }
 

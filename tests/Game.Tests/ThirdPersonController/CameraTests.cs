@@ -95,6 +95,23 @@ public class CameraTests
         Assert.All(forward, z => Assert.InRange(z, 1.6f / 60 * 0.9f, 1.6f / 60 * 1.1f));
     }
 
+    [Theory]
+    [InlineData(true, 180f)]
+    [InlineData(false, 90f)]
+    public void Shown_again_after_a_cut_scene_the_camera_swings_behind_her(bool snaps, float expectedYaw)
+    {
+        using var scene = new WalkingScene();
+        scene.Camera.SnapsBehindWhenShown = snaps;
+        scene.Camera.Yaw = 90f;
+        scene.Camera.Owner.IsActive = false;
+        scene.Player.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+        scene.Camera.Owner.IsActive = true;
+        scene.World.Step(WalkingScene.Frame);
+
+        Assert.Equal(expectedYaw, MathF.Abs(scene.Camera.Yaw), 0.5f);
+    }
+
     [Fact]
     public void The_camera_looks_at_her_from_behind_along_its_heading()
     {

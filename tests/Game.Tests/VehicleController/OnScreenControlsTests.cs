@@ -45,10 +45,29 @@ public class OnScreenControlsTests
     }
 
     [Fact]
+    public void The_start_engine_button_frees_a_car_placed_frozen_for_a_car_level()
+    {
+        using var scene = new DrivingScene();
+        scene.Body.IsKinematic = true;
+        var controls = VehicleOnScreenControls.Build(scene.World, null, scene.Input);
+        scene.World.Step(DrivingScene.Frame);
+        Assert.Equal("PlayerCar", scene.CarObject.Tag);
+        Assert.False(controls.CarControls!.IsActive);
+
+        Assert.Null(scene.World.GetSystem<InterfaceSystem>().Click(controls.StartEngineButton!));
+        scene.Hold(Key.W, 1.0);
+
+        Assert.False(scene.Body.IsKinematic);
+        Assert.Equal("Player", scene.CarObject.Tag);
+        Assert.True(scene.Car.Speed > 4f);
+    }
+
+    [Fact]
     public void Holding_the_gas_pedal_drives_and_letting_go_stops_the_gas()
     {
         using var scene = new DrivingScene();
         var controls = VehicleOnScreenControls.Build(scene.World, null, scene.Input);
+        controls.CarControls!.IsActive = true;
         scene.World.Step(DrivingScene.Frame);
 
         Press(scene, controls.GasPedal!);
@@ -67,6 +86,7 @@ public class OnScreenControlsTests
         using var scene = new DrivingScene();
         scene.Steering.SteerByWheel = true;
         var controls = VehicleOnScreenControls.Build(scene.World, null, scene.Input);
+        controls.CarControls!.IsActive = true;
         scene.World.Step(DrivingScene.Frame);
         var wheel = controls.Wheel!.Get<SteeringWheelControl>()!;
         var centre = controls.Wheel.Get<UiRect>()!.ScreenCenter;
