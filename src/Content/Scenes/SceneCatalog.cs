@@ -1,3 +1,4 @@
+using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Sandbox;
 using NineMonths.Content.Town.Preview;
 using NineMonths.Engine.Scenes;
@@ -16,5 +17,6 @@ public static class SceneCatalog
         registry.Register(StartScene, SplashScene.Build);
         registry.Register(SandboxScene.Name, SandboxScene.Build);
         TownPreviewScene.Register(registry);
+        InterfacePreviewScene.Register(registry);
     }
 }

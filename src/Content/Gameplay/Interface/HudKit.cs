@@ -1,0 +1,132 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Text;
+using NineMonths.Engine.UI;
+
+namespace NineMonths.Content.Gameplay.Interface;
+
+/// <summary>The small pieces the gameplay interface is built from: anchored rectangles, cards, pills, round buttons and labels.</summary>
+internal static class HudKit
+{
+    /// <summary>A child rectangle whose pivot sits on its anchor, placed from that corner or edge.</summary>
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var child = parent.CreateChild(name);
+        var rect = child.Add<UiRect>().Anchor(anchor, anchor);
+        rect.Pivot = anchor;
+        rect.AnchoredPosition = position;
+        rect.Size = size;
+        return child;
+    }
+
+    /// <summary>A child filling its parent.</summary>
+    public static SceneObject Fill(SceneObject parent, string name)
+    {
+        var child = parent.CreateChild(name);
+        child.Add<UiRect>().Stretch();
+        return child;
+    }
+
+    /// <summary>A rounded image on <paramref name="owner"/>; it catches the pointer only when asked.</summary>
+    public static Image Face(SceneObject owner, Color color, float radius, Color? bottom = null, bool takesPointer = false)
+    {
+        var image = owner.Add<Image>();
+        image.Color = color;
+        image.GradientBottom = bottom;
+        image.CornerRadius = radius;
+        image.TakesPointerInput = takesPointer;
+        return image;
+    }
+
+    /// <summary>A text filling its own rectangle.</summary>
+    public static RichText Label(SceneObject parent, string name, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = Fill(parent, name).Add<RichText>();
+        label.FontName = FontCatalog.EnglishFont;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>A text in a placed rectangle.</summary>
+    public static RichText LabelAt(SceneObject parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box)
+    {
+        var holder = Rect(parent, name, anchor, position, box);
+        var label = holder.Add<RichText>();
+        label.FontName = FontCatalog.EnglishFont;
+        label.FontSize = size;
+        label.Color = color;
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>A pill-shaped button with a caption, coloured with a soft gradient and a shadow.</summary>
+    public static Button Pill(SceneObject parent, string name, string caption, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var holder = Rect(parent, name, anchor, position, size);
+        var face = Face(holder, color, size.Y / 2, color * 0.86f, takesPointer: true);
+        face.Shadow = ShadowStyle.Soft with { Softness = 12, Offset = new Vector2(0, 5) };
+        Label(holder, "Caption", caption, size.Y * 0.42f, Color.White);
+        return holder.Add<Button>();
+    }
+
+    /// <summary>A round button with a symbol or a short word on it.</summary>
+    public static Button Round(SceneObject parent, string name, string caption, Color color, Vector2 anchor, Vector2 position, float diameter, float captionScale = 0.26f)
+    {
+        var holder = Rect(parent, name, anchor, position, new Vector2(diameter));
+        var face = Face(holder, color, diameter / 2, color * 0.84f, takesPointer: true);
+        face.Shadow = ShadowStyle.Soft;
+        var ring = Fill(holder, "Ring");
+        ring.Get<UiRect>()!.Stretch(8);
+        Face(ring, Color.White.WithAlpha(0.22f), (diameter / 2) - 8);
+        Label(holder, "Caption", caption, diameter * captionScale, Color.White);
+        return holder.Add<Button>();
+    }
+
+    /// <summary>A card: a warm rounded panel with a gradient and a soft shadow.</summary>
+    public static SceneObject Card(SceneObject parent, string name, Vector2 size)
+    {
+        var card = Rect(parent, name, new Vector2(0.5f), Vector2.Zero, size);
+        var image = Face(card, HudPalette.Card, 40, HudPalette.CardBottom, takesPointer: true);
+        image.Shadow = ShadowStyle.Soft with { Softness = 32, Offset = new Vector2(0, 12) };
+        return card;
+    }
+
+    /// <summary>A full-screen screen: hidden, with a dim backdrop that keeps the pointer off the play interface beneath.</summary>
+    public static SceneObject Screen(SceneObject parent, string name)
+    {
+        var screen = Fill(parent, name);
+        Face(screen, HudPalette.Dim, 0, takesPointer: true);
+        screen.IsActive = false;
+        return screen;
+    }
+
+    /// <summary>A card's title along its top.</summary>
+    public static RichText Title(SceneObject card, string text, float top = -40) =>
+        LabelAt(card, "Title", text, 60, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(card.Get<UiRect>()!.Size.X - 80, 80));
+
+    /// <summary>A wrapped body text under a card's title.</summary>
+    public static RichText Body(SceneObject card, string text, float top, float height = 100) =>
+        LabelAt(card, "Body", text, 34, HudPalette.Ink.WithAlpha(0.8f), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(card.Get<UiRect>()!.Size.X - 100, height));
+
+    /// <summary>A row of pill buttons along a card's bottom, centred, each as wide as given.</summary>
+    public static List<Button> ButtonRow(SceneObject card, float bottom, params (string Name, string Caption, Color Color)[] buttons)
+    {
+        const float width = 230;
+        const float gap = 30;
+        var total = (buttons.Length * width) + ((buttons.Length - 1) * gap);
+        var row = new List<Button>();
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var x = (-total / 2) + (width / 2) + (i * (width + gap));
+            var (name, caption, color) = buttons[i];
+            var button = Pill(card, name, caption, color, new Vector2(0.5f, 0), new Vector2(x, bottom), new Vector2(width, 92));
+            button.Owner.Get<UiRect>()!.Pivot = new Vector2(0.5f, 0);
+            row.Add(button);
+        }
+        return row;
+    }
+}
