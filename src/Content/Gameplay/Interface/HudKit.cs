@@ -79,9 +79,6 @@ internal static class HudKit
         var holder = Rect(parent, name, anchor, position, new Vector2(diameter));
         var face = Face(holder, color, diameter / 2, color * 0.84f, takesPointer: true);
         face.Shadow = ShadowStyle.Soft;
-        var ring = Fill(holder, "Ring");
-        ring.Get<UiRect>()!.Stretch(8);
-        Face(ring, Color.White.WithAlpha(0.22f), (diameter / 2) - 8);
         Label(holder, "Caption", caption, diameter * captionScale, Color.White);
         return holder.Add<Button>();
     }
@@ -112,21 +109,18 @@ internal static class HudKit
     public static RichText Body(SceneObject card, string text, float top, float height = 100) =>
         LabelAt(card, "Body", text, 34, HudPalette.Ink.WithAlpha(0.8f), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(card.Get<UiRect>()!.Size.X - 100, height));
 
-    /// <summary>A row of pill buttons along a card's bottom, centred, each as wide as given.</summary>
+    /// <summary>A row of pill buttons along a card's bottom, kept centred by a <see cref="CentredRow"/>.</summary>
     public static List<Button> ButtonRow(SceneObject card, float bottom, params (string Name, string Caption, Color Color)[] buttons)
     {
-        const float width = 230;
-        const float gap = 30;
-        var total = (buttons.Length * width) + ((buttons.Length - 1) * gap);
+        var holder = Rect(card, "Buttons", new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(0, 92));
         var row = new List<Button>();
-        for (var i = 0; i < buttons.Length; i++)
+        foreach (var (name, caption, color) in buttons)
         {
-            var x = (-total / 2) + (width / 2) + (i * (width + gap));
-            var (name, caption, color) = buttons[i];
-            var button = Pill(card, name, caption, color, new Vector2(0.5f, 0), new Vector2(x, bottom), new Vector2(width, 92));
+            var button = Pill(holder, name, caption, color, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(230, 92));
             button.Owner.Get<UiRect>()!.Pivot = new Vector2(0.5f, 0);
             row.Add(button);
         }
+        holder.Add<CentredRow>().Arrange();
         return row;
     }
 }

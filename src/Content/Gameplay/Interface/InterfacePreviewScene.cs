@@ -39,17 +39,22 @@ public static class InterfacePreviewScene
         manager.timer = timer;
         manager.PlayerCharacter = player;
         manager.CharacterCamera = camera;
-        manager.levelsInfo.Add(new LevelInfo
+        for (var i = 0; i < 2; i++)
         {
-            playerPos = player,
-            levelTime = LevelSeconds * 60,
-            isCharacterLevel = true,
-            ObjectiveText = "Walk over to the window.",
-        });
+            manager.levelsInfo.Add(new LevelInfo
+            {
+                playerPos = player,
+                levelTime = LevelSeconds * 60,
+                isCharacterLevel = true,
+                ObjectiveText = "Walk over to the window.",
+            });
+        }
         parts.ObjectiveScreenTitle.Text = "A new day";
         parts.ObjectiveScreenText.Text = "Walk over to the window.";
         parts.ObjectiveText.Text = "Walk over to the window.";
-        return new InterfacePreviewRig(manager, screens, timer, player, parts);
+        var rig = new InterfacePreviewRig(manager, screens, timer, player, parts);
+        core.Add<PreviewShortcuts>().Rig = rig;
+        return rig;
     }
 
     private static void AddRoom(Scene scene)

@@ -66,11 +66,11 @@ internal static class PlayHudBuilder
 
     private static void BuildCounter(SceneObject hud, GameplayInterfaceParts parts)
     {
-        var counter = Rect(hud, "Counter", new Vector2(1, 1), new Vector2(-180, -44), new Vector2(230, 92));
+        var counter = Rect(hud, "Counter", new Vector2(1, 1), new Vector2(-180, -44), new Vector2(250, 92));
         Face(counter, HudPalette.Glass, 46).Shadow = ShadowStyle.Soft;
         var star = Rect(counter, "Star", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(70, 70));
         Face(star, HudPalette.White, 0).Picture = HudPictures.Star();
-        parts.CounterText = LabelAt(counter, "CounterText", GameplayTexts.CounterStart, 44, HudPalette.White, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(136, 80));
+        parts.CounterText = LabelAt(counter, "CounterText", GameplayTexts.CounterStart, 44, HudPalette.White, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(150, 80));
         var burst = Rect(counter, "StarAnim", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(70, 70));
         burst.Get<UiRect>()!.Pivot = new Vector2(0.5f);
         burst.Get<UiRect>()!.AnchoredPosition = new Vector2(49, 0);
@@ -94,16 +94,16 @@ internal static class PlayHudBuilder
 
     private static void BuildStoryPanel(SceneObject main, GameplayInterfaceParts parts)
     {
-        var panel = Rect(main, "StoryPanel", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(860, 150));
+        var panel = Rect(main, "StoryPanel", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(780, 150));
         Face(panel, HudPalette.Glass, 30).Shadow = ShadowStyle.Soft;
-        var text = LabelAt(panel, "StoryText", "", 36, HudPalette.White, new Vector2(0.5f), Vector2.Zero, new Vector2(800, 130));
+        var text = LabelAt(panel, "StoryText", "", 36, HudPalette.White, new Vector2(0.5f), Vector2.Zero, new Vector2(720, 130));
         parts.StoryText = text;
         parts.StoryObj = Hidden(panel);
     }
 
     private static void BuildSharedButtons(SceneObject main, GameplayInterfaceParts parts, GameManager manager)
     {
-        var pick = Round(main, "PickItemButton", GameplayTexts.Interact, HudPalette.Coral, new Vector2(1, 0), new Vector2(-80, 300), 190, 0.24f);
+        var pick = Round(main, "PickItemButton", GameplayTexts.Interact, HudPalette.Coral, new Vector2(1, 0), new Vector2(-80, 350), 190, 0.24f);
         var badge = Rect(pick.Owner, "KeyHint", new Vector2(0, 1), new Vector2(-6, 6), new Vector2(56, 56));
         Face(badge, HudPalette.White, 28).Shadow = ShadowStyle.Soft with { Softness = 6, Offset = new Vector2(0, 2) };
         Label(badge, "Key", "E", 30, HudPalette.Ink);
@@ -111,14 +111,14 @@ internal static class PlayHudBuilder
         parts.PickItemButton = Hidden(pick.Owner);
         var next = Pill(main, "SkipButton", GameplayTexts.Continue, HudPalette.Teal, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 90));
         parts.skipButton = Hidden(next.Owner);
-        var drive = Round(main, "CarDriveButton", GameplayTexts.Drive, HudPalette.Mustard, new Vector2(1, 0), new Vector2(-90, 530), 170, 0.24f);
+        var drive = Round(main, "CarDriveButton", GameplayTexts.Drive, HudPalette.Mustard, new Vector2(1, 0), new Vector2(-90, 580), 170, 0.24f);
         drive.Clicked.Add(manager.CarDriveButtonPressed);
         parts.CarDriveButton = Hidden(drive.Owner);
     }
 
     private static void BuildParkingGauge(SceneObject main, GameplayInterfaceParts parts)
     {
-        var gauge = Rect(main, "ParkingImage", new Vector2(0.5f), new Vector2(0, 230), new Vector2(170, 170));
+        var gauge = Rect(main, "ParkingImage", new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(170, 170));
         var fill = Face(gauge, HudPalette.Teal, 85);
         fill.Fill = FillMethod.Radial;
         fill.FillAmount = 0;

@@ -1,0 +1,35 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.UI;
+
+namespace NineMonths.Content.Gameplay.Interface;
+
+/// <summary>Keeps the shown children of its object side by side and centred, so a row stays balanced when a button hides (Next after the last level).</summary>
+public sealed class CentredRow : Component
+{
+    /// <summary>Canvas units between two children.</summary>
+    public float Gap { get; set; } = 30;
+
+    /// <summary>Places the shown children now; the interface does it again after every frame.</summary>
+    public void Arrange()
+    {
+        var shown = new List<UiRect>();
+        foreach (var child in Owner.Children)
+        {
+            if (child.IsActive && child.Get<UiRect>() is { } rect)
+            {
+                shown.Add(rect);
+            }
+        }
+        var total = shown.Sum(rect => rect.Size.X) + (Gap * Math.Max(0, shown.Count - 1));
+        var x = -total / 2;
+        foreach (var rect in shown)
+        {
+            rect.AnchoredPosition = new Vector2(x + (rect.Size.X * rect.Pivot.X), rect.AnchoredPosition.Y);
+            x += rect.Size.X + Gap;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnAfterFrame() => Arrange();
+}
