@@ -94,9 +94,9 @@ internal static class PlayHudBuilder
 
     private static void BuildStoryPanel(SceneObject main, GameplayInterfaceParts parts)
     {
-        var panel = Rect(main, "StoryPanel", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(780, 150));
+        var panel = Rect(main, "StoryPanel", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(700, 150));
         Face(panel, HudPalette.Glass, 30).Shadow = ShadowStyle.Soft;
-        var text = LabelAt(panel, "StoryText", "", 36, HudPalette.White, new Vector2(0.5f), Vector2.Zero, new Vector2(720, 130));
+        var text = LabelAt(panel, "StoryText", "", 36, HudPalette.White, new Vector2(0.5f), Vector2.Zero, new Vector2(640, 130));
         parts.StoryText = text;
         parts.StoryObj = Hidden(panel);
     }
