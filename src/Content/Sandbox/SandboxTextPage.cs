@@ -11,10 +11,14 @@ namespace NineMonths.Content.Sandbox;
 
 /// <summary>
 /// The text page of the sandbox: a paragraph in each language's script from the loading tips, each in the font and
-/// direction its language gets, wrapped to two lines, and a line of mixed runs with numbers and brackets.
+/// direction its language gets, wrapped to two lines, and a line of mixed runs with numbers and brackets. It shows over
+/// the room and on the "text" page.
 /// </summary>
 public sealed class SandboxTextPage : ISandboxPart
 {
+    /// <summary>The page's name for the "sandbox.page" setting.</summary>
+    public const string Page = "text";
+
     private static readonly Color Ink = Color.FromHex("#3B3551");
 
     /// <inheritdoc />
@@ -23,6 +27,10 @@ public sealed class SandboxTextPage : ISandboxPart
     /// <inheritdoc />
     public void Build(Scene scene, SceneObject room)
     {
+        if (scene.World.Settings.GetString(SandboxStage.PageSetting, "") is not ("" or Page))
+        {
+            return;
+        }
         var canvas = scene.CreateObject("Text page");
         canvas.Add<Canvas>().SortOrder = 20;
         var card = AddRect(canvas, "Languages", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(1160, 360));
