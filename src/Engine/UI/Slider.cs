@@ -10,6 +10,7 @@ public sealed class Slider : Selectable, ILaysOut
 {
     private InterfaceEvent<float> _changed;
     private float _value;
+    private float _grabOffset;
 
     /// <summary>Makes a slider from 0 to 1 at 0.</summary>
     public Slider() => _changed = new InterfaceEvent<float>(this);
@@ -72,19 +73,37 @@ public sealed class Slider : Selectable, ILaysOut
         }
     }
 
-    internal override void OnPointerDown(Vector2 screenPoint) => DragTo(screenPoint);
+    /// <summary>A press on the handle keeps the value where it is and drags it from there; a press beside it jumps there.</summary>
+    internal override void OnPointerDown(Vector2 screenPoint)
+    {
+        _grabOffset = 0;
+        if (HandleRect is { } handle && handle.ContainsScreenPoint(screenPoint) && ShareAt(screenPoint) is { } share)
+        {
+            _grabOffset = NormalizedValue - share;
+            return;
+        }
+        DragTo(screenPoint);
+    }
 
-    /// <summary>Moves the value to the place of the pointer along the slider.</summary>
+    /// <summary>Moves the value to the place of the pointer along the slider, less the offset of a grabbed handle.</summary>
     internal void DragTo(Vector2 screenPoint)
+    {
+        if (ShareAt(screenPoint) is { } share)
+        {
+            NormalizedValue = Math.Clamp(share + _grabOffset, 0f, 1f);
+        }
+    }
+
+    private float? ShareAt(Vector2 screenPoint)
     {
         var frame = RectLayout.FrameOf(Owner, World.GetSystem<InterfaceSystem>().ScreenSize);
         if (frame is null)
         {
-            return;
+            return null;
         }
         var fraction = frame.Value.FractionAt(screenPoint);
         var along = Math.Clamp(IsHorizontal ? fraction.X : fraction.Y, 0f, 1f);
-        NormalizedValue = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom ? 1 - along : along;
+        return Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom ? 1 - along : along;
     }
 
     internal override void OnSubmit() { }

@@ -39,6 +39,25 @@ public class ControlTests
         Assert.Equal(new Vector2(1000, 40), slider.FillRect!.ResolvedSize);
     }
 
+    [Fact]
+    public void Grabbing_the_handle_off_centre_drags_the_value_from_where_it_was()
+    {
+        using var bench = UiBench.Create();
+        var slider = AddSlider(bench);
+        var handle = bench.AddRect("Handle", slider.Owner, Vector2.Zero, new Vector2(60, 60)).Get<UiRect>()!;
+        slider.HandleRect = handle;
+        slider.Value = 0.5f;
+        bench.Ui.Layout();
+
+        bench.Press(bench.Screen(960 + 20, 540));
+        Assert.Equal(0.5f, slider.Value, 0.001f);
+        bench.MoveTo(bench.Screen(960 + 20 + 100, 540));
+        bench.Step();
+        bench.Release();
+
+        Assert.Equal(0.6f, slider.Value, 0.001f);
+    }
+
     [Theory]
     [InlineData(0f, 10f, true, 0.44f, 4f)]
     [InlineData(0f, 10f, true, 0.46f, 5f)]
