@@ -58,7 +58,7 @@ public static class TownBuilder
     {
         var render = scene.World.GetSystem<RenderSystem>();
         render.AmbientSky = Color.FromHex("#A9B9CF");
-        render.AmbientGround = Color.FromHex("#B3A390");
+        render.AmbientGround = Color.FromHex("#D2C3AE");
         render.SkyTop = Color.FromHex("#7DB4E6");
         render.SkyHorizon = Color.FromHex("#F8E7CF");
         var sun = scene.World.FindByPath(RootName, includeInactive: true)!.CreateChild("Sun");

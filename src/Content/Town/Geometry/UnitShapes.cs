@@ -7,10 +7,10 @@ namespace NineMonths.Content.Town.Geometry;
 internal static class UnitShapes
 {
     /// <summary>An upright cylinder of diameter 1 and height 1, eight-sided.</summary>
-    public static readonly Mesh Cylinder = MeshShapes.Cylinder(0.5f, 1f, 10);
+    public static readonly Mesh Cylinder = MeshShapes.Cylinder(0.5f, 1f, 8);
 
     /// <summary>A ball of diameter 1, coarse.</summary>
-    public static readonly Mesh Ball = MeshShapes.Sphere(0.5f, 10, 7);
+    public static readonly Mesh Ball = MeshShapes.Sphere(0.5f, 9, 6);
 
     /// <summary>The placement of a unit shape scaled to <paramref name="size"/>, turned about the vertical and moved to <paramref name="centre"/>.</summary>
     public static Matrix4x4 Place(Vector3 centre, Vector3 size, float yawDegrees = 0f) =>

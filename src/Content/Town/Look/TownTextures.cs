@@ -87,7 +87,7 @@ internal static class TownTextures
             return Color.FromHex("#CFC8BC");
         }
         var tile = Noise.Hash((int)(u * 4), (int)(v * 4), 71);
-        return Color.FromHex("#F1ECE2") * (0.95f + (tile * 0.05f));
+        return Color.FromHex("#E4DCCD") * (0.95f + (tile * 0.05f));
     }, "Tiles");
 
     /// <summary>Water with gentle light ripples.</summary>
