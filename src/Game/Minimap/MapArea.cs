@@ -16,7 +16,11 @@ public sealed record MapArea
         Outline = [.. outline];
         Min = Outline.Aggregate(Vector2.Min);
         Max = Outline.Aggregate(Vector2.Max);
+        IsBox = Outline.Count == 4 && Outline.All(c => (c.X == Min.X || c.X == Max.X) && (c.Y == Min.Y || c.Y == Max.Y)) && Outline.Distinct().Count() == 4;
     }
+
+    /// <summary>True when the outline is a rectangle along the axes, which paints faster.</summary>
+    public bool IsBox { get; }
 
     /// <summary>What it is.</summary>
     public MapAreaKind Kind { get; }
@@ -41,6 +45,10 @@ public sealed record MapArea
     /// <summary>True when the point (X, Z) lies inside the outline.</summary>
     public bool Contains(Vector2 point)
     {
+        if (IsBox)
+        {
+            return point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
+        }
         var inside = false;
         for (int i = 0, j = Outline.Count - 1; i < Outline.Count; j = i++)
         {

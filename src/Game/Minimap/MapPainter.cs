@@ -32,8 +32,8 @@ public static class MapPainter
         Fill(pixels, ColorOf(MapAreaKind.Ground));
         foreach (var area in layout.Areas)
         {
-            var color = ColorOf(area.Kind);
-            var edge = area.Kind == MapAreaKind.Building ? color * 0.82f : color;
+            var color = Bytes(ColorOf(area.Kind));
+            var edge = area.Kind == MapAreaKind.Building ? Bytes(ColorOf(area.Kind) * 0.82f) : color;
             var left = Math.Clamp((int)MathF.Floor((area.Min.X - layout.MinX) * scale), 0, width);
             var right = Math.Clamp((int)MathF.Ceiling((area.Max.X - layout.MinX) * scale), 0, width);
             var top = Math.Clamp((int)MathF.Floor((layout.MaxZ - area.Max.Y) * scale), 0, height);
@@ -46,8 +46,8 @@ public static class MapPainter
                     if (area.Contains(at))
                     {
                         // Buildings get a darker rim a pixel wide so neighbours stay apart.
-                        var rim = edge != color && !AllInside(area, at, 1f / scale);
-                        Write(pixels, ((y * width) + x) * 4, rim ? edge : color);
+                        var rim = area.Kind == MapAreaKind.Building && !AllInside(area, at, 1f / scale);
+                        (rim ? edge : color).CopyTo(pixels.Slice(((y * width) + x) * 4, 4));
                     }
                 }
             }
@@ -62,17 +62,12 @@ public static class MapPainter
 
     private static void Fill(Span<byte> pixels, Color color)
     {
+        var rgba = Bytes(color);
         for (var i = 0; i < pixels.Length; i += 4)
         {
-            Write(pixels, i, color);
+            rgba.CopyTo(pixels.Slice(i, 4));
         }
     }
 
-    private static void Write(Span<byte> pixels, int index, Color color)
-    {
-        pixels[index] = Color.ToByte(color.R);
-        pixels[index + 1] = Color.ToByte(color.G);
-        pixels[index + 2] = Color.ToByte(color.B);
-        pixels[index + 3] = Color.ToByte(color.A);
-    }
+    private static byte[] Bytes(Color color) => [Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A)];
 }

@@ -135,11 +135,12 @@ public sealed class Minimap : Component
     private void PlaceMarkers()
     {
         _shown.Clear();
-        foreach (var marker in World.GetSystem<MinimapMarkers>().Live)
+        var live = World.GetSystem<MinimapMarkers>().Live;
+        for (var i = 0; i < live.Count; i++)
         {
-            if (marker.IsShown)
+            if (live[i].IsShown)
             {
-                _shown.Add(marker);
+                _shown.Add(live[i]);
             }
         }
         for (var i = 0; i < _shown.Count; i++)
