@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using NineMonths.Content.Town;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Navigation;
 using NineMonths.Engine.Particles;
@@ -20,8 +21,32 @@ internal static class Program
     {
         MeasurePhysicsStep();
         MeasurePathPlanning();
+        MeasurePathsInTheGameTown();
         MeasureParticles();
     }
+
+    private static void MeasurePathsInTheGameTown()
+    {
+        using var world = new World();
+        world.Scenes.Registry.Register("Town", scene => TownBuilder.Build(scene));
+        world.Scenes.Open("Town");
+        var build = Stopwatch.StartNew();
+        var grid = world.GetSystem<NavigationSystem>().Rebuild();
+        build.Stop();
+        var random = new Random(3);
+        var ends = Enumerable.Range(0, Paths).Select(_ => (From: RandomPoint(random), To: RandomPoint(random))).ToArray();
+        var clock = Stopwatch.StartNew();
+        var length = 0f;
+        foreach (var (from, to) in ends)
+        {
+            length += grid.FindPath(from, to)?.Length ?? 0;
+        }
+        clock.Stop();
+        Console.WriteLine($"the game's town: grid of {grid.Width} × {grid.Depth} cells built in {build.Elapsed.TotalMilliseconds:F0} ms; " +
+            $"{Paths} paths between random places (average {length / Paths:F0} m): {clock.Elapsed.TotalMilliseconds / Paths:F2} ms each");
+    }
+
+    private static Vector3 RandomPoint(Random random) => new(((float)random.NextDouble() - 0.5f) * 240, 0, ((float)random.NextDouble() - 0.5f) * 240);
 
     private static void MeasureParticles()
     {

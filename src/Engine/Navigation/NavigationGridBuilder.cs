@@ -31,6 +31,7 @@ internal static class NavigationGridBuilder
         Array.Fill(heights, float.NaN);
         var origin = new Vector2(area.Min.X, area.Min.Z);
         var found = new List<ColliderEntry>();
+        var shapes = new List<WorldShape>();
         var spans = new List<(float Low, float High)>();
         for (var bz = 0; bz < depth; bz += BlockCells)
         {
@@ -39,13 +40,15 @@ internal static class NavigationGridBuilder
                 var blockMin = new Vector3(origin.X + (bx * settings.CellSize), area.Min.Y - 1, origin.Y + (bz * settings.CellSize));
                 var blockMax = new Vector3(blockMin.X + (BlockCells * settings.CellSize), area.Max.Y + 1, blockMin.Z + (BlockCells * settings.CellSize));
                 found.Clear();
-                physics.CollectFixedSolids(new Bounds3(blockMin, blockMax), settings.Layers, found);
+                var block = new Bounds3(blockMin, blockMax);
+                physics.CollectFixedSolids(block, settings.Layers, found);
+                ShapesIn(block, found, shapes);
                 for (var z = bz; z < Math.Min(depth, bz + BlockCells); z++)
                 {
                     for (var x = bx; x < Math.Min(width, bx + BlockCells); x++)
                     {
                         var column = new Vector2(origin.X + ((x + 0.5f) * settings.CellSize), origin.Y + ((z + 0.5f) * settings.CellSize));
-                        heights[(z * width) + x] = FloorOf(column, area.Max.Y + 1, found, spans, settings);
+                        heights[(z * width) + x] = FloorOf(column, area.Max.Y + 1, shapes, spans, settings);
                     }
                 }
             }
@@ -54,19 +57,32 @@ internal static class NavigationGridBuilder
         return new NavigationGrid(settings, origin, width, depth, heights, walkable);
     }
 
-    private static float FloorOf(Vector2 column, float top, List<ColliderEntry> found, List<(float Low, float High)> spans, NavigationGridSettings settings)
+    /// <summary>The primitives of the found colliders that reach into the block, so each column tests only those.</summary>
+    private static void ShapesIn(Bounds3 block, List<ColliderEntry> found, List<WorldShape> shapes)
     {
-        spans.Clear();
-        var origin = new Vector3(column.X, top, column.Y);
+        shapes.Clear();
         foreach (var entry in found)
         {
             foreach (var shape in entry.Shapes)
             {
-                if (shape.Bounds.Min.X <= column.X && shape.Bounds.Max.X >= column.X && shape.Bounds.Min.Z <= column.Y && shape.Bounds.Max.Z >= column.Y &&
-                    RaySpan.Through(shape, origin, -Vector3.UnitY) is { } span && span.Exit > span.Enter)
+                if (shape.Bounds.Overlaps(block))
                 {
-                    spans.Add((top - span.Exit, top - span.Enter));
+                    shapes.Add(shape);
                 }
+            }
+        }
+    }
+
+    private static float FloorOf(Vector2 column, float top, List<WorldShape> shapes, List<(float Low, float High)> spans, NavigationGridSettings settings)
+    {
+        spans.Clear();
+        var origin = new Vector3(column.X, top, column.Y);
+        foreach (var shape in shapes)
+        {
+            if (shape.Bounds.Min.X <= column.X && shape.Bounds.Max.X >= column.X && shape.Bounds.Min.Z <= column.Y && shape.Bounds.Max.Z >= column.Y &&
+                RaySpan.Through(shape, origin, -Vector3.UnitY) is { } span && span.Exit > span.Enter)
+            {
+                spans.Add((top - span.Exit, top - span.Enter));
             }
         }
         if (spans.Count == 0)
