@@ -150,13 +150,16 @@ public sealed partial class MotionPlayer
     /// <summary>How many times playing from <paramref name="before"/> to <paramref name="after"/> passes a point of the clip.</summary>
     private static int PassesThrough(PoseClip clip, double point, double before, double after)
     {
+        // Summed frame times fall a hair short of a point they should reach, as the exit of a transition at the
+        // clip's end does not, so a point counts as passed within a small tolerance.
+        const double tolerance = 1e-9;
         if (!clip.Loops)
         {
-            return before < point && point <= after ? 1 : 0;
+            return before + tolerance < point && point <= after + tolerance ? 1 : 0;
         }
         var length = clip.LengthSeconds;
-        var first = double.IsNegativeInfinity(before) ? -1 : Math.Floor((before - point) / length);
-        var last = Math.Floor((after - point) / length);
+        var first = double.IsNegativeInfinity(before) ? -1 : Math.Floor((before - point + tolerance) / length);
+        var last = Math.Floor((after - point + tolerance) / length);
         // A long frame may pass a looping point several times; a handful is plenty and keeps a stalled frame cheap.
         return (int)Math.Clamp(last - first, 0, 8);
     }

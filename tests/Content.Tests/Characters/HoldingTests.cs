@@ -11,16 +11,10 @@ public class HoldingTests
 {
     private static (World World, Character Character) Build(CharacterLook look, float yawDegrees)
     {
-        Character? character = null;
-        var world = new World();
-        world.Scenes.Registry.Register("Test", scene =>
-        {
-            character = CharacterFactory.Create(scene, look);
-            character.Root.LocalPosition = new Vector3(3, 0, -2);
-            character.Root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180);
-        });
-        world.Scenes.Open("Test");
-        return (world, character!);
+        var (world, character) = TestCharacters.Make(look);
+        character.Root.LocalPosition = new Vector3(3, 0, -2);
+        character.Root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180);
+        return (world, character);
     }
 
     [Theory]

@@ -50,6 +50,27 @@ public class ClipEventTests
     }
 
     [Fact]
+    public void An_event_at_the_end_of_a_clip_left_at_its_end_is_raised_before_leaving()
+    {
+        // 0.9 s at 60 frames a second sums to a little under 0.9, and the exit at the end used to win.
+        var opening = TestRigs.Swing("opening", "", 90, seconds: 0.9, loops: false).WithEvent(0.9, "Opened");
+        MotionPlayer? player = null;
+        var world = TestWorlds.WithScene(scene => player = scene.CreateObject("Door").Add<MotionPlayer>());
+        var heard = new List<string>();
+        player!.EventReached += (_, clipEvent) => heard.Add(clipEvent.Name);
+        player.Graph = new MotionGraphBuilder("Door")
+            .State("Opening", opening)
+            .State("Open", TestRigs.Hold("open", "", 90))
+            .Transition("Opening", "Open", when => when.AtEnd().Blend(0))
+            .Build();
+
+        world.StepFor(2);
+
+        Assert.Equal("Open", player.StateName);
+        Assert.Equal(["Opened"], heard);
+    }
+
+    [Fact]
     public void An_event_at_the_start_is_raised_on_entering_the_state()
     {
         var clip = TestRigs.Swing("wave", "", 10).WithEvent(0, "Begin");

@@ -85,7 +85,7 @@ public static class PortraitPainter
         }
         if (look.HairStyle == HairStyle.Bald)
         {
-            return Inside(Math.Abs(hx) - 0.98f, hy + 0.05f, 0.1f, 0.25f) ? look.Hair : Color.Clear;
+            return Color.Clear;
         }
         var shell = hx * hx / 1.12f + hy * hy / 1.14f;
         var hairline = -0.42f + 0.55f * hx * hx + (look.HairStyle == HairStyle.Long ? 0.35f * hx * hx : 0);

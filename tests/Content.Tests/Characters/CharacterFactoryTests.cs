@@ -1,0 +1,76 @@
+using System.Numerics;
+using NineMonths.Content.Characters;
+using NineMonths.Content.Characters.Clothes;
+using NineMonths.Content.Characters.Looks;
+using NineMonths.Engine.Animation;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+
+namespace NineMonths.Content.Tests.Characters;
+
+public class CharacterFactoryTests
+{
+    public static TheoryData<string> Everyone()
+    {
+        var names = new TheoryData<string>();
+        foreach (var look in Cast.Everyone)
+        {
+            names.Add(look.Name);
+        }
+        return names;
+    }
+
+    private static Character Make(Func<NineMonths.Engine.Scenes.Scene, Character> make) => TestCharacters.Make(make).Character;
+
+    [Theory]
+    [MemberData(nameof(Everyone))]
+    public void Every_person_has_the_whole_skeleton_and_stands_as_tall_as_their_build(string name)
+    {
+        var look = Cast.Everyone.First(candidate => candidate.Name == name);
+        var character = Make(scene => CharacterFactory.Create(scene, look));
+
+        Assert.Equal(Enum.GetValues<BodyBone>().Order(), character.Skeleton.BoundBones.Order());
+        var headTop = character.Skeleton[BodyBone.Head].Position.Y + 0.24f * look.Build.Scale;
+        Assert.InRange(headTop, look.Build.Height - 0.12f, look.Build.Height + 0.12f);
+        var lowestFoot = Math.Min(character.Skeleton[BodyBone.LeftFoot].Position.Y, character.Skeleton[BodyBone.RightFoot].Position.Y);
+        Assert.InRange(lowestFoot, 0.03f, 0.12f);
+        Assert.True(character.Root.FindAllInDescendants<MeshRenderer>().Count >= 17);
+    }
+
+    [Fact]
+    public void Her_body_material_is_the_outfit_material_and_dressing_sets_main_and_emission_textures()
+    {
+        var her = Make(scene => CharacterFactory.PregnantWoman(scene, outfit: 3));
+        Assert.Equal("CharacterMat", her.BodyMaterial.Name);
+        Assert.Equal(Outfits.Designs[3].Name, her.BodyMaterial.MainTexture!.Name);
+
+        var swimsuit = Outfits.SwimsuitTexture();
+        her.Dress(swimsuit);
+
+        Assert.Same(swimsuit, her.BodyMaterial.MainTexture);
+        Assert.Same(swimsuit, her.BodyMaterial.EmissionTexture);
+        Assert.All(her.Skeleton.Find(BodyBone.Chest)!.GetAll<MeshRenderer>(), renderer => Assert.Same(her.BodyMaterial, renderer.SharedMaterial));
+    }
+
+    [Fact]
+    public void Only_the_expecting_look_has_a_belly_and_the_courier_wears_a_cap()
+    {
+        var her = Make(scene => CharacterFactory.PregnantWoman(scene));
+        var courier = Make(scene => CharacterFactory.Create(scene, Cast.Courier));
+        var partner = Make(scene => CharacterFactory.Create(scene, Cast.Partner));
+
+        Assert.NotNull(her.Skeleton[BodyBone.Spine].FindChild("Belly"));
+        Assert.Null(partner.Skeleton[BodyBone.Spine].FindChild("Belly"));
+        Assert.NotNull(courier.Skeleton[BodyBone.Head].FindChild("Cap"));
+    }
+
+    [Fact]
+    public void The_two_handed_grips_face_each_other_with_the_fingers_forward()
+    {
+        var her = Make(scene => CharacterFactory.PregnantWoman(scene));
+
+        var fingers = Vector3.Transform(-Vector3.UnitY, her.RightHandTarget.Rotation);
+        Assert.True(Vector3.Dot(fingers, Vector3.UnitZ) > 0.99f);
+        Assert.True(her.RightHandTarget.Position.X > her.LeftHandTarget.Position.X);
+    }
+}
