@@ -18,13 +18,17 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
 {
     private readonly FontTextMeasurer _measurer;
     private readonly Task<GlyphAtlas> _building;
-    private readonly Action<string> _report;
+    private readonly Action<string> _problem;
+    private readonly DefaultFontText _fallback = new();
     private GlyphAtlas? _atlas;
     private Texture2D _texture;
     private bool _failed;
 
-    /// <summary>Starts building the atlas from the fonts in <paramref name="fontFolder"/> for the texts in <paramref name="tableFolder"/>.</summary>
-    public FontLibrary(string fontFolder, string tableFolder, Action<string> report)
+    /// <summary>
+    /// Starts building the atlas from the fonts in <paramref name="fontFolder"/> for the texts in
+    /// <paramref name="tableFolder"/>; <paramref name="info"/> hears how long it took, <paramref name="problem"/> why it failed.
+    /// </summary>
+    public FontLibrary(string fontFolder, string tableFolder, Action<string> info, Action<string> problem)
     {
         _measurer = new FontTextMeasurer(fontFolder);
         _building = Task.Run(() =>
@@ -32,16 +36,17 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
             var clock = Stopwatch.StartNew();
             var fonts = FontCatalog.Addresses.Select(address => FontCatalog.Load(address, fontFolder)).ToList();
             var atlas = GlyphAtlasBuilder.Build(fonts, GameCodepoints.Collect(tableFolder));
-            report($"Font atlas built off the window's thread in {clock.ElapsedMilliseconds} ms: {atlas.GlyphCount} glyphs, {atlas.Width}x{atlas.Height}");
+            info($"Font atlas built off the window's thread in {clock.ElapsedMilliseconds} ms: {atlas.GlyphCount} glyphs, {atlas.Width}x{atlas.Height}");
             return atlas;
         });
-        _report = report;
+        _problem = problem;
     }
 
     /// <summary>The fonts shipped beside the executable, for the string tables shipped with them.</summary>
-    public static FontLibrary ForShippedAssets(Action<string> report) => new(FontCatalog.DefaultFolder, LocalisationSystem.DefaultFolder, report);
+    public static FontLibrary ForShippedAssets(Action<string> info, Action<string> problem) =>
+        new(FontCatalog.DefaultFolder, LocalisationSystem.DefaultFolder, info, problem);
 
-    /// <summary>True once the atlas is built and uploaded; until then lines are measured but not drawn.</summary>
+    /// <summary>True once the atlas is built and uploaded; until then lines are measured but not drawn, and if it cannot be built they are drawn in raylib's built-in font.</summary>
     public bool IsReady => _atlas is not null;
 
     /// <inheritdoc />
@@ -55,6 +60,10 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
     {
         if (line.Text.Length == 0 || !EnsureUploaded())
         {
+            if (_failed)
+            {
+                _fallback.Draw(line);
+            }
             return;
         }
         var font = _measurer.FontFor(line.FontName);
@@ -92,7 +101,7 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
         if (!_building.IsCompletedSuccessfully)
         {
             _failed = true;
-            _report($"The font atlas could not be built; text is not drawn: {_building.Exception?.InnerException?.Message}");
+            _problem($"The font atlas could not be built; text is drawn in the built-in font: {_building.Exception?.InnerException?.Message}");
             return false;
         }
         Upload(_building.Result);

@@ -15,7 +15,7 @@ public sealed class TextPlugin : IBackendPlugin
     public void Attach(BackendContext context)
     {
         var world = context.World;
-        _library = FontLibrary.ForShippedAssets(message => world.Diagnostics.Info(message));
+        _library = FontLibrary.ForShippedAssets(world.Diagnostics.Info, message => world.Diagnostics.Problem(message, tellPlayer: true));
         InterfacePlugin.TextDrawer = _library;
     }
 
