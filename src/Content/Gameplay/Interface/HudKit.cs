@@ -39,10 +39,10 @@ internal static class HudKit
         return image;
     }
 
-    /// <summary>A text filling its own rectangle.</summary>
+    /// <summary>A text filling its own rectangle; right-to-left capable, as every game text is, so any language can go in.</summary>
     public static RichText Label(SceneObject parent, string name, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center)
     {
-        var label = Fill(parent, name).Add<RichText>();
+        var label = Fill(parent, name).Add<RightToLeftText>();
         label.FontName = FontCatalog.EnglishFont;
         label.FontSize = size;
         label.Color = color;
@@ -55,7 +55,7 @@ internal static class HudKit
     public static RichText LabelAt(SceneObject parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box)
     {
         var holder = Rect(parent, name, anchor, position, box);
-        var label = holder.Add<RichText>();
+        var label = holder.Add<RightToLeftText>();
         label.FontName = FontCatalog.EnglishFont;
         label.FontSize = size;
         label.Color = color;

@@ -40,7 +40,7 @@ public sealed class PreviewShortcuts : Component
             shown.IsActive = true;
         }
         parts.CounterText.Text = "2 / 5";
-        parts.StoryText.Text = "Good morning! Time to get up.";
+        parts.ObjectiveText.Text = "Good morning! Time to get up.";
     }
 
     private static void ShowDriving(InterfacePreviewRig rig)

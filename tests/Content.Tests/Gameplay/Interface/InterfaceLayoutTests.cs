@@ -86,7 +86,6 @@ public class InterfaceLayoutTests
             shown.IsActive = true;
         }
         parts.ObjectiveText.Text = "Carry the glass of water to the kitchen window, quickly.";
-        parts.StoryText.Text = "Good morning! Time to get up.";
         bench.World.GetSystem<SteeringSettings>().SteerByWheel = state == "driving with the wheel";
         if (state != "walking")
         {
@@ -106,6 +105,7 @@ public class InterfaceLayoutTests
 
     private static IEnumerable<(UiRect Rect, RectangleF Bounds)> Panels(GameplayInterfaceParts parts) =>
         new[] { parts.TimerText.Owner.Parent!, parts.HurryText, parts.ObjectiveText.Owner.Parent!, parts.Counter, parts.MiniMap, parts.parkingImage, parts.StoryObj }
+            .Where(panel => panel.IsActiveInTree)
             .Select(panel => panel.Get<UiRect>()!)
             .Select(rect => (rect, rect.ScreenBounds));
 

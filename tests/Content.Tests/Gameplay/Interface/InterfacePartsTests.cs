@@ -112,4 +112,25 @@ public class InterfacePartsTests
         bench.World.StepFor(1);
         Assert.False(bench.Parts.StarAnim.IsActiveInTree);
     }
+
+    [Fact]
+    public void The_story_panel_shows_the_cut_scene_text_while_the_objective_line_stands_aside()
+    {
+        using var bench = new InterfaceBench();
+        var parts = bench.Parts;
+        var line = parts.ObjectiveText.Owner.Parent!;
+        parts.ObjectiveText.Text = "";
+        parts.StoryObj.IsActive = true;
+        parts.ObjectiveText.Text = "Brush";
+        bench.World.Step(InterfaceBench.Frame);
+
+        Assert.Equal("Brush", parts.StoryText.Text);
+        Assert.False(line.IsActiveInTree);
+
+        parts.StoryObj.IsActive = false;
+        parts.ObjectiveText.Text = "";
+        bench.World.Step(InterfaceBench.Frame);
+        Assert.True(line.IsActiveInTree);
+        Assert.False(line.Get<Image>()!.IsEnabled);
+    }
 }
