@@ -6,6 +6,9 @@ using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Storage;
 using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Core;
+using NineMonths.Game.Menus;
+using NineMonths.Services.Addresses;
 
 namespace NineMonths.App;
 
@@ -40,7 +43,22 @@ internal static class GameStartup
             world.Dispose();
             throw new StartupException($"there is no scene named '{sceneName}'; scenes: {string.Join(", ", world.Scenes.Registry.Names)}.");
         }
+        ApplyOptions(world, options);
         world.Scenes.Open(sceneName);
         return world;
+    }
+
+    // What the command line changes in the game before the first scene opens.
+    private static void ApplyOptions(World world, CommandLineOptions options)
+    {
+        if (options.Level is { } level)
+        {
+            world.Store.SetInt(GameConstants.SelectedLevel, level);
+        }
+        world.GetSystem<SceneChangeOptions>().QuickLoad = options.QuickLoad;
+        if (!options.Headless)
+        {
+            world.GetSystem<AddressOpening>().Opener = new SystemBrowserOpener();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using NineMonths.App.Scripting;
 using NineMonths.Engine.Core;
 
 namespace NineMonths.App;
@@ -14,5 +15,17 @@ internal static class HeadlessLoop
         {
             world.Step(FrameSeconds);
         }
+    }
+
+    /// <summary>Runs <paramref name="script"/> to its end (or the frame limit) and returns the exit code it earned.</summary>
+    public static int RunScript(World world, PlayScript script, long? frameLimit, TextWriter output, TextWriter errors)
+    {
+        var runner = new ScriptRunner(script, new ScriptContext(world, output, capture: null));
+        Run(world, frameLimit, () =>
+        {
+            runner.BeforeFrame();
+            return runner.IsFinished;
+        });
+        return runner.Finish(errors);
     }
 }

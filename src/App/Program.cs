@@ -66,14 +66,17 @@ internal static class Program
             return code;
         }
         using var world = GameStartup.CreateWorld(options, diagnostics, dataFolder);
-        var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(world, Console.Out, capture: null));
-        HeadlessLoop.Run(world, options.Frames, runner is null ? null : () =>
+        var exitCode = ExitCodes.Success;
+        if (script is null)
         {
-            runner.BeforeFrame();
-            return runner.IsFinished;
-        });
+            HeadlessLoop.Run(world, options.Frames);
+        }
+        else
+        {
+            exitCode = HeadlessLoop.RunScript(world, script, options.Frames, Console.Out, Console.Error);
+        }
         diagnostics.Info($"stopped after {world.Time.FrameCount} frames");
-        return runner?.Finish(Console.Error) ?? ExitCodes.Success;
+        return exitCode;
     }
 
     private static string Version =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Motions;
+using NineMonths.Content.Gameplay;
 using NineMonths.Content.Vehicles;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Physics;
@@ -84,22 +85,10 @@ public sealed class StreetsPage : ISandboxPart
     private static SceneObject Woman(Scene scene, Vector3 feet)
     {
         var character = CharacterFactory.PregnantWoman(scene, name: "PlayerCharacter");
-        character.Player.Graph = CharacterGraphs.OnFoot();
+        PlayerRig.MakeWalkable(character);
         var root = character.Root;
-        root.Tag = "Player";
         root.Position = feet;
         root.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.15f);
-        var capsule = root.Add<CapsuleCollider>();
-        capsule.Radius = 0.3f;
-        capsule.Height = 1.7f;
-        capsule.Center = new Vector3(0, 0.85f, 0);
-        root.Add<PhysicsBody>().UseGravity = false;
-        root.Add<CharacterMover>();
-        root.Add<ThirdPersonInput>();
-        var walker = root.Add<ThirdPersonCharacter>();
-        walker.Motion = character.Player;
-        walker.WalkSpeed = CharacterGraphs.WalkSpeed;
-        walker.RunSpeed = CharacterGraphs.RunSpeed;
         return root;
     }
 

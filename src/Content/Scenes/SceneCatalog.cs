@@ -1,3 +1,4 @@
+using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Sandbox;
 using NineMonths.Content.Town.Preview;
@@ -15,6 +16,7 @@ public static class SceneCatalog
     public static void RegisterAll(SceneRegistry registry)
     {
         registry.Register(StartScene, SplashScene.Build);
+        registry.Register(GameplayScene.Name, GameplayScene.Build);
         registry.Register(SandboxScene.Name, SandboxScene.Build);
         TownPreviewScene.Register(registry);
         InterfacePreviewScene.Register(registry);

@@ -1,0 +1,86 @@
+using NineMonths.Content.Characters;
+using NineMonths.Content.Characters.Clothes;
+using NineMonths.Content.Characters.Motions;
+using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Menus;
+using NineMonths.Content.Town;
+using NineMonths.Content.Town.Layout;
+using NineMonths.Content.Vehicles;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Scenes;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Core;
+using NineMonths.Game.ThirdPersonController;
+using NineMonths.Game.VehicleController;
+using Timer = NineMonths.Game.Core.Timer;
+
+namespace NineMonths.Content.Gameplay;
+
+/// <summary>The "Gameplay" scene: the town, the player and the car, the levels, the play interface and the game manager.</summary>
+public static class GameplayScene
+{
+    /// <summary>The scene's registered name.</summary>
+    public const string Name = GameConstants.Gameplay;
+
+    private static readonly Color CarPaint = Color.FromHex("#5DAFA8");
+
+    // Where the driver sits in the car, from the car's middle at the road.
+    private static readonly System.Numerics.Vector3 DriverSeat = new(-0.36f, 0.2f, -0.25f);
+
+    /// <summary>Builds the whole scene.</summary>
+    public static void Build(Scene scene)
+    {
+        // The arrow keys walk and drive here, so they must not move the interface's focus.
+        scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false;
+        LoadingOverlayBuilder.Build(scene);
+        SoundPlayerBuilder.Build(scene);
+        HomeDoors.OpenInside(TownBuilder.Build(scene));
+        var rules = scene.CreateObject("GameplayRules");
+        var manager = rules.Add<GameManager>();
+        var screens = rules.Add<GameplayButtonsHandler>();
+        var timer = rules.Add<Timer>();
+        var player = CharacterFactory.PregnantWoman(scene, name: "PlayerCharacter");
+        var walker = PlayerRig.MakeWalkable(player);
+        var car = FamilyHatchback.Create(scene, "Car", CarPaint);
+        car.Owner.SetWorldPlacement(TownLayout.GarageCarSpot.Position, TownLayout.GarageCarSpot.Rotation);
+        var parts = GameplayInterface.Build(scene, new GameplayInterfaceHandlers(manager, screens, walker.Owner.Get<ThirdPersonInput>(), car.Owner.Get<VehicleInput>()));
+        parts.AssignTo(manager, screens, timer);
+        parts.Minimap.Layout = TownMinimap.Layout();
+        var briefing = rules.Add<LevelBriefing>();
+        briefing.Title = parts.ObjectiveScreenTitle;
+        briefing.Objective = parts.ObjectiveScreenText;
+        WireManager(scene, manager, timer, player, walker, car);
+    }
+
+    private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)
+    {
+        var (records, roots) = GameplayLevels.Build(scene);
+        manager.levelsInfo = records;
+        manager.LevelObjects = roots;
+        manager.timer = timer;
+        manager.Characters = [.. Outfits.AllTextures()];
+        manager.CharacterMat = player.BodyMaterial;
+        manager.PlayerCharacter = player.Root;
+        manager.PregnantPlayerCharacter = player.Root;
+        manager.CharacterAnimator = player.Player;
+        manager.TPS_Animator = player.Player;
+        manager.ItemPickHand = player.RightHandAnchor;
+        manager.CharacterCamera = GameplayCameras.Character(scene, walker);
+        manager.VehicleCamera = GameplayCameras.Vehicle(scene, car.Owner);
+        manager.Vehicles = [car.Owner];
+        manager.SelectedVehicle = car.Owner;
+        manager.VehicleDriver = Driver(car.Owner);
+    }
+
+    // The player seen behind the wheel while driving.
+    private static SceneObject Driver(SceneObject car)
+    {
+        var driver = CharacterFactory.PregnantWoman(car.Scene, name: "VehicleDriver");
+        driver.Player.Graph = CharacterGraphs.Seated();
+        driver.Root.SetParent(car, keepWorldPlacement: false);
+        driver.Root.LocalPosition = DriverSeat;
+        driver.Root.IsActive = false;
+        return driver.Root;
+    }
+}
