@@ -27,6 +27,7 @@ internal static class HomeGrounds
         Fences(batch, plot);
         Garage(batch);
         DogHouse(batch, new Vector3(-77f, 0, -63f));
+        BackGarden(batch);
         Flowers(batch);
         StreetProps.Tree(batch, new Vector3(-80f, 0, -48f), 3);
         StreetProps.Tree(batch, new Vector3(-79f, 0, -74f), 8);
@@ -84,6 +85,35 @@ internal static class HomeGrounds
             batch.Face(Surface.Painted, wood, new Vector3(x, 0, 0), foot + new Vector3(x, 0.9f, -0.5f), foot + new Vector3(x, 0.9f, 0.5f), foot + new Vector3(x, 1.33f, 0));
         }
         batch.Shape(Surface.Painted, TownPalette.Coral, UnitShapes.Cylinder, UnitShapes.Place(foot + new Vector3(1.2f, 0.05f, 0.8f), new Vector3(0.3f, 0.1f, 0.3f)));
+    }
+
+    /// <summary>Stepping stones from the back door to the kennel, a washing line, a shed and a vegetable bed.</summary>
+    private static void BackGarden(SceneryBatch batch)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var at = Vector3.Lerp(new Vector3(-67.2f, 0, -67.4f), new Vector3(-75.2f, 0, -63.6f), i / 5f);
+            batch.Shape(Surface.Painted, TownPalette.Concrete, UnitShapes.Cylinder, UnitShapes.Place(at + new Vector3(0, 0.015f, 0), new Vector3(0.7f, 0.03f, 0.7f)));
+        }
+        foreach (var z in new[] { -54f, -46f })
+        {
+            batch.Box(Surface.Painted, TownPalette.Steel, new Vector3(-74f, 0.9f, z), new Vector3(0.06f, 1.8f, 0.06f));
+        }
+        batch.Box(Surface.Painted, TownPalette.WarmWhite, new Vector3(-74f, 1.75f, -50f), new Vector3(0.02f, 0.02f, 8f), solid: false);
+        Color[] washing = [TownPalette.Coral, TownPalette.WarmWhite, TownPalette.Teal, TownPalette.Mustard, TownPalette.Blush];
+        for (var i = 0; i < 5; i++)
+        {
+            batch.Box(Surface.Painted, washing[i], new Vector3(-74f, 1.45f, -52.5f + (i * 1.2f)), new Vector3(0.02f, 0.6f, 0.7f), solid: false);
+        }
+        var shed = new Area(-83.2f, -52f, -80f, -48f);
+        batch.Span(Surface.Painted, Color.FromHex("#9CB8A0"), new(shed.MinX, 0, shed.MinZ), new(shed.MaxX, 2.2f, shed.MaxZ));
+        BuildingShell.GableRoof(batch, shed, 2.2f, 2.9f, ridgeAlongZ: false, Surface.Painted, Color.FromHex("#9CB8A0"));
+        batch.Box(Surface.Painted, TownPalette.Walnut, new Vector3(shed.MaxX + 0.01f, 0.95f, -50f), new Vector3(0.02f, 1.9f, 0.9f), solid: false);
+        batch.Span(Surface.Painted, Color.FromHex("#7A5A40"), new(-82f, 0, -72f), new(-78f, 0.25f, -68f));
+        for (var i = 0; i < 8; i++)
+        {
+            batch.Shape(Surface.Painted, TownPalette.Leaf, UnitShapes.Ball, UnitShapes.Place(new Vector3(-81.4f + ((i % 4) * 1f), 0.4f, -71f + ((i / 4) * 2f)), new Vector3(0.5f, 0.35f, 0.5f)));
+        }
     }
 
     private static void Flowers(SceneryBatch batch)

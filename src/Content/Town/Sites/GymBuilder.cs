@@ -43,7 +43,7 @@ internal static class GymBuilder
         {
             Treadmill(batch, new Vector3(55f + (i * 2.5f), 0.06f, -44.3f));
         }
-        batch.Box(Surface.Painted, Color.FromHex("#DCEAF0"), new Vector3(61f, 1.7f, -57.7f), new Vector3(14f, 2.4f, 0.04f), solid: false);
+        batch.Box(Surface.Painted, Color.FromHex("#C9DCE4"), new Vector3(Partition - 0.1f, 1.6f, -54.5f), new Vector3(0.04f, 2.2f, 6f), solid: false);
         for (var i = 0; i < 3; i++)
         {
             var bench = new Vector3(56f + (i * 4f), 0.06f, -53f);
@@ -82,7 +82,7 @@ internal static class GymBuilder
                 batch.Box(Surface.Painted, mats[i++ % mats.Length], new Vector3(x, 0.07f, z), new Vector3(1.8f, 0.02f, 0.65f), solid: false);
             }
         }
-        batch.Box(Surface.Painted, Color.FromHex("#DCEAF0"), new Vector3(81.7f, 1.7f, -49f), new Vector3(0.04f, 2.4f, 12f), solid: false);
+        batch.Box(Surface.Painted, Color.FromHex("#C9DCE4"), new Vector3(Partition + 0.1f, 1.6f, -44f), new Vector3(0.04f, 2.2f, 6f), solid: false);
         batch.Shape(Surface.Painted, TownPalette.DeepLeaf, UnitShapes.Ball, UnitShapes.Place(new Vector3(81f, 0.9f, -57f), new Vector3(0.7f, 0.9f, 0.7f)));
         batch.Shape(Surface.Painted, TownPalette.Oak, UnitShapes.Cylinder, UnitShapes.Place(new Vector3(81f, 0.3f, -57f), new Vector3(0.45f, 0.5f, 0.45f)));
     }
