@@ -30,7 +30,7 @@ public static class FamilyHatchback
     {
         var car = scene.CreateObject(name);
         car.Tag = "PlayerCar";
-        AddLooks(car, paint);
+        var wheels = AddLooks(car, paint);
         var box = car.Add<BoxCollider>();
         box.Size = new Vector3(Width, 1.3f, Length);
         box.Center = new Vector3(0, 0.65f, 0);
@@ -46,10 +46,14 @@ public static class FamilyHatchback
         car.Add<EngineHum>();
         var driving = car.Add<ArcadeCar>();
         driving.EngineSound = engine;
+        foreach (var (wheel, front) in wheels)
+        {
+            driving.AddWheel(wheel, front);
+        }
         return driving;
     }
 
-    private static void AddLooks(SceneObject car, Color paint)
+    private static List<(SceneObject Wheel, bool Front)> AddLooks(SceneObject car, Color paint)
     {
         var looks = car.CreateChild("Looks");
         var painted = new Material(name: "Car paint") { Color = paint };
@@ -74,11 +78,19 @@ public static class FamilyHatchback
         }
         var tyre = new Material(name: "Tyre") { Color = Tyre };
         var wheel = MeshShapes.Cylinder(0.32f, 0.24f, 20);
+        var hub = new Material(name: "Hub") { Color = Color.FromHex("#D9D4E0") };
+        var wheels = new List<(SceneObject, bool)>();
         foreach (var (x, z) in new[] { (-0.78f, 1.2f), (0.78f, 1.2f), (-0.78f, -1.22f), (0.78f, -1.22f) })
         {
-            var part = Part(looks, "Wheel", wheel, tyre, new Vector3(x, 0.32f, z));
+            var holder = looks.CreateChild("Wheel");
+            holder.LocalPosition = new Vector3(x, 0.32f, z);
+            var part = Part(holder, "Tyre", wheel, tyre, Vector3.Zero);
             part.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+            // An off-centre hub cap shows the wheel turning.
+            Part(holder, "Hub", MeshShapes.Box(new Vector3(0.26f, 0.1f, 0.1f)), hub, new Vector3(0, 0.12f, 0));
+            wheels.Add((holder, z > 0));
         }
+        return wheels;
     }
 
     private static MeshRenderer Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, float tiltDegrees = 0)

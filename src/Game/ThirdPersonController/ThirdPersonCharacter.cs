@@ -41,10 +41,10 @@ public sealed class ThirdPersonCharacter : Component
     public bool RotateWithCamera { get; set; } = true;
 
     /// <summary>Her walking pace in metres a second.</summary>
-    public float WalkSpeed { get; set; } = 1.6f;
+    public float WalkSpeed { get; set; } = 1.4f;
 
     /// <summary>Her running pace in metres a second.</summary>
-    public float RunSpeed { get; set; } = 4.2f;
+    public float RunSpeed { get; set; } = 3.6f;
 
     /// <summary>How quickly she reaches her pace, in metres a second per second.</summary>
     public float Acceleration { get; set; } = 12f;

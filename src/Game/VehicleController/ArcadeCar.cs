@@ -13,6 +13,8 @@ namespace NineMonths.Game.VehicleController;
 /// </summary>
 public sealed class ArcadeCar : Component
 {
+    private readonly List<(SceneObject Wheel, Quaternion Resting, bool Front)> _wheels = [];
+    private float _roll;
     private float _verticalSpeed;
     private bool _wasGrounded;
     private bool? _wasDriven;
@@ -74,6 +76,12 @@ public sealed class ArcadeCar : Component
     /// <summary>True while the car is driven: live, and its body (if any) not kinematic.</summary>
     public bool IsDriven => IsLive && Owner.Get<PhysicsBody>() is not { IsLive: true, IsKinematic: true };
 
+    /// <summary>The radius of the wheels the car rolls on, in metres.</summary>
+    public float WheelRadius { get; set; } = 0.32f;
+
+    /// <summary>Adds a wheel the car rolls with its speed (and, at the front, turns with the steering), from its placement now.</summary>
+    public void AddWheel(SceneObject wheel, bool front) => _wheels.Add((wheel, wheel.LocalRotation, front));
+
     /// <summary>The largest front-wheel turn at <paramref name="speed"/>: the faster, the gentler.</summary>
     public float SteerLimitAt(float speed)
     {
@@ -132,6 +140,18 @@ public sealed class ArcadeCar : Component
         Speed = NextSpeed(input?.Throttle ?? 0, input?.Handbrake ?? false, seconds);
         Steer(input?.Steer ?? 0, seconds);
         Drive(mover, seconds);
+        RollWheels(seconds);
+    }
+
+    private void RollWheels(float seconds)
+    {
+        _roll = (_roll + (Speed * seconds / Math.Max(WheelRadius, 0.05f))) % MathF.Tau;
+        var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _roll);
+        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathF.PI / 180f);
+        foreach (var (wheel, resting, front) in _wheels)
+        {
+            wheel.LocalRotation = front ? resting * steer * roll : resting * roll;
+        }
     }
 
     private void ShowDriven(bool driven)

@@ -92,7 +92,7 @@ public class CameraTests
         Assert.Equal(0.15f, scene.Player.Position.Y, 0.01f);
         Assert.All(steps, step => Assert.InRange(step.Y, -0.001f, 0.03f));
         var forward = steps.Select(step => step.Z).ToArray();
-        Assert.All(forward, z => Assert.InRange(z, 1.6f / 60 * 0.9f, 1.6f / 60 * 1.1f));
+        Assert.All(forward, z => Assert.InRange(z, 1.4f / 60 * 0.9f, 1.4f / 60 * 1.1f));
     }
 
     [Theory]

@@ -32,10 +32,10 @@ public class WalkingTests
     }
 
     [Theory]
-    [InlineData(true, false, 1.6f)]
-    [InlineData(true, true, 4.2f)]
-    [InlineData(false, false, 4.2f)]
-    [InlineData(false, true, 1.6f)]
+    [InlineData(true, false, 1.4f)]
+    [InlineData(true, true, 3.6f)]
+    [InlineData(false, false, 3.6f)]
+    [InlineData(false, true, 1.4f)]
     public void Walk_by_default_decides_the_pace_with_shift(bool walkByDefault, bool shiftHeld, float expectedSpeed)
     {
         using var scene = new WalkingScene();
@@ -53,7 +53,7 @@ public class WalkingTests
         using var scene = new WalkingScene();
         scene.Keys.LeftStick = new Vector2(0, 0.5f);
         scene.Step(1.0);
-        Assert.Equal(0.8f, scene.Character.GroundSpeed, 0.05f);
+        Assert.Equal(0.7f, scene.Character.GroundSpeed, 0.05f);
 
         scene.Keys.LeftStick = Vector2.Zero;
         scene.Input.ScreenStick = new Vector2(1, 0);
@@ -104,7 +104,7 @@ public class WalkingTests
         scene.Keys.SetKey(Key.W, true);
         scene.Step(2.2);
         Assert.Equal(0.15f, scene.Player.Position.Y, 0.02f);
-        scene.Step(2.0);
+        scene.Step(2.6);
 
         var at = scene.Player.Position;
         Assert.Equal(0f, at.Y, 0.02f);

@@ -103,6 +103,26 @@ public class DrivingTests
     }
 
     [Fact]
+    public void The_wheels_roll_with_the_distance_and_the_front_ones_turn_with_the_steering()
+    {
+        using var scene = new DrivingScene();
+        var front = scene.CarObject.CreateChild("Front wheel");
+        var rear = scene.CarObject.CreateChild("Rear wheel");
+        scene.Car.AddWheel(front, front: true);
+        scene.Car.AddWheel(rear, front: false);
+        scene.Keys.SetKey(Key.W, true);
+        scene.Step(0.5);
+        scene.Keys.SetKey(Key.D, true);
+        scene.World.Step(DrivingScene.Frame);
+
+        var travelled = MathF.Abs(scene.CarObject.Position.Z);
+        var rearTurn = 2 * MathF.Acos(Math.Clamp(rear.LocalRotation.W, -1f, 1f));
+        Assert.Equal(travelled / scene.Car.WheelRadius % MathF.Tau, rearTurn, 0.1f);
+        Assert.True(Vector3.Transform(Vector3.UnitX, front.LocalRotation).Z < -0.03f, "the front axle turns for a right turn");
+        Assert.Equal(0f, Vector3.Transform(Vector3.UnitX, rear.LocalRotation).Z, 0.001f);
+    }
+
+    [Fact]
     public void Switched_off_input_lets_the_car_roll_to_a_stop()
     {
         using var scene = new DrivingScene();
