@@ -32,6 +32,9 @@ public static class ArabicShaper
         ArgumentNullException.ThrowIfNull(text);
         var source = options.ShowTashkeel ? text : DropTashkeel(text);
         var hasArabic = ContainsArabicLetter(source);
+        var digits = options.Digits == HinduDigitStyle.FollowLetters
+            ? (ContainsPersianOrUrduLetter(source) ? HinduDigitStyle.Extended : HinduDigitStyle.ArabicIndic)
+            : options.Digits;
         var result = new StringBuilder(source.Length);
         for (var i = 0; i < source.Length; i++)
         {
@@ -48,7 +51,7 @@ public static class ArabicShaper
                 continue;
             }
             var shaped = FormOf(source, i);
-            result.Append(hasArabic && options.UseHinduNumbers ? ToHinduDigit(shaped, options.Digits) : shaped);
+            result.Append(hasArabic && options.UseHinduNumbers ? ToHinduDigit(shaped, digits) : shaped);
         }
         return result.ToString();
     }
@@ -68,6 +71,10 @@ public static class ArabicShaper
         }
         return false;
     }
+
+    /// <summary>True when the text holds a letter that Persian or Urdu use and Arabic does not, such as farsi yeh or keheh.</summary>
+    public static bool ContainsPersianOrUrduLetter(string text) =>
+        text.AsSpan().IndexOfAny("\u067E\u0686\u0698\u06AF\u06A9\u06CC\u0679\u0688\u0691\u06BA\u06BE\u06C1\u06D2") >= 0;
 
     /// <summary>True for the Arabic diacritics that the diacritics option keeps or drops.</summary>
     public static bool IsTashkeel(char c) =>

@@ -8,4 +8,7 @@ public enum HinduDigitStyle
 
     /// <summary>Extended Arabic-Indic digits ۰۱۲۳۴۵۶۷۸۹, as Persian and Urdu write them.</summary>
     Extended,
+
+    /// <summary>Extended digits when the text has letters only Persian or Urdu use (such as ی, ک, پ), Arabic-Indic otherwise.</summary>
+    FollowLetters,
 }

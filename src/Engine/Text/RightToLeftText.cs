@@ -9,7 +9,7 @@ namespace NineMonths.Engine.Text;
 /// </summary>
 public sealed class RightToLeftText : RichText
 {
-    /// <summary>How Arabic letters are shaped: diacritics and Hindu digits.</summary>
+    /// <summary>How Arabic letters are shaped: diacritics kept and Hindu digits of the kind the text's letters call for.</summary>
     public ArabicShapingOptions Shaping
     {
         get;
@@ -18,7 +18,7 @@ public sealed class RightToLeftText : RichText
             field = value;
             RefreshDisplayText();
         }
-    } = ArabicShapingOptions.Default;
+    } = ArabicShapingOptions.Default with { Digits = HinduDigitStyle.FollowLetters };
 
     private TextDirection? ForcedDirection => IsRightToLeft ? TextDirection.RightToLeft : null;
 

@@ -56,6 +56,8 @@ public class ArabicShaperTests
     [InlineData("الطابق 12", true, HinduDigitStyle.Extended, "06F1 06F2 0020 FED6 FE91 FE8E FEC4 FEDF FE8D")]
     [InlineData("الطابق 12", false, HinduDigitStyle.ArabicIndic, "0031 0032 0020 FED6 FE91 FE8E FEC4 FEDF FE8D")]
     [InlineData("Level 12", true, HinduDigitStyle.ArabicIndic, "004C 0065 0076 0065 006C 0020 0031 0032")]
+    [InlineData("الطابق 12", true, HinduDigitStyle.FollowLetters, "0661 0662 0020 FED6 FE91 FE8E FEC4 FEDF FE8D")]
+    [InlineData("پنج 5", true, HinduDigitStyle.FollowLetters, "06F5 0020 FE9E FEE8 FB58")]
     public void Digits_follow_the_option_only_in_arabic_text_and_stay_left_to_right(
         string text, bool useHinduNumbers, HinduDigitStyle digits, string expected)
     {

@@ -25,6 +25,18 @@ public class RightToLeftTextTests
         Assert.Equal("\u0661\u0662 \uFEE1\uFEFC\uFEB3", text.DisplayText);
     }
 
+    [Theory]
+    [InlineData("سکه 5", '\u06F5')]
+    [InlineData("عملة 5", '\u0665')]
+    public void Digits_take_the_kind_the_letters_call_for(string logical, char digit)
+    {
+        var text = MakeText();
+
+        text.Text = logical;
+
+        Assert.Equal(digit, text.DisplayText[0]);
+    }
+
     [Fact]
     public void Setting_latin_text_turns_the_flag_off_and_leaves_the_text_alone()
     {
