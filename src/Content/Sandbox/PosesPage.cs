@@ -21,6 +21,12 @@ public sealed class PosesPage : ISandboxPart
     /// <summary>The page that looks closely at the two-handed hold.</summary>
     public const string HoldPage = "holding";
 
+    /// <summary>The page that looks closely at sitting, eating, driving, sleeping and waking.</summary>
+    public const string RestPage = "poses-rest";
+
+    /// <summary>The page that looks closely at swimming and yoga.</summary>
+    public const string SportPage = "poses-sport";
+
     private static readonly Material Furniture = new(name: "Sandbox furniture") { Color = Color.FromHex("#B48C68") };
     private static readonly Material Linen = new(name: "Sandbox linen") { Color = Color.FromHex("#DCE8F2") };
 
@@ -32,6 +38,8 @@ public sealed class PosesPage : ISandboxPart
     {
         var stage = SandboxStage.Create(scene, Page, new Vector3(80, 0, 0), new Vector3(0, 3.4f, -7.6f), new Vector3(0, 0.7f, 1.6f), Color.FromHex("#C9B8D9"), 16);
         SandboxStage.AddCamera(scene, HoldPage, stage.LocalPosition + new Vector3(-3.9f, 1.45f, -2.3f), stage.LocalPosition + new Vector3(-3.9f, 1.05f, 0));
+        SandboxStage.AddCamera(scene, RestPage, stage.LocalPosition + new Vector3(-0.5f, 2.6f, -2.2f), stage.LocalPosition + new Vector3(-0.5f, 0.6f, 2.0f));
+        SandboxStage.AddCamera(scene, SportPage, stage.LocalPosition + new Vector3(0, 2.2f, 0.4f), stage.LocalPosition + new Vector3(0, 0.8f, 3.8f));
         BuildHolders(scene, stage);
         BuildFrontRow(scene, stage);
         BuildMiddleRow(scene, stage);

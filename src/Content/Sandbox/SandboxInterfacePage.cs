@@ -25,6 +25,11 @@ public sealed class SandboxInterfacePage : ISandboxPart
     /// <inheritdoc />
     public void Build(Scene scene, SceneObject room)
     {
+        // Shown over the room only; another chosen page keeps its view clear.
+        if (scene.World.Settings.GetString(SandboxStage.PageSetting, "") != "")
+        {
+            return;
+        }
         var canvas = scene.CreateObject("Interface");
         canvas.Add<Canvas>().SortOrder = 10;
         BuildControlsCard(canvas);

@@ -57,4 +57,20 @@ public class ClipTests
         Assert.InRange(lowest, 0.02f, 0.11f);
         Assert.InRange(highestLowFoot, 0.02f, 0.22f);
     }
+
+    [Theory]
+    [InlineData("BrushTeeth", 0.3f)]
+    [InlineData("Eat", 0.4f)]
+    public void The_hand_comes_to_the_mouth(string clipName, float phase)
+    {
+        var clip = clipName == "BrushTeeth" ? ActivityClips.BrushTeeth() : RestClips.Eat();
+        var (world, character) = TestCharacters.Make(Cast.PregnantWoman);
+        character.Player.Graph = CharacterGraphs.Playing(clip);
+        world.StepFor(phase * clip.LengthSeconds);
+
+        var head = character.Skeleton[BodyBone.Head];
+        var mouth = head.ToWorldPoint(new System.Numerics.Vector3(0, 0.06f, 0.12f));
+        var hand = character.RightHandAnchor.Position;
+        Assert.True(System.Numerics.Vector3.Distance(hand, mouth) < 0.12f, $"the hand is {System.Numerics.Vector3.Distance(hand, mouth):F2} m from the mouth, at {character.Skeleton[BodyBone.Chest].ToLocalPoint(hand)} from the chest, mouth {character.Skeleton[BodyBone.Chest].ToLocalPoint(mouth)}");
+    }
 }

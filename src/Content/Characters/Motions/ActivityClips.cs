@@ -21,7 +21,7 @@ public static class ActivityClips
     public static PoseClip BrushTeeth() => Loop("BrushTeeth", 1.2, (p, body) =>
     {
         body.Lean(10).ChestLean(4).Nod(-6);
-        body.ArmForward(Side.Right, 48).ArmOut(Side.Right, 26).Elbow(Side.Right, 128).ForearmIn(Side.Right, 36 + 9 * Wave(p, 3));
+        body.ArmForward(Side.Right, 84).ArmOut(Side.Right, 8).Elbow(Side.Right, 152).ForearmIn(Side.Right, 30 + 9 * Wave(p, 3));
         body.ArmForward(Side.Left, 30).ArmOut(Side.Left, 12).Elbow(Side.Left, 40);
         body.HeadTilt(2 * Wave(p, 3));
     });

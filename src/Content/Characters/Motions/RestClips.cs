@@ -36,7 +36,7 @@ public static class RestClips
             body.LegForward(side, 88).Knee(side, 88).LegOut(side, 4);
         }
         var lift = Bump(p, 0.15f, 0.65f);
-        body.ArmForward(Side.Right, 30 + 25 * lift).ArmOut(Side.Right, 14).Elbow(Side.Right, 62 + 68 * lift).ForearmIn(Side.Right, 18 + 22 * lift);
+        body.ArmForward(Side.Right, 30 + 54 * lift).ArmOut(Side.Right, 14 - 6 * lift).Elbow(Side.Right, 62 + 90 * lift).ForearmIn(Side.Right, 18 + 12 * lift);
         body.ArmForward(Side.Left, 36).ArmOut(Side.Left, 10).Elbow(Side.Left, 58).ForearmIn(Side.Left, 22);
         body.Nod(10 - 14 * lift).HeadTilt(3 * lift);
     });
