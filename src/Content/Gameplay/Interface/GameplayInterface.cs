@@ -32,6 +32,11 @@ public static class GameplayInterface
         BuildGetReady(canvas, parts);
         ResultScreensBuilder.Build(canvas, parts, handlers.Manager, handlers.Screens);
         OfferScreensBuilder.Build(canvas, parts, handlers.Manager, handlers.Screens);
+        canvas.Add<NavigationKeysFollowScreens>().Screens.AddRange(
+        [
+            parts.levelObjectiveScreen, parts.gamePauseScreen, parts.gameFailScreen, parts.timeUpScreen, parts.gameCompleteScreen,
+            parts.getFreeDressScreen, parts.NewOutfitUnlocked, parts.ExitDialog,
+        ]);
         var back = canvas.Add<GamePlaySceneBackHandler>();
         back.ExitDialogue = parts.ExitDialog;
         parts.BackHandler = back;

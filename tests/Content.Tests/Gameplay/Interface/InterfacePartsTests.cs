@@ -133,4 +133,24 @@ public class InterfacePartsTests
         Assert.True(line.IsActiveInTree);
         Assert.False(line.Get<Image>()!.IsEnabled);
     }
+
+    [Fact]
+    public void The_navigation_keys_walk_during_play_move_the_focus_on_a_screen_and_go_back_to_the_interface_after_the_scene()
+    {
+        using var bench = new InterfaceBench();
+        var system = bench.World.GetSystem<InterfaceSystem>();
+        Assert.False(system.UsesNavigationKeys);
+
+        bench.Click("GameplayCanvas/MainCanvas/Hud/PauseButton");
+        bench.World.Step(InterfaceBench.Frame);
+        Assert.True(system.UsesNavigationKeys);
+
+        bench.Click("GameplayCanvas/PauseScreen/Card/ResumeButton");
+        bench.World.Step(InterfaceBench.Frame);
+        Assert.False(system.UsesNavigationKeys);
+
+        bench.World.Scenes.Registry.Register("Elsewhere", _ => { });
+        bench.World.Scenes.Open("Elsewhere");
+        Assert.True(system.UsesNavigationKeys);
+    }
 }
