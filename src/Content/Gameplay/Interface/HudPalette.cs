@@ -15,7 +15,7 @@ internal static class HudPalette
     public static readonly Color Lavender = Color.FromHex("#A99AD4");
     public static readonly Color Blush = Color.FromHex("#F7C9C2");
     public static readonly Color Gold = Color.FromHex("#F4B942");
-    public static readonly Color Glass = new(0.17f, 0.14f, 0.27f, 0.78f);
+    public static readonly Color Glass = new(0.15f, 0.12f, 0.25f, 0.82f);
     public static readonly Color Dim = new(0.10f, 0.08f, 0.16f, 0.55f);
     public static readonly Color Black = new(0, 0, 0, 1);
     public static readonly Color White = Color.White;

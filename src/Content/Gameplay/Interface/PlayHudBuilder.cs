@@ -96,7 +96,7 @@ internal static class PlayHudBuilder
     {
         var panel = Rect(main, "StoryPanel", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(700, 150));
         Face(panel, HudPalette.Glass, 30).Shadow = ShadowStyle.Soft;
-        var text = LabelAt(panel, "StoryText", "", 36, HudPalette.White, new Vector2(0.5f), Vector2.Zero, new Vector2(640, 130));
+        var text = LabelAt(panel, "StoryText", "", 42, HudPalette.White, new Vector2(0.5f), Vector2.Zero, new Vector2(640, 130));
         var mirror = panel.Add<StoryPanelText>();
         mirror.Source = parts.ObjectiveText;
         mirror.SourceLine = parts.ObjectiveText.Owner.Parent;
