@@ -94,10 +94,12 @@ public sealed class VehicleInput : Component
     protected override void OnFrame()
     {
         var input = World.GetSystem<InputState>();
-        // A press on a pedal moves the pointer too; the tilt keeps its last value while the pointer is held.
-        if (World.GetSystem<SteeringSettings>().Mode == SteeringMode.Tilt && !input.IsPrimaryHeld)
+        // A press on a pedal moves the pointer too; the tilt keeps its last value while the pointer is held, and a run
+        // without any pointer (headless) steers straight.
+        var pointer = input.Scripted.Pointer ?? input.Device.Pointer;
+        if (World.GetSystem<SteeringSettings>().Mode == SteeringMode.Tilt && pointer is { } at && !input.IsPrimaryHeld)
         {
-            _tiltSteer = TiltFor(input.MousePosition.X, World.GetSystem<RenderSystem>().ScreenWidth);
+            _tiltSteer = TiltFor(at.X, World.GetSystem<RenderSystem>().ScreenWidth);
         }
     }
 

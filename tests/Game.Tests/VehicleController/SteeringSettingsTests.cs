@@ -58,6 +58,18 @@ public class SteeringSettingsTests
     }
 
     [Fact]
+    public void Tilt_without_any_pointer_steers_straight()
+    {
+        using var scene = new DrivingScene();
+        scene.Steering.SteerByAccelerometer = true;
+
+        scene.Step(0.5);
+
+        Assert.Equal(0f, scene.Input.Steer);
+        Assert.Equal(0f, scene.Car.SteerAngle);
+    }
+
+    [Fact]
     public void Keyboard_steers_in_every_mode_and_the_change_is_announced()
     {
         using var scene = new DrivingScene();
