@@ -1,3 +1,4 @@
+using NineMonths.Content.Audio;
 using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Clothes;
 using NineMonths.Content.Characters.Motions;
@@ -6,6 +7,7 @@ using NineMonths.Content.Menus;
 using NineMonths.Content.Town;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Content.Vehicles;
+using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -71,6 +73,7 @@ public static class GameplayScene
         manager.Vehicles = [car.Owner];
         manager.SelectedVehicle = car.Owner;
         manager.VehicleDriver = Driver(car.Owner);
+        manager.typingSound = manager.Owner.Add(new SoundSource { Clip = GameSounds.Get(GameSounds.TypingTick), Volume = 0.6f });
     }
 
     // The player seen behind the wheel while driving.
