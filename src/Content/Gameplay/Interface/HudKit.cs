@@ -107,7 +107,7 @@ internal static class HudKit
 
     /// <summary>A wrapped body text under a card's title.</summary>
     public static RichText Body(SceneObject card, string text, float top, float height = 100) =>
-        LabelAt(card, "Body", text, 34, HudPalette.Ink.WithAlpha(0.8f), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(card.Get<UiRect>()!.Size.X - 100, height));
+        LabelAt(card, "Body", text, 34, HudPalette.Ink.WithAlpha(0.92f), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(card.Get<UiRect>()!.Size.X - 100, height));
 
     /// <summary>A row of pill buttons along a card's bottom, kept centred by a <see cref="CentredRow"/>.</summary>
     public static List<Button> ButtonRow(SceneObject card, float bottom, params (string Name, string Caption, Color Color)[] buttons)
