@@ -24,6 +24,9 @@ public sealed class TownObjects
     /// <summary>The television's screen; its renderer's own material shows the pictures.</summary>
     public MeshRenderer TvScreen { get; internal set; } = null!;
 
+    /// <summary>The bathroom mirror's glass, a flat panel facing into the bathroom with its own material.</summary>
+    public MeshRenderer BathroomMirror { get; internal set; } = null!;
+
     /// <summary>The swimming pool's water surface, a flat mesh at the water line with its own material.</summary>
     public MeshRenderer PoolWater { get; internal set; } = null!;
 

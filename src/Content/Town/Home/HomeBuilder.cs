@@ -37,6 +37,19 @@ internal static class HomeBuilder
         objects.MainGate = MainGate(kit, home);
         objects.GarageGate = GarageGate(kit, home);
         objects.TvScreen = TvScreen(home);
+        objects.BathroomMirror = Mirror(home);
+    }
+
+    /// <summary>The bathroom mirror's glass above the sink, facing east into the room, with its own material.</summary>
+    private static MeshRenderer Mirror(SceneObject home)
+    {
+        var mirror = home.CreateChild(TownLayout.Pieces.BathroomMirror);
+        mirror.LocalPosition = new Vector3(-57.9f, HomePlan.UpperFloor + 1.65f, -59.6f) - home.Position;
+        mirror.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var renderer = mirror.Add<MeshRenderer>();
+        renderer.Mesh = BoxMesh.Screen(0.55f, 0.7f);
+        renderer.SharedMaterial = new Material(name: "Bathroom mirror") { Color = Color.FromHex("#DCEAF0") };
+        return renderer;
     }
 
     private static SceneObject Door(TownKit kit, SceneObject home, string name, Vector3 hinge, float yaw, float width, Color paint)

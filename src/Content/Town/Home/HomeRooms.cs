@@ -77,7 +77,6 @@ internal static class HomeRooms
         batch.Box(Surface.Painted, TownPalette.Porcelain, new Vector3(-57.66f, f + 0.86f, -59.6f), new Vector3(0.5f, 0.14f, 0.55f), solid: false);
         batch.Box(Surface.Painted, TownPalette.Steel, new Vector3(-57.85f, f + 1.0f, -59.6f), new Vector3(0.06f, 0.16f, 0.05f), solid: false);
         batch.Box(Surface.Painted, TownPalette.Oak, new Vector3(-57.93f, f + 1.65f, -59.6f), new Vector3(0.03f, 0.8f, 0.65f), solid: false);
-        batch.Box(Surface.Painted, Color.FromHex("#DCEAF0"), new Vector3(-57.91f, f + 1.65f, -59.6f), new Vector3(0.02f, 0.7f, 0.55f), solid: false);
         batch.Span(Surface.Painted, TownPalette.Porcelain, new(-57.9f, f, -56.95f), new(-56.2f, f + 0.58f, -56.22f));
         batch.Span(Surface.Painted, Color.FromHex("#BFE0EA"), new(-57.8f, f + 0.5f, -56.88f), new(-56.3f, f + 0.59f, -56.3f), solid: false);
         batch.Box(Surface.Painted, TownPalette.Porcelain, new Vector3(-54.55f, f + 0.22f, -60.3f), new Vector3(0.55f, 0.44f, 0.4f));

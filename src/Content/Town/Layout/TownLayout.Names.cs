@@ -76,6 +76,9 @@ public static partial class TownLayout
         /// <summary>The television screen ("Town/Home/TV screen").</summary>
         public const string TvScreen = "TV screen";
 
+        /// <summary>The bathroom mirror ("Town/Home/Bathroom mirror").</summary>
+        public const string BathroomMirror = "Bathroom mirror";
+
         /// <summary>The pool's water surface ("Town/Swimming pool/Water surface").</summary>
         public const string PoolWater = "Water surface";
 

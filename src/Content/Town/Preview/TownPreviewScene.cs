@@ -22,6 +22,7 @@ public static class TownPreviewScene
         ("Kitchen", new(-55.6f, 1.7f, -64.6f), new(-62f, 1f, -69f)),
         ("LivingRoom", new(-55.6f, 1.7f, -56.6f), new(-63f, 0.8f, -60f)),
         ("Bedroom", new(-58.6f, 5f, -60.5f), new(-63f, 3.5f, -57f)),
+        ("Bathroom", new(-55f, 5f, -57.5f), new(-57.9f, 4.6f, -59.6f)),
         ("Nursery", new(-60.6f, 5f, -64.6f), new(-65f, 3.5f, -69f)),
         ("Street", new(-27f, 1.7f, -84f), new(-30f, 1.5f, -40f)),
         ("Garden", new(-70f, 3f, -44f), new(-76f, 0.5f, -64f)),
