@@ -10,7 +10,7 @@ namespace NineMonths.Engine.Animation;
 public sealed class AnimationSystem : WorldSystem
 {
     private readonly List<MotionPlayer> _players = [];
-    private readonly List<(MotionPlayer Player, int Depth)> _order = [];
+    private readonly List<(MotionPlayer Player, int Key)> _order = [];
 
     /// <summary>The players being run, in the order they became live.</summary>
     public IReadOnlyList<MotionPlayer> Players => _players;
@@ -37,18 +37,34 @@ public sealed class AnimationSystem : WorldSystem
         {
             player.UndoHandPose();
         }
+        var seconds = World.Time.DeltaSeconds;
+        var realSeconds = World.Time.RealDeltaSeconds;
         foreach (var (player, _) in _order)
         {
             if (player.IsLive)
             {
-                Run(player, () => player.Animate(player.UsesRealTime ? World.Time.RealDeltaSeconds : World.Time.DeltaSeconds));
+                try
+                {
+                    player.Animate(player.UsesRealTime ? realSeconds : seconds);
+                }
+                catch (Exception exception)
+                {
+                    World.ReportComponentError(player, exception);
+                }
             }
         }
         foreach (var (player, _) in _order)
         {
             if (player.IsLive)
             {
-                Run(player, player.RunHandPosePass);
+                try
+                {
+                    player.RunHandPosePass();
+                }
+                catch (Exception exception)
+                {
+                    World.ReportComponentError(player, exception);
+                }
             }
         }
     }
@@ -56,14 +72,12 @@ public sealed class AnimationSystem : WorldSystem
     private void SortByDepth()
     {
         _order.Clear();
-        foreach (var player in _players)
+        for (var i = 0; i < _players.Count; i++)
         {
-            _order.Add((player, Depth(player.Owner)));
+            _order.Add((_players[i], Depth(_players[i].Owner) * 100_000 + i));
         }
-        // A stable sort keeps the order of registration among players at the same depth.
-        var sorted = _order.OrderBy(entry => entry.Depth).ToArray();
-        _order.Clear();
-        _order.AddRange(sorted);
+        // Depth first, then the order of registration among players at the same depth.
+        _order.Sort(static (a, b) => a.Key.CompareTo(b.Key));
     }
 
     private static int Depth(SceneObject sceneObject)
@@ -74,17 +88,5 @@ public sealed class AnimationSystem : WorldSystem
             depth++;
         }
         return depth;
-    }
-
-    private void Run(MotionPlayer player, Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception exception)
-        {
-            World.ReportComponentError(player, exception);
-        }
     }
 }

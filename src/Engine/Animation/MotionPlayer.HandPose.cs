@@ -29,8 +29,11 @@ public sealed partial class MotionPlayer
     /// <summary>Asks the hand posers on this object for goals, then turns the arms and head toward them.</summary>
     internal void RunHandPosePass()
     {
-        foreach (var component in Owner.Components.ToArray())
+        // By index, so a poser that adds a component to the object does not break the walk; new ones join next frame.
+        var components = Owner.Components;
+        for (int i = 0, count = components.Count; i < count && i < components.Count; i++)
         {
+            var component = components[i];
             if (component is IHandPoser poser && component.IsLive)
             {
                 try

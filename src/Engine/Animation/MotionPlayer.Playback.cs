@@ -56,21 +56,24 @@ public sealed partial class MotionPlayer
         ApplyPose(_fadingPose);
     }
 
+    // Loops by index here and in the transitions: this runs for every player every frame and must not allocate.
     private void TakeReadyTransition(MotionGraph graph)
     {
-        foreach (var transition in graph.FromAnyState)
+        var fromAny = graph.FromAnyState;
+        for (var i = 0; i < fromAny.Count; i++)
         {
-            if (transition.To != _state!.Name && transition.IsReady(Parameters, _phase))
+            if (fromAny[i].To != _state!.Name && fromAny[i].IsReady(Parameters, _phase))
             {
-                Take(graph, transition);
+                Take(graph, fromAny[i]);
                 return;
             }
         }
-        foreach (var transition in graph.TransitionsFrom(_state!.Name))
+        var own = graph.TransitionsFrom(_state!.Name);
+        for (var i = 0; i < own.Count; i++)
         {
-            if (transition.IsReady(Parameters, _phase))
+            if (own[i].IsReady(Parameters, _phase))
             {
-                Take(graph, transition);
+                Take(graph, own[i]);
                 return;
             }
         }
@@ -137,12 +140,12 @@ public sealed partial class MotionPlayer
         {
             return;
         }
-        foreach (var clipEvent in clip.Events)
+        for (var e = 0; e < clip.Events.Count; e++)
         {
-            var passes = PassesThrough(clip, clipEvent.Seconds, before, after);
+            var passes = PassesThrough(clip, clip.Events[e].Seconds, before, after);
             for (var i = 0; i < passes; i++)
             {
-                Raise(clipEvent);
+                Raise(clip.Events[e]);
             }
         }
     }

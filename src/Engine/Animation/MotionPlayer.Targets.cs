@@ -11,7 +11,7 @@ public sealed partial class MotionPlayer
 
     private void ApplyPose(Pose pose)
     {
-        foreach (var (name, channel) in pose.Channels)
+        foreach (var (name, channel) in pose.ChannelTable)
         {
             if (Resolve(name) is not { } target || target.Object.IsDestroyed)
             {

@@ -41,9 +41,9 @@ public sealed class MotionTransition
         {
             return false;
         }
-        foreach (var condition in Conditions)
+        for (var i = 0; i < Conditions.Count; i++)
         {
-            if (!condition.IsMet(parameters))
+            if (!Conditions[i].IsMet(parameters))
             {
                 return false;
             }

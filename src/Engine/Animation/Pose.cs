@@ -11,8 +11,14 @@ public sealed class Pose
     private readonly Dictionary<string, PoseChannel> _channels = new(StringComparer.Ordinal);
     private readonly List<string> _keys = [];
 
+    // Bone names looked up once, so posing by bone allocates nothing each frame.
+    private static readonly string[] BoneNames = Enum.GetNames<BodyBone>();
+
     /// <summary>The targets this pose moves, with what it does to each.</summary>
     public IReadOnlyDictionary<string, PoseChannel> Channels => _channels;
+
+    /// <summary>The same channels as a concrete table, so the player walks them every frame without allocating.</summary>
+    internal Dictionary<string, PoseChannel> ChannelTable => _channels;
 
     /// <summary>Adds a turn to a target, after any turn already given to it.</summary>
     public Pose Turn(string target, Quaternion turn)
@@ -28,7 +34,7 @@ public sealed class Pose
 
     /// <summary>Adds a turn to a skeleton bone.</summary>
     public Pose Turn(BodyBone bone, float pitchDegrees, float yawDegrees = 0, float rollDegrees = 0) =>
-        Turn(bone.ToString(), pitchDegrees, yawDegrees, rollDegrees);
+        Turn(NameOf(bone), pitchDegrees, yawDegrees, rollDegrees);
 
     /// <summary>Adds a shift to a target's local position.</summary>
     public Pose Shift(string target, Vector3 shift)
@@ -39,7 +45,7 @@ public sealed class Pose
     }
 
     /// <summary>Adds a shift to a skeleton bone's local position.</summary>
-    public Pose Shift(BodyBone bone, Vector3 shift) => Shift(bone.ToString(), shift);
+    public Pose Shift(BodyBone bone, Vector3 shift) => Shift(NameOf(bone), shift);
 
     /// <summary>What the pose does to a target; the rest channel when it does not move it.</summary>
     public PoseChannel Get(string target) => _channels.TryGetValue(target, out var channel) ? channel : PoseChannel.Rest;
@@ -77,6 +83,9 @@ public sealed class Pose
             _channels[target] = channel;
         }
     }
+
+    /// <summary>The channel name of a skeleton bone.</summary>
+    public static string NameOf(BodyBone bone) => BoneNames[(int)bone];
 
     /// <summary>The rotation of a yaw about Y, then a pitch about X and a roll about Z, in degrees.</summary>
     public static Quaternion Degrees(float pitch, float yaw, float roll)

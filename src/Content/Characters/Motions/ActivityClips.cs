@@ -56,7 +56,7 @@ public static class ActivityClips
     {
         var hop = Math.Max(0, Wave(p));
         body.Hips(0.05f * hop - 0.03f * Math.Max(0, -Wave(p))).Nod(-12).Lean(-4);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmForward(side, 155).ArmOut(side, 32 + 8 * Wave(p, 2)).Elbow(side, 15 + 15 * Wave(p, 2));
             body.LegForward(side, 8 * Math.Max(0, -Wave(p))).Knee(side, 22 * Math.Max(0, -Wave(p)) + 4);
@@ -65,7 +65,7 @@ public static class ActivityClips
 
     private static void Reaching(BodyPose body)
     {
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmForward(side, 58).ArmOut(side, 6).Elbow(side, 25).ForearmIn(side, 12);
         }

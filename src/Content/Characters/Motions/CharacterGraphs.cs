@@ -129,7 +129,7 @@ public static class CharacterGraphs
     private static PoseClip PramStand() => ClipKit.Loop("PramStand", 3, (p, body) =>
     {
         body.Lean(6).Nod(-4).ChestLean(1.2f * ClipKit.Wave(p, 2));
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmForward(side, 46).ArmOut(side, 6).Elbow(side, 34).ForearmIn(side, 8).Wrist(side, -20);
         }

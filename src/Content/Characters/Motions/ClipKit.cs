@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using NineMonths.Engine.Animation;
 
 namespace NineMonths.Content.Characters.Motions;
@@ -7,6 +8,9 @@ public static class ClipKit
 {
     [ThreadStatic]
     private static Pose? _scratch;
+
+    /// <summary>Both sides, for the poses that treat left and right alike; shared so clips allocate nothing per frame.</summary>
+    public static ImmutableArray<Side> BothSides { get; } = [Side.Left, Side.Right];
 
     /// <summary>A looping clip from a pose function of the phase (0 to 1).</summary>
     public static ProceduralClip Loop(string name, double seconds, Action<float, BodyPose> write) =>

@@ -19,7 +19,7 @@ public static class LocomotionClips
     {
         Legs(body, p, stride: 24, kneeLift: 38);
         body.Hips(-0.012f + 0.012f * Wave(p, 2, MathF.PI / 2), 0, 0).HipTurn(5 * Wave(p)).Twist(-6 * Wave(p)).Lean(2);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmOut(side, 7).ArmForward(side, -18 * Swing(side, p)).Elbow(side, 16 + 10 * Math.Max(0, -Swing(side, p)));
         }
@@ -31,7 +31,7 @@ public static class LocomotionClips
     {
         RunningLegs(body, p);
         body.Lean(9).Twist(-9 * Wave(p)).Nod(-6);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmOut(side, 10).ArmForward(side, -34 * Swing(side, p)).Elbow(side, 85).ForearmIn(side, 10);
         }
@@ -59,7 +59,7 @@ public static class LocomotionClips
     {
         Legs(body, p, stride: 20, kneeLift: 30);
         body.Hips(-0.015f + 0.01f * Wave(p, 2, MathF.PI / 2)).Lean(8).Nod(-6);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmForward(side, 48).ArmOut(side, 6).Elbow(side, 32).ForearmIn(side, 8).Wrist(side, -20);
         }
@@ -70,7 +70,7 @@ public static class LocomotionClips
     {
         RunningLegs(body, p);
         body.Lean(7).Twist(-8 * Wave(p)).Nod(-4);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmOut(side, 10).ArmForward(side, -30 * Swing(side, p)).Elbow(side, 88).ForearmIn(side, 12);
         }
@@ -107,7 +107,7 @@ public static class LocomotionClips
 
     private static void HandlesGrip(BodyPose body)
     {
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmForward(side, 38).ArmOut(side, 14).Elbow(side, 55).ForearmIn(side, -4);
         }
@@ -118,7 +118,7 @@ public static class LocomotionClips
 
     private static void Legs(BodyPose body, float p, float stride, float kneeLift)
     {
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             var swing = Swing(side, p);
             var forwardMotion = side == Side.Right ? Wave(p, 1, MathF.PI / 2) : -Wave(p, 1, MathF.PI / 2);
@@ -130,7 +130,7 @@ public static class LocomotionClips
     private static void RunningLegs(BodyPose body, float p)
     {
         body.Hips(-0.03f + 0.03f * MathF.Abs(Wave(p)), 0);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             var swing = Swing(side, p);
             var forwardMotion = side == Side.Right ? Wave(p, 1, MathF.PI / 2) : -Wave(p, 1, MathF.PI / 2);

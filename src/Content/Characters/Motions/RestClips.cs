@@ -31,7 +31,7 @@ public static class RestClips
     public static PoseClip Eat() => Loop("Eat", 2.6, (p, body) =>
     {
         body.Hips(-0.44f, -0.02f).Lean(10);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.LegForward(side, 88).Knee(side, 88).LegOut(side, 4);
         }
@@ -45,7 +45,7 @@ public static class RestClips
     public static PoseClip SitAtWheel() => Loop("SitAtWheel", 3, (p, body) =>
     {
         body.Hips(-0.5f, -0.05f).Lean(-12).ChestLean(4).Nod(6);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.LegForward(side, 70).Knee(side, 60).LegOut(side, 5);
             body.ArmForward(side, 52).ArmOut(side, 12).Elbow(side, 42).ForearmIn(side, 22);
@@ -72,7 +72,7 @@ public static class RestClips
         {
             Between(body, StandingPoses.SitUpInBed, SittingOnBedEdge, Ease(p, 0.45f, 0.62f));
             var stretch = Bump(p, 0.3f, 0.48f);
-            foreach (var side in new[] { Side.Left, Side.Right })
+            foreach (var side in ClipKit.BothSides)
             {
                 body.ArmForward(side, 140 * stretch).ArmOut(side, 20 * stretch).Elbow(side, -10 * stretch);
             }
@@ -88,7 +88,7 @@ public static class RestClips
     private static void SittingOnBedEdge(BodyPose body)
     {
         body.Hips(-0.3f).Lean(5);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.LegForward(side, 85).Knee(side, 70).LegOut(side, 6);
             body.ArmForward(side, 16).ArmOut(side, 20).Elbow(side, 20);

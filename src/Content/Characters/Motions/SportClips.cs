@@ -10,7 +10,7 @@ public static class SportClips
     public static PoseClip Swim() => Loop("Swim", 1.7, (p, body) =>
     {
         body.BodyPitch(80).Nod(-55).Hips(-0.02f * Wave(p));
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             if (p < 0.4f)
             {
@@ -36,7 +36,7 @@ public static class SportClips
     public static PoseClip TreadWater() => Loop("TreadWater", 2, (p, body) =>
     {
         body.Hips(-0.03f * Wave(p, 2)).Nod(-4);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             var phase = side == Side.Right ? 0 : MathF.PI;
             body.ArmOut(side, 45 + 10 * Wave(p, 2)).ArmForward(side, 20 + 15 * Wave(p, 2, phase)).Elbow(side, 40);
@@ -49,7 +49,7 @@ public static class SportClips
     {
         var breath = 0.5f - 0.5f * MathF.Cos(MathF.Tau * p);
         body.Hips(-0.78f, -0.02f).ChestLean(-3 * breath).Nod(-4 * breath + 3).Lean(2);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.LegForward(side, 78).LegOut(side, 42).LegTwist(side, 35).Knee(side, 140).Ankle(side, 10);
             body.ArmForward(side, 28 + 6 * breath).ArmOut(side, 22 + 8 * breath).Elbow(side, 28).ForearmIn(side, 6);
@@ -63,7 +63,7 @@ public static class SportClips
         body.Hips(-0.015f, 0, -0.02f).ChestTilt(1.5f * sway);
         body.LegOut(Side.Right, 38).LegForward(Side.Right, 28).LegTwist(Side.Right, 55).Knee(Side.Right, 125).Ankle(Side.Right, 30);
         body.LegOut(Side.Left, -2);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmForward(side, 172).ArmOut(side, -6 + sway).Elbow(side, 28).ForearmIn(side, 20);
         }
@@ -74,7 +74,7 @@ public static class SportClips
     {
         var lean = 16 * Wave(p);
         body.ChestTilt(lean).Lean(1).HeadTilt(lean * 0.4f);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.LegOut(side, 9).ArmForward(side, 165).ArmOut(side, 10).Elbow(side, 10);
         }

@@ -6,7 +6,7 @@ public static class StandingPoses
     /// <summary>Standing at ease, arms loose at the sides.</summary>
     public static void Stand(BodyPose body)
     {
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmOut(side, 8).Elbow(side, 10).ArmForward(side, 2);
         }
@@ -16,7 +16,7 @@ public static class StandingPoses
     public static void Sit(BodyPose body)
     {
         body.Hips(-0.44f, -0.02f).Lean(4);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.LegForward(side, 88).LegOut(side, 4).Knee(side, 88).Ankle(side, -4);
             body.ArmForward(side, 24).ArmOut(side, 10).Elbow(side, 48).ForearmIn(side, 14);
@@ -27,7 +27,7 @@ public static class StandingPoses
     public static void Lie(BodyPose body)
     {
         body.BodyPitch(-90).Hips(-0.3f).Nod(8);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmOut(side, 10).Elbow(side, 15).Knee(side, 6).LegForward(side, 4);
         }
@@ -37,7 +37,7 @@ public static class StandingPoses
     public static void SitUpInBed(BodyPose body)
     {
         body.Hips(-0.3f).Lean(6);
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.LegForward(side, 88).ArmForward(side, 20).ArmOut(side, 16).Elbow(side, 20);
         }
@@ -46,7 +46,7 @@ public static class StandingPoses
     /// <summary>Holding an item in front with both hands, forearms level.</summary>
     public static void HoldBoth(BodyPose body)
     {
-        foreach (var side in new[] { Side.Left, Side.Right })
+        foreach (var side in ClipKit.BothSides)
         {
             body.ArmForward(side, 22).ArmOut(side, 6).Elbow(side, 78).ForearmIn(side, 16);
         }
