@@ -1,0 +1,57 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace NineMonths.Backend.Tests.Drawing;
+
+/// <summary>Reads a saved PNG back for the drawing tests.</summary>
+internal sealed class PictureCheck : IDisposable
+{
+    private Image _image;
+
+    public PictureCheck(string path)
+    {
+        Assert.True(File.Exists(path), $"no picture was written to {path}");
+        _image = Raylib.LoadImage(path);
+    }
+
+    public int Width => _image.Width;
+
+    public int Height => _image.Height;
+
+    /// <summary>Brightness (0–255) at a pixel, averaged over a small square.</summary>
+    public float Brightness(Vector2 at, int radius = 2)
+    {
+        var total = 0f;
+        var count = 0;
+        for (var y = (int)at.Y - radius; y <= (int)at.Y + radius; y++)
+        {
+            for (var x = (int)at.X - radius; x <= (int)at.X + radius; x++)
+            {
+                var c = Raylib.GetImageColor(_image, Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1));
+                total += (c.R + c.G + c.B) / 3f;
+                count++;
+            }
+        }
+        return total / count;
+    }
+
+    /// <summary>The colour at a pixel.</summary>
+    public Color At(Vector2 at) => Raylib.GetImageColor(_image, (int)at.X, (int)at.Y);
+
+    /// <summary>How many different colours the picture holds, sampled every few pixels.</summary>
+    public int DistinctColours(int step = 3)
+    {
+        var seen = new HashSet<int>();
+        for (var y = 0; y < Height; y += step)
+        {
+            for (var x = 0; x < Width; x += step)
+            {
+                var c = Raylib.GetImageColor(_image, x, y);
+                seen.Add((c.R << 16) | (c.G << 8) | c.B);
+            }
+        }
+        return seen.Count;
+    }
+
+    public void Dispose() => Raylib.UnloadImage(_image);
+}

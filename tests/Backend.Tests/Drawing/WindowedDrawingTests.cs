@@ -1,0 +1,141 @@
+using System.Numerics;
+using NineMonths.Backend.Plugins;
+using NineMonths.Backend.Window;
+using NineMonths.Content.Sandbox;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+using EngineColor = NineMonths.Engine.Rendering.Color;
+
+namespace NineMonths.Backend.Tests.Drawing;
+
+/// <summary>
+/// Real drawing in a hidden window. The window library keeps one window per process and answers only on the thread
+/// that opened it, so everything runs inside one test.
+/// </summary>
+public class WindowedDrawingTests
+{
+    private const double Frame = 1.0 / 60;
+
+    [DisplayFact]
+    public void A_hidden_window_draws_lit_scenes_render_textures_and_captures()
+    {
+        using var window = GameWindow.Open(new WindowOptions { Width = 640, Height = 360, Hidden = true, Multisampling = false }, out var problem);
+        Assert.True(window is not null, problem);
+        var folder = Directory.CreateTempSubdirectory("nine-months-drawing-").FullName;
+
+        LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(window, folder);
+        ARenderTextureShowsWhatItsCameraDrew(window, folder);
+        TheSandboxIsNotBlankAndCapturesScale(window, folder);
+    }
+
+    private static void LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(GameWindow window, string folder)
+    {
+        using var world = SceneWith(scene =>
+        {
+            var camera = AddCamera(scene, new Vector3(2.2f, 2.4f, -3f), Vector3.Zero);
+            camera.ClearMode = CameraClearMode.SolidColor;
+            scene.CreateObject("Sun").LookAt(new Vector3(0.3f, -1f, 0.2f));
+            scene.World.FindObject("Sun")!.Add<DirectionalLight>();
+            AddBox(scene, "Box", Vector3.Zero, new Material { Color = EngineColor.FromHex("#D0B090") });
+        });
+        using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        Step(loop, 2);
+        var uploadsAfterStart = loop.Resources.UploadCount;
+        Step(loop, 10);
+        Assert.Equal(uploadsAfterStart, loop.Resources.UploadCount);
+
+        var path = Path.Combine(folder, "box.png");
+        Assert.Null(loop.Capture(path));
+        using var picture = new PictureCheck(path);
+        var camera = world.GetSystem<RenderSystem>().MainCamera!;
+        var top = Screen(camera, new Vector3(0, 0.5f, 0));
+        var front = Screen(camera, new Vector3(0, 0, -0.5f));
+        Assert.True(picture.Brightness(top) > picture.Brightness(front) + 20, $"top {picture.Brightness(top)} should be brighter than the shaded front {picture.Brightness(front)}");
+    }
+
+    private static void ARenderTextureShowsWhatItsCameraDrew(GameWindow window, string folder)
+    {
+        var screenTexture = new RenderTexture(64, 64, 16, "Monitor");
+        using var world = SceneWith(scene =>
+        {
+            var main = AddCamera(scene, new Vector3(0, 0, -3), Vector3.Zero);
+            main.ClearMode = CameraClearMode.SolidColor;
+            main.Background = EngineColor.Black;
+            var feed = AddCamera(scene, new Vector3(0, 0, -50), new Vector3(0, 0, -60));
+            feed.IsMain = false;
+            feed.Depth = -1;
+            feed.ClearMode = CameraClearMode.SolidColor;
+            feed.Background = EngineColor.FromHex("#20C040");
+            feed.TargetTexture = screenTexture;
+            var monitor = AddBox(scene, "Monitor", Vector3.Zero, new Material(Shader.Unlit()) { MainTexture = screenTexture });
+            monitor.Owner.LocalScale = new Vector3(2, 2, 0.1f);
+        });
+        using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        Step(loop, 3);
+
+        var path = Path.Combine(folder, "monitor.png");
+        Assert.Null(loop.Capture(path));
+        using var picture = new PictureCheck(path);
+        var centre = picture.At(new Vector2(picture.Width / 2f, picture.Height / 2f));
+        Assert.True(centre.G > 150 && centre.R < 80 && centre.B < 110, $"the monitor shows {centre.R},{centre.G},{centre.B}, not the feed camera's green");
+    }
+
+    private static void TheSandboxIsNotBlankAndCapturesScale(GameWindow window, string folder)
+    {
+        using var world = new World();
+        world.Scenes.Registry.Register(SandboxScene.Name, SandboxScene.Build);
+        world.Scenes.Open(SandboxScene.Name);
+        using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        Step(loop, 30);
+
+        var request = world.GetSystem<RenderSystem>().CaptureScreen(Path.Combine(folder, "sandbox-2x.png"), 2);
+        Step(loop, 1);
+        Assert.True(request.IsDone);
+        Assert.Null(request.Error);
+        using var picture = new PictureCheck(request.Path);
+        Assert.Equal((window.Width * 2, window.Height * 2), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() > 500, $"the sandbox shows only {picture.DistinctColours()} colours");
+    }
+
+    private static World SceneWith(Action<NineMonths.Engine.Scenes.Scene> build)
+    {
+        var world = new World();
+        world.Scenes.Registry.Register("Test", scene => build(scene));
+        world.Scenes.Open("Test");
+        return world;
+    }
+
+    private static Camera AddCamera(NineMonths.Engine.Scenes.Scene scene, Vector3 position, Vector3 target)
+    {
+        var holder = scene.CreateObject("Camera");
+        holder.LocalPosition = position;
+        holder.LookAt(target);
+        var camera = holder.Add<Camera>();
+        camera.IsMain = true;
+        return camera;
+    }
+
+    private static MeshRenderer AddBox(NineMonths.Engine.Scenes.Scene scene, string name, Vector3 position, Material material)
+    {
+        var holder = scene.CreateObject(name);
+        holder.LocalPosition = position;
+        var renderer = holder.Add<MeshRenderer>();
+        renderer.Mesh = MeshShapes.Box();
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
+    private static Vector2 Screen(Camera camera, Vector3 point)
+    {
+        var screen = camera.WorldToScreenPoint(point);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static void Step(WindowLoop loop, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            loop.RunFrame(Frame);
+        }
+    }
+}
