@@ -22,7 +22,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null with the reason when no display is available.</summary>
     public static GameWindow? Open(WindowOptions options, out string problem)
     {
-        if (!DisplayCheck.HasDisplay(out problem))
+        using var connection = DisplayCheck.Connect(out problem);
+        if (connection is null)
         {
             return null;
         }
