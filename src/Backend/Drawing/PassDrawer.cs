@@ -31,6 +31,9 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
 
     private Matrix4x4[] _instances = new Matrix4x4[256];
 
+    /// <summary>True to draw runs of one mesh and material instanced; benchmarks switch it off to compare.</summary>
+    public bool Instancing { get; set; } = true;
+
     /// <summary>Draw calls made since the counter was last reset, for benchmarks.</summary>
     public int DrawCalls { get; set; }
 
@@ -40,8 +43,9 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         var sun = lighting.LightColor.ToVector() * lighting.LightIntensity;
         Matrix4x4.Invert(pass.WorldToCamera, out var cameraToWorld);
         var eye = cameraToWorld.Translation;
-        foreach (var program in programs.All)
+        for (var p = 0; p < programs.All.Count; p++)
         {
+            var program = programs.All[p];
             program.Set("lightDirection", lighting.LightDirection);
             program.Set("lightColor", new Vector3(sun.X, sun.Y, sun.Z));
             program.Set("ambientSky", Rgb(lighting.AmbientSky));
@@ -60,7 +64,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         while (i < items.Count)
         {
             var run = RunLength(items, i);
-            if (run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader))
+            if (Instancing && run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader))
             {
                 DrawInstanced(items, i, run, pass.InvertCulling);
             }

@@ -14,6 +14,7 @@ public sealed class ProgramSet : IDisposable
         Unlit = GpuProgram.Compile(Shader.UnlitName, ShaderSources.Vertex, ShaderSources.Unlit, instanced: false);
         UnlitInstanced = GpuProgram.Compile(Shader.UnlitName, ShaderSources.Vertex, ShaderSources.Unlit, instanced: true);
         Mirror = GpuProgram.Compile(Shader.MirrorName, ShaderSources.Vertex, ShaderSources.Mirror, instanced: false);
+        All = [Lit, LitInstanced, Unlit, UnlitInstanced, Mirror];
     }
 
     /// <summary>The lit program.</summary>
@@ -32,7 +33,7 @@ public sealed class ProgramSet : IDisposable
     public GpuProgram Mirror { get; }
 
     /// <summary>Every program, for setting per-pass values.</summary>
-    public IEnumerable<GpuProgram> All => [Lit, LitInstanced, Unlit, UnlitInstanced, Mirror];
+    public IReadOnlyList<GpuProgram> All { get; }
 
     /// <summary>Compiles the programs; needs the window open.</summary>
     public static ProgramSet Compile() => new();

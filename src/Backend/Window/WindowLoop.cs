@@ -53,6 +53,12 @@ public sealed class WindowLoop : IDisposable
     /// <summary>The uploaded textures and meshes.</summary>
     public GpuResources Resources => _resources;
 
+    /// <summary>The drawer of camera passes, whose switches benchmarks turn.</summary>
+    public PassDrawer Drawer => _drawer;
+
+    /// <summary>Milliseconds the last frame spent stepping the world and describing what to draw.</summary>
+    public double LastEngineMilliseconds { get; private set; }
+
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
@@ -93,13 +99,16 @@ public sealed class WindowLoop : IDisposable
         {
             plugin.BeforeStep(_world);
         }
+        var started = Stopwatch.GetTimestamp();
         _world.Step(frameSeconds);
         foreach (var plugin in _plugins)
         {
             plugin.AfterStep(_world);
         }
         _window.CapFrameRate(_world.Time.TargetFrameRate);
-        DrawFrame(rendering.DescribeFrame());
+        var frame = rendering.DescribeFrame();
+        LastEngineMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        DrawFrame(frame);
         return true;
     }
 
