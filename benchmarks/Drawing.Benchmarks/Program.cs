@@ -9,7 +9,7 @@ namespace NineMonths.Drawing.Benchmarks;
 /// <summary>
 /// Draws the Sandbox and a field of 3,000 lit boxes in a 1280x720 window with no frame cap and reports frames per
 /// second, process CPU milliseconds per frame (the software rasteriser's threads included), the engine's own share,
-/// draw calls, uploads during the measurement and managed allocation per frame. Run under xvfb-run on a machine
+/// draw calls, uploads during the measurement (dynamic meshes such as particles re-upload every frame) and managed allocation per frame. Run under xvfb-run on a machine
 /// without a screen.
 /// </summary>
 internal static class Program
@@ -17,14 +17,15 @@ internal static class Program
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 300;
 
-    private static int Main()
+    private static int Main(string[] args)
     {
-        using var window = GameWindow.Open(new WindowOptions { Width = 1280, Height = 720, Multisampling = true }, out var problem);
+        using var window = GameWindow.Open(new WindowOptions { Width = 1280, Height = 720, Multisampling = !args.Contains("--no-msaa") }, out var problem);
         if (window is null)
         {
             Console.Error.WriteLine($"drawing benchmark: {problem}");
             return 2;
         }
+        Console.WriteLine(args.Contains("--no-msaa") ? "without multisampling" : "with 4x multisampling (--no-msaa to compare)");
         Console.WriteLine("scene                                   fps   cpu ms/frame  engine ms/frame  draws  uploads  bytes/frame");
         Measure(window, "Sandbox", scene => SandboxScene.Build(scene), instancing: true);
         Measure(window, "3,000 lit boxes, 1 material", scene => StressScene.Build(scene, 3000, 1), instancing: true);
