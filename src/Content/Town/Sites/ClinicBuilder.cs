@@ -31,7 +31,7 @@ internal static class ClinicBuilder
         BuildingShell.FlatRoof(batch, c, Height, TownPalette.Teal);
         BuildingShell.Sign(batch, new Vector3(c.MaxX + 0.1f, 3.4f, -4f), 4f, 90f, TownPalette.Teal);
         Cross(batch, new Vector3(c.MaxX + 0.2f, 3.4f, -7f));
-        BuildingShell.Floor(batch, c, Surface.Tiles, Color.FromHex("#E6EEF0"), Floor);
+        BuildingShell.Floor(batch, c, Surface.Tiles, Color.FromHex("#CFDCDA"), Floor);
         WallBuilder.Wall(batch, Surface.Painted, Color.FromHex("#DCEEEA"), new(Partition, Floor, c.MinZ), new(Partition, Floor, c.MaxZ), Height - Floor, 0.15f, false, Opening.Door(9.5f, 1f));
         var (door, leaf) = kit.Movable(kit.Holder(TownLayout.Sites.Clinic), TownLayout.DoorNames.ClinicOffice, new Vector3(Partition, Floor, -4.5f), -90f);
         leaf.Box(Surface.Painted, TownPalette.Sage, new Vector3(0.5f, 1.04f, 0), new Vector3(0.98f, 2.08f, 0.05f));
@@ -86,5 +86,25 @@ internal static class ClinicBuilder
         batch.Span(Surface.Painted, TownPalette.WarmWhite, new(-75.3f, Floor + 0.75f, 4.0f), new(-72.7f, Floor + 0.85f, 5.4f), solid: false);
         Furniture.Cabinet(batch, new Vector3(-75.5f, Floor, -10f), 90f, new Vector3(1.6f, 1.9f, 0.45f), TownPalette.WarmWhite, TownPalette.Steel);
         batch.Box(Surface.Painted, Color.FromHex("#DCEAF0"), new Vector3(-70f, Floor + 1.6f, -13.7f), new Vector3(1.4f, 0.9f, 0.04f), solid: false);
+        Furniture.Rug(batch, new Vector3(-70f, Floor, -4f), new Vector2(4f, 3.4f), Color.FromHex("#B8D8CF"));
+        Furniture.Cabinet(batch, new Vector3(-75.55f, Floor, -4f), 90f, new Vector3(2.4f, 2f, 0.4f), TownPalette.Oak, TownPalette.Walnut, 3);
+        Furniture.Cabinet(batch, new Vector3(-75.55f, Floor, 1f), 90f, new Vector3(1.6f, 2f, 0.4f), TownPalette.Oak, TownPalette.Walnut, 2);
+        batch.Box(Surface.Painted, TownPalette.Lilac, new Vector3(-71.6f, Floor + 1f, 4.7f), new Vector3(0.05f, 1.7f, 1.8f), solid: false);
+        batch.Box(Surface.Painted, TownPalette.Steel, new Vector3(-71.6f, Floor + 1.9f, 4.7f), new Vector3(0.04f, 0.04f, 1.9f), solid: false);
+        batch.Solid(new Vector3(-71.6f, Floor + 1f, 4.7f), new Vector3(0.1f, 1.9f, 1.8f));
+        batch.Box(Surface.Painted, TownPalette.WarmWhite, new Vector3(-66f, Floor + 0.04f, 4.5f), new Vector3(0.4f, 0.08f, 0.35f), solid: false);
+        batch.Box(Surface.Painted, TownPalette.Steel, new Vector3(-66f, Floor + 0.6f, 4.65f), new Vector3(0.05f, 1.1f, 0.05f), solid: false);
+        foreach (var (x, paint) in new[] { (-73f, TownPalette.Blush), (-67f, TownPalette.Sage) })
+        {
+            batch.Box(Surface.Painted, paint, new Vector3(x, Floor + 1.8f, 5.74f), new Vector3(1f, 1.3f, 0.03f), solid: false);
+        }
+        foreach (var (x, z) in new[] { (-75.3f, -13.3f), (-64.8f, 5.3f), (-64.8f, -13.3f) })
+        {
+            batch.Shape(Surface.Painted, TownPalette.DeepLeaf, UnitShapes.Ball, UnitShapes.Place(new Vector3(x, Floor + 1f, z), new Vector3(0.7f, 1f, 0.7f)));
+            batch.Shape(Surface.Painted, TownPalette.Coral, UnitShapes.Cylinder, UnitShapes.Place(new Vector3(x, Floor + 0.25f, z), new Vector3(0.45f, 0.5f, 0.45f)));
+            batch.Solid(new Vector3(x, Floor + 0.6f, z), new Vector3(0.6f, 1.2f, 0.6f));
+        }
+        batch.Box(Surface.Glow, Color.White, new Vector3(-69.7f, Floor + 0.95f, -3.2f), new Vector3(0.2f, 0.12f, 0.2f), solid: false);
+        batch.Box(Surface.Painted, TownPalette.Charcoal, new Vector3(-70.1f, Floor + 1.0f, -4.6f), new Vector3(0.05f, 0.35f, 0.5f), solid: false);
     }
 }

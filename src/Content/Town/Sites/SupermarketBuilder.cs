@@ -38,7 +38,7 @@ internal static class SupermarketBuilder
         BuildingShell.FlatRoof(batch, s, Height, TownPalette.Mustard);
         BuildingShell.Sign(batch, new Vector3(s.MinX - 0.1f, 4.2f, 0f), 8f, -90f, TownPalette.Coral);
         batch.Span(Surface.Painted, TownPalette.Coral, new(s.MinX - 2.2f, 3.3f, -3f), new(s.MinX, 3.45f, 3f), solid: false);
-        BuildingShell.Floor(batch, s, Surface.Tiles, Color.White, Floor);
+        BuildingShell.Floor(batch, s, Surface.Tiles, Color.FromHex("#DDD6CB"), Floor);
         batch.Ground(Surface.Paving, TownPalette.Concrete, new Area(36f, -4f, s.MinX + 0.25f, 4f), 0.06f, 0.1f);
         Shelves(batch);
         Chillers(batch, s);
