@@ -56,21 +56,25 @@ public sealed class BodyMeshes(BodyProportions body)
     public Mesh UpperArm() => new SurfaceBuilder().Lathe(new Vector3(0, 0.035f, 0), body.UpperArmLength + 0.06f,
         Shapes.Limb(0.053f * body.Limb, 0.042f * body.Limb, 0.16f), BodyAtlas.UpperArm, columns: 14, rows: 10).Build("Upper arm");
 
-    /// <summary>A forearm hanging from the elbow.</summary>
-    public Mesh LowerArm() => new SurfaceBuilder().Lathe(new Vector3(0, 0.025f, 0), body.LowerArmLength + 0.04f,
-        Shapes.Limb(0.043f * body.Limb, 0.032f * body.Limb, 0.14f), BodyAtlas.LowerArm, columns: 14, rows: 10).Build("Forearm");
+    /// <summary>A forearm hanging from the elbow, with a rounded elbow so the arm bends without a pinch.</summary>
+    public Mesh LowerArm() => Joint(new SurfaceBuilder().Lathe(new Vector3(0, 0.025f, 0), body.LowerArmLength + 0.04f,
+        Shapes.Limb(0.043f * body.Limb, 0.032f * body.Limb, 0.14f), BodyAtlas.LowerArm, columns: 14, rows: 10), 0.043f * body.Limb, BodyAtlas.LowerArm).Build("Forearm");
 
     /// <summary>A thigh hanging from the hip joint.</summary>
     public Mesh UpperLeg() => new SurfaceBuilder().Lathe(new Vector3(0, 0.06f, 0), body.UpperLegLength + 0.09f,
         Shapes.Limb(0.085f * body.Limb * (0.9f + 0.1f * body.Build.Hips), 0.06f * body.Limb, 0.14f), BodyAtlas.UpperLeg, columns: 16, rows: 10).Build("Thigh");
 
-    /// <summary>A shin hanging from the knee.</summary>
-    public Mesh LowerLeg() => new SurfaceBuilder().Lathe(new Vector3(0, 0.03f, 0), body.LowerLegLength + 0.04f,
+    /// <summary>A shin hanging from the knee, with a rounded knee.</summary>
+    public Mesh LowerLeg() => Joint(new SurfaceBuilder().Lathe(new Vector3(0, 0.03f, 0), body.LowerLegLength + 0.04f,
         v => Shapes.Limb(0.06f * body.Limb, 0.04f * body.Limb, 0.12f)(v) * (1 + 0.12f * MathF.Sin(MathF.PI * Math.Min(1, v * 1.6f))),
-        BodyAtlas.LowerLeg, columns: 16, rows: 10).Build("Shin");
+        BodyAtlas.LowerLeg, columns: 16, rows: 10), 0.058f * body.Limb, BodyAtlas.LowerLeg).Build("Shin");
 
     /// <summary>A shoe under the ankle, pointing forward.</summary>
     public Mesh Foot() => new SurfaceBuilder()
         .Ellipsoid(new Vector3(0, -0.035f, 0.045f), new Vector3(0.047f, 0.042f, 0.115f), BodyAtlas.Foot, 16, 10)
         .Build("Shoe");
+
+    // A ball at the bone's joint, painted like the top of the limb, fills the gap where two limb ends meet.
+    private static SurfaceBuilder Joint(SurfaceBuilder surface, float radius, UvRect limb) =>
+        surface.Ellipsoid(Vector3.Zero, new Vector3(radius), new UvRect(limb.X, limb.Y, limb.Width, limb.Height * 0.06f), 14, 8);
 }
