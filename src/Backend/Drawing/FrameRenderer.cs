@@ -25,8 +25,9 @@ public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IRe
             Rlgl.ClearScreenBuffers();
             Raylib.EndTextureMode();
         }
-        foreach (var pass in frame.Passes)
+        for (var i = 0; i < frame.Passes.Count; i++)
         {
+            var pass = frame.Passes[i];
             if (pass.Target is { } texture)
             {
                 DrawPass(frame, pass, resources.Target(texture), texture.Width, texture.Height);
@@ -52,9 +53,9 @@ public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IRe
         drawer.BeginPass(pass, frame.Lighting);
         drawer.DrawItems(pass);
         var context = new PassContext(resources, width, height);
-        foreach (var plugin in plugins)
+        for (var i = 0; i < plugins.Count; i++)
         {
-            plugin.DrawInPass(pass, context);
+            plugins[i].DrawInPass(pass, context);
         }
         End3D();
         if (target is not null)
@@ -139,9 +140,9 @@ public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IRe
         }
         Raylib.BeginMode2D(new Camera2D { Zoom = scale, Offset = Vector2.Zero, Target = Vector2.Zero, Rotation = 0 });
         var context = new OverlayContext(resources, frame.ScreenWidth, frame.ScreenHeight, scale);
-        foreach (var plugin in plugins)
+        for (var i = 0; i < plugins.Count; i++)
         {
-            plugin.DrawOverlay(frame, context);
+            plugins[i].DrawOverlay(frame, context);
         }
         Raylib.EndMode2D();
         if (target is not null)

@@ -16,9 +16,9 @@ internal sealed class FrameBuilder(RenderSystem system)
     {
         passes.Clear();
         _ordered.Clear();
-        foreach (var camera in cameras)
+        for (var i = 0; i < cameras.Count; i++)
         {
-            InsertByDepth(camera);
+            InsertByDepth(cameras[i]);
         }
         foreach (var camera in _ordered)
         {
@@ -72,8 +72,10 @@ internal sealed class FrameBuilder(RenderSystem system)
         pass.BlobShadows.Clear();
         _transparent.Clear();
         var frustum = new Frustum(pass.WorldToCamera * pass.Projection);
-        foreach (var renderer in renderers)
+        // Index loops: enumerating through the read-only interfaces would allocate on every frame.
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             if (renderer.Mesh is not { } mesh || !renderer.IsLive || !Layers.Contains(pass.CullingMask, renderer.Owner.Layer))
             {
                 continue;
@@ -85,8 +87,10 @@ internal sealed class FrameBuilder(RenderSystem system)
                 continue;
             }
             var distance = Vector3.DistanceSquared(centre, pass.CameraPosition);
-            foreach (var material in renderer.SharedMaterials)
+            var materials = renderer.SharedMaterials;
+            for (var m = 0; m < materials.Count; m++)
             {
+                var material = materials[m];
                 var item = new DrawItem(mesh, material, world, renderer, distance);
                 (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
             }
@@ -102,8 +106,10 @@ internal sealed class FrameBuilder(RenderSystem system)
 
     private static void CallHooks(Camera camera, bool before)
     {
-        foreach (var component in camera.Owner.Components)
+        var components = camera.Owner.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is ICameraRenderHook hook && component.IsLive)
             {
                 if (before)
