@@ -4,6 +4,7 @@ using NineMonths.Engine.Diagnostics;
 namespace NineMonths.App.Tests;
 
 /// <summary>The repository's level play scripts, run headless one after the other on one player's saved data.</summary>
+[Collection(PlayScriptCollection.Name)]
 public sealed class LevelPlayScriptTests : IDisposable
 {
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("nine-months-levels-").FullName;

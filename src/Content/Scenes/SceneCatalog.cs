@@ -1,5 +1,6 @@
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Menus;
 using NineMonths.Content.Sandbox;
 using NineMonths.Content.Town.Preview;
 using NineMonths.Engine.Scenes;
@@ -16,6 +17,7 @@ public static class SceneCatalog
     public static void RegisterAll(SceneRegistry registry)
     {
         registry.Register(StartScene, SplashScene.Build);
+        registry.Register(MainMenuScene.Name, MainMenuScene.Build);
         registry.Register(GameplayScene.Name, GameplayScene.Build);
         registry.Register(SandboxScene.Name, SandboxScene.Build);
         TownPreviewScene.Register(registry);

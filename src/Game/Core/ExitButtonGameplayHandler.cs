@@ -6,12 +6,7 @@ namespace NineMonths.Game.Core;
 /// <summary>The gameplay scene's exit dialog: No goes back to play, Yes to the main menu.</summary>
 public class ExitButtonGameplayHandler : Component
 {
-    public void ExitGameplayNoPressed()
-    {
-        SoundAndMusicController.Instance?.PlayButtonPressedSound();
-        World.Time.Scale = 1;
-        Owner.IsActive = false;
-    }
+    public void ExitGameplayNoPressed() => ExitDialogRules.Dismiss(Owner);
 
     public void ExitGameplayYesPressed()
     {

@@ -176,18 +176,11 @@ public partial class GameManager : Component
     /// <summary>True when the level being played is the last one.</summary>
     public bool IsLastLevel => levelsInfo.Count > 0 && levelNo == levelsInfo.Count - 1;
 
-    private void StartGameplayMusic()
+    private static void StartGameplayMusic()
     {
-        var sounds = SoundAndMusicController.Instance;
-        if (sounds is null)
+        if (SoundAndMusicController.Instance is { } sounds)
         {
-            return;
-        }
-        sounds.MuteMusic();
-        sounds.SetGameplayMusic();
-        if (World.Store.GetInt(GameConstants.Music, 1) == 1)
-        {
-            sounds.PlayMusic();
+            sounds.RestartMusic(sounds.SetGameplayMusic);
         }
     }
 

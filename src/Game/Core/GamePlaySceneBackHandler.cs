@@ -1,5 +1,4 @@
 using NineMonths.Engine.Core;
-using NineMonths.Engine.Input;
 
 namespace NineMonths.Game.Core;
 
@@ -8,21 +7,9 @@ public class GamePlaySceneBackHandler : Component
 {
     public SceneObject? ExitDialogue;
 
-    protected override void OnFrame()
+    protected override void OnFrame() => ExitDialogRules.OnBackKey(World, ExitDialogue, () =>
     {
-        if (ExitDialogue is null || !World.GetSystem<InputState>().WasBackPressed)
-        {
-            return;
-        }
-        if (ExitDialogue.IsActiveInTree)
-        {
-            World.Time.Scale = 1;
-            ExitDialogue.IsActive = false;
-        }
-        else
-        {
-            World.Log.Info("Instantiating Exit Dialogue");
-            ExitDialogue.IsActive = true;
-        }
-    }
+        World.Log.Info("Instantiating Exit Dialogue");
+        ExitDialogue!.IsActive = true;
+    });
 }

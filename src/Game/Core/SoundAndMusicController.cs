@@ -24,6 +24,17 @@ public class SoundAndMusicController : Component
 
     public void PlayMusic() => Music?.Play();
 
+    /// <summary>Stops the music, lets <paramref name="chooseTrack"/> pick the next track and plays it when the stored "Music" switch is on.</summary>
+    public void RestartMusic(Action chooseTrack)
+    {
+        MuteMusic();
+        chooseTrack();
+        if (World.Store.GetInt(GameConstants.Music, 1) == 1)
+        {
+            PlayMusic();
+        }
+    }
+
     public void MuteMusic() => Music?.Stop();
 
     public void PlayButtonPressedSound() => PlayEffect(buttonClick);

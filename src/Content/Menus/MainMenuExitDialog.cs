@@ -1,0 +1,26 @@
+using System.Numerics;
+using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Engine.Core;
+using NineMonths.Game.Menus;
+using static NineMonths.Content.Gameplay.Interface.HudKit;
+
+namespace NineMonths.Content.Menus;
+
+/// <summary>The main menu's exit dialog, "ExitDialog": a card asking to leave, with No and Yes; hidden until the back key.</summary>
+internal static class MainMenuExitDialog
+{
+    /// <summary>Builds the dialog on <paramref name="canvas"/>, hidden, bound to its handler.</summary>
+    public static SceneObject Build(SceneObject canvas)
+    {
+        var screen = Screen(canvas, "ExitDialog");
+        var card = Card(screen, "Card", new Vector2(800, 440));
+        Title(card, MenuTexts.ExitTitle);
+        Body(card, MenuTexts.ExitBody, -150);
+        var handler = screen.Add<ExitButtonMainMenuHandler>();
+        var row = ButtonRow(card, 60, ("NoButton", MenuTexts.No, HudPalette.Teal), ("YesButton", MenuTexts.Yes, HudPalette.Coral));
+        row[0].Clicked.Add(handler.ExitGameplayNoPressed);
+        row[1].Clicked.Add(handler.ExitGameplayYesPressed);
+        handler.FirstFocus = row[0];
+        return screen;
+    }
+}

@@ -1,0 +1,47 @@
+using NineMonths.Engine.Storage;
+using NineMonths.Game.Core;
+using NineMonths.Game.Menus;
+
+namespace NineMonths.Game.Tests.Menus;
+
+public class MenuLevelsTests
+{
+    private const int None = int.MinValue;
+
+    private static SavedStore Store(int selected, int unlocked)
+    {
+        var store = SavedStore.InMemory();
+        if (selected != None)
+        {
+            store.SetInt(GameConstants.SelectedLevel, selected);
+        }
+        if (unlocked != None)
+        {
+            store.SetInt(GameConstants.UnlockedLevels, unlocked);
+        }
+        return store;
+    }
+
+    [Theory]
+    [InlineData(None, None, 0)]
+    [InlineData(None, 1, 0)]
+    [InlineData(None, 5, 4)]
+    [InlineData(None, 20, 19)]
+    [InlineData(None, 21, 19)]
+    [InlineData(None, 0, 0)]
+    [InlineData(None, -4, 0)]
+    [InlineData(7, 3, 7)]
+    [InlineData(0, 12, 0)]
+    [InlineData(25, 3, 19)]
+    [InlineData(-2, 3, 0)]
+    public void PlayStartsTheStoredLevelElseTheHighestUnlocked(int selected, int unlocked, int expected) =>
+        Assert.Equal(expected, MenuLevels.PlayLevel(Store(selected, unlocked), 20));
+
+    [Theory]
+    [InlineData(None, 1)]
+    [InlineData(6, 6)]
+    [InlineData(0, 1)]
+    [InlineData(99, 20)]
+    public void UnlockedCountStaysWithinTheLevels(int unlocked, int expected) =>
+        Assert.Equal(expected, MenuLevels.Unlocked(Store(None, unlocked), 20));
+}
