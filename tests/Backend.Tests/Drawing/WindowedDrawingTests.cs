@@ -25,6 +25,7 @@ public class WindowedDrawingTests
 
         LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(window, folder);
         ARenderTextureShowsWhatItsCameraDrew(window, folder);
+        ATexturesFirstRowIsItsTop(window, folder);
         TheSandboxIsNotBlankAndCapturesScale(window, folder);
     }
 
@@ -78,6 +79,29 @@ public class WindowedDrawingTests
         using var picture = new PictureCheck(path);
         var centre = picture.At(new Vector2(picture.Width / 2f, picture.Height / 2f));
         Assert.True(centre.G > 150 && centre.R < 80 && centre.B < 110, $"the monitor shows {centre.R},{centre.G},{centre.B}, not the feed camera's green");
+    }
+
+    private static void ATexturesFirstRowIsItsTop(GameWindow window, string folder)
+    {
+        var picture = NineMonths.Engine.Rendering.Texture.Paint(8, 8, (_, y) => y < 0.5f ? EngineColor.FromHex("#E03030") : EngineColor.FromHex("#3050E0"), "Red over blue");
+        picture.Filter = TextureFilter.Point;
+        using var world = SceneWith(scene =>
+        {
+            AddCamera(scene, new Vector3(0, 0, -3), Vector3.Zero).ClearMode = CameraClearMode.SolidColor;
+            var sign = AddBox(scene, "Sign", Vector3.Zero, new Material(Shader.Unlit()) { MainTexture = picture });
+            sign.Owner.LocalScale = new Vector3(2, 2, 0.1f);
+        });
+        using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        Step(loop, 2);
+
+        var path = Path.Combine(folder, "sign.png");
+        Assert.Null(loop.Capture(path));
+        using var check = new PictureCheck(path);
+        var camera = world.GetSystem<RenderSystem>().MainCamera!;
+        var upper = check.At(Screen(camera, new Vector3(0, 0.5f, -0.05f)));
+        var lower = check.At(Screen(camera, new Vector3(0, -0.5f, -0.05f)));
+        Assert.True(upper.R > 180 && upper.B < 90, $"the upper half shows {upper.R},{upper.G},{upper.B}, not the texture's first rows (red)");
+        Assert.True(lower.B > 180 && lower.R < 90, $"the lower half shows {lower.R},{lower.G},{lower.B}, not the texture's last rows (blue)");
     }
 
     private static void TheSandboxIsNotBlankAndCapturesScale(GameWindow window, string folder)

@@ -77,4 +77,25 @@ public class CameraMatricesTests
         var before = Vector4.Transform(new Vector4(0, 0, -2, 1), oblique);
         Assert.True(before.Z / before.W < -1f);
     }
+
+    [Fact]
+    public void A_screen_point_and_the_ray_through_it_agree()
+    {
+        using var world = NineMonths.Engine.Tests.Support.TestWorlds.WithScene();
+        var holder = world.CreateObject("Camera");
+        holder.LocalPosition = new Vector3(1, 3, -6);
+        holder.LookAt(Vector3.Zero);
+        var camera = holder.Add<Camera>();
+        var point = new Vector3(0.7f, 0.2f, 1.5f);
+
+        var screen = camera.WorldToScreenPoint(point);
+        var (origin, direction) = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+
+        var closest = origin + (direction * Vector3.Dot(point - origin, direction));
+        Assert.True(Vector3.Distance(closest, point) < 1e-3f, $"the ray passes {Vector3.Distance(closest, point)} m from the point");
+        Assert.InRange(screen.X, 0, 1280);
+        Assert.InRange(screen.Y, 0, 720);
+        Assert.True(screen.Z > 0);
+        Assert.True(camera.WorldToScreenPoint(point + new Vector3(0, 1, 0)).Y < screen.Y, "higher in the world is higher on the screen");
+    }
 }
