@@ -29,6 +29,7 @@ public class MainMenuSceneTests
         Assert.Single(bench.World.FindComponents<LoadingManager>(includeInactive: true));
         Assert.Single(bench.World.FindComponents<SoundAndMusicController>(includeInactive: true));
         Assert.True(bench.At(Play).IsActiveInTree);
+        Assert.Same(bench.At(Play).Get<Button>(), bench.World.GetSystem<InterfaceSystem>().Focused);
         Assert.Empty(bench.World.ComponentErrors);
     }
 
@@ -96,6 +97,7 @@ public class MainMenuSceneTests
         var interfaceSystem = bench.World.GetSystem<InterfaceSystem>();
         Assert.True(interfaceSystem.UsesNavigationKeys);
         Assert.Same(bench.At(Play).Get<Button>(), interfaceSystem.Focused);
+        Assert.NotNull(bench.At(Play).Get<Image>()!.FocusGlow);
         bench.Tap(Key.Down);
         Assert.Equal(bench.At(Level(2)).Path, interfaceSystem.Focused?.Owner.Path);
         bench.Tap(Key.Up);

@@ -89,6 +89,7 @@ public class MainMenuControllerTests
         Assert.False(LoadingManager.Instance!.loadingScreen!.IsActive);
 
         levels.LevelButtonPressed(1);
+        Assert.Equal(2, SoundAndMusicController.Instance!.buttonClick!.PlayingCount);
         Assert.Equal(1, world.Store.GetInt(GameConstants.SelectedLevel));
         Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance.SceneToLoad);
         Assert.True(LoadingManager.Instance.loadingScreen.IsActive);
@@ -99,6 +100,7 @@ public class MainMenuControllerTests
     {
         using var world = Arrive(w => w.Store.SetInt(GameConstants.UnlockedLevels, 3));
         MainMenuButtonsHandler.instance!.PlayButtonPressed();
+        Assert.Equal(1, SoundAndMusicController.Instance!.buttonClick!.PlayingCount);
         Assert.Equal(2, world.Store.GetInt(GameConstants.SelectedLevel));
         Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance!.SceneToLoad);
         world.StepFor(SceneChangeOptions.GameplayHoldSeconds + 0.1);
