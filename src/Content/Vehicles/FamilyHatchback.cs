@@ -43,9 +43,10 @@ public static class FamilyHatchback
         engine.Clip = GameSounds.Get(GameSounds.CarEngine);
         engine.Loops = true;
         engine.IsSpatial = true;
-        car.Add<EngineHum>();
+        var hum = car.Add<EngineHum>();
         var driving = car.Add<ArcadeCar>();
         driving.EngineSound = engine;
+        hum.TopSpeed = driving.TopSpeed;
         foreach (var (wheel, front) in wheels)
         {
             driving.AddWheel(wheel, front);
