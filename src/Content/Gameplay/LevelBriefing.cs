@@ -4,16 +4,22 @@ using NineMonths.Game.Core;
 
 namespace NineMonths.Content.Gameplay;
 
-/// <summary>At the start of play: the objective screen shows the level's title and goal, and the objective line types it out.</summary>
+/// <summary>
+/// At the start of play the objective screen shows the level's title and goal, with the level timer held until the
+/// player closes it; the objective line then types the goal out.
+/// </summary>
 public sealed class LevelBriefing : Component
 {
     public RichText? Title;
     public RichText? Objective;
 
+    private bool _isWaiting;
+
     protected override void OnStarted()
     {
         var manager = GameManager.Instance;
-        if (manager is null)
+        var screens = GameplayButtonsHandler.Instance;
+        if (manager is null || screens?.levelObjectiveScreen is null)
         {
             return;
         }
@@ -26,7 +32,19 @@ public sealed class LevelBriefing : Component
         {
             Objective.Text = plan.ObjectiveLine;
         }
-        GameplayButtonsHandler.Instance?.ShowObjectiveScreen();
-        manager.DisplayText();
+        screens.ShowObjectiveScreen();
+        manager.timer?.PauseTimer();
+        _isWaiting = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_isWaiting || GameplayButtonsHandler.Instance?.levelObjectiveScreen?.IsActiveInTree == true)
+        {
+            return;
+        }
+        _isWaiting = false;
+        GameManager.Instance?.timer?.ResumeTimer();
+        GameManager.Instance?.DisplayText();
     }
 }

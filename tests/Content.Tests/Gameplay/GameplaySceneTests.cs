@@ -1,0 +1,61 @@
+using NineMonths.Content.Gameplay;
+using NineMonths.Content.Tests.Gameplay.Interface;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Core;
+using Timer = NineMonths.Game.Core.Timer;
+
+namespace NineMonths.Content.Tests.Gameplay;
+
+[Collection(InterfaceCollection.Name)]
+public class GameplaySceneTests
+{
+    private static World OpenLevel(int level)
+    {
+        var world = new World();
+        world.Store.SetInt(GameConstants.SelectedLevel, level);
+        world.Scenes.Registry.Register(GameplayScene.Name, GameplayScene.Build);
+        world.Scenes.Open(GameplayScene.Name);
+        world.Step(1.0 / 60);
+        return world;
+    }
+
+    [Fact]
+    public void EveryLevelHasItsRecordTimeAndStart()
+    {
+        using var world = OpenLevel(0);
+        var manager = GameManager.Instance!;
+        Assert.Equal(20, manager.levelsInfo.Count);
+        Assert.Equal(20, manager.LevelObjects.Count);
+        foreach (var plan in LevelPlans.All)
+        {
+            var record = manager.levelsInfo[plan.Index];
+            Assert.Equal(plan.Seconds * 60f, record.levelTime);
+            Assert.Equal(plan.OnFoot, record.isCharacterLevel);
+            Assert.Equal(plan.Start.Position, record.playerPos!.Position);
+            Assert.Equal(plan.StepsBuilt, !record.ObjectiveText.Contains("not built yet"));
+        }
+        Assert.Equal([14, 15], LevelPlans.All.Where(plan => !plan.OnFoot).Select(plan => plan.Index));
+    }
+
+    [Fact]
+    public void BriefingHoldsTheTimerUntilItsScreenIsClosedThenTypesTheObjective()
+    {
+        using var world = OpenLevel(0);
+        var timer = Timer.Instance!;
+        var screens = GameplayButtonsHandler.Instance!;
+        var start = timer.CurrentTime;
+
+        world.StepFor(3);
+        Assert.True(screens.levelObjectiveScreen!.IsActiveInTree);
+        Assert.Equal(start, timer.CurrentTime);
+        Assert.Equal("", GameManager.Instance!.ObjectiveText!.Text);
+
+        Assert.Null(world.GetSystem<InterfaceSystem>().Click(world.FindByPath("GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton")!));
+        world.StepFor(3);
+
+        Assert.True(timer.CurrentTime < start - 150);
+        Assert.StartsWith("Good morning", GameManager.Instance.ObjectiveText.Text);
+        Assert.Empty(world.ComponentErrors);
+    }
+}
