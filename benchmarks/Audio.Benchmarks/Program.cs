@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
+using NineMonths.Benchmarks;
 using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
 
@@ -40,16 +40,9 @@ internal static class Program
         }
         world.StepFrames(WarmUpFrames);
 
-        GC.Collect();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        world.StepFrames(MeasuredFrames);
-        clock.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-
+        var cost = FrameCost.Measure(world, MeasuredFrames);
         Console.WriteLine($"voices: {sound.PlayingVoiceCount}, frames: {MeasuredFrames} of 1/60 s");
-        Console.WriteLine($"time per frame: {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F4} ms");
-        Console.WriteLine($"allocated per frame: {(double)allocated / MeasuredFrames:F1} bytes");
+        cost.Print();
     }
 
     /// <summary>Takes the mix and throws it away, so only the mixing is measured.</summary>

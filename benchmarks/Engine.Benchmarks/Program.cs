@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using NineMonths.Benchmarks;
 using NineMonths.Engine.Core;
 
 namespace NineMonths.Engine.Benchmarks;
@@ -42,15 +42,8 @@ internal static class Program
         world.Scenes.Open("Bench");
         world.StepFrames(WarmUpFrames);
 
-        GC.Collect();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        world.StepFrames(MeasuredFrames);
-        clock.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-
+        var cost = FrameCost.Measure(world, MeasuredFrames);
         Console.WriteLine($"objects: {ObjectCount}, components: {ObjectCount + ObjectCount / 2}, frames: {MeasuredFrames}");
-        Console.WriteLine($"time per frame: {clock.Elapsed.TotalMilliseconds / MeasuredFrames:F4} ms");
-        Console.WriteLine($"allocated per frame: {(double)allocated / MeasuredFrames:F1} bytes");
+        cost.Print();
     }
 }
