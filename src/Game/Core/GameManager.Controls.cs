@@ -9,26 +9,26 @@ public partial class GameManager
     public void ActivateCharactorControls()
     {
         World.Log.Warning("Activate Character Controls");
-        SetShown(VehicleDriver, false);
-        SetShown(VehicleCamera, false);
-        SetShown(VehicleControlsCanvas, false);
+        VehicleDriver?.IsActive = false;
+        VehicleCamera?.IsActive = false;
+        VehicleControlsCanvas?.IsActive = false;
         SetKinematic(Vehicles.Count > 0 ? Vehicles[0] : null, true);
-        SetShown(PlayerCharacter, true);
-        SetShown(CharacterCamera, true);
-        SetShown(CharacterCanvas, true);
+        PlayerCharacter?.IsActive = true;
+        CharacterCamera?.IsActive = true;
+        CharacterCanvas?.IsActive = true;
         PointMinimapAt(PlayerCharacter);
     }
 
     public void ActivateCarControls()
     {
-        SetShown(VehicleDriver, true);
-        SetShown(PlayerCharacter, false);
-        SetShown(CharacterCamera, false);
-        SetShown(CharacterCanvas, false);
+        VehicleDriver?.IsActive = true;
+        PlayerCharacter?.IsActive = false;
+        CharacterCamera?.IsActive = false;
+        CharacterCanvas?.IsActive = false;
         SetKinematic(Vehicles.Count > 0 ? Vehicles[0] : null, false);
         InitVehicle();
-        SetShown(VehicleCamera, true);
-        SetShown(VehicleControlsCanvas, true);
+        VehicleCamera?.IsActive = true;
+        VehicleControlsCanvas?.IsActive = true;
         PointMinimapAt(SelectedVehicle);
     }
 
@@ -38,7 +38,7 @@ public partial class GameManager
         {
             return;
         }
-        SetShown(SelectedVehicle, true);
+        SelectedVehicle.IsActive = true;
         SetKinematic(SelectedVehicle, true);
         if (selectedLevelInfo.playerPos is { } start)
         {
@@ -48,7 +48,7 @@ public partial class GameManager
 
     public void CarDriveButtonPressed()
     {
-        SetShown(CarDriveButton, false);
+        CarDriveButton?.IsActive = false;
         if (PlayerCharacter?.IsActiveInTree == true)
         {
             ActivateCarControls();
@@ -61,8 +61,8 @@ public partial class GameManager
 
     public void startEnginebuttonPressed()
     {
-        SetShown(CarControls, true);
-        SetShown(StartEngineButton, false);
+        CarControls?.IsActive = true;
+        StartEngineButton?.IsActive = false;
     }
 
     private static void SetKinematic(SceneObject? vehicle, bool kinematic)

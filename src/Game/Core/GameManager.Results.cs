@@ -12,12 +12,12 @@ public partial class GameManager
 
     public void LevelCompleted()
     {
-        SetShown(MainCanvas, false);
-        SetShown(CharacterCanvas, false);
-        SetShown(MiniMap, false);
-        SetShown(VehicleControlsCanvas, false);
+        MainCanvas?.IsActive = false;
+        CharacterCanvas?.IsActive = false;
+        MiniMap?.IsActive = false;
+        VehicleControlsCanvas?.IsActive = false;
         GameplayButtonsHandler.Instance?.LevelCompleted();
-        SetShown(NextLevelButton, !IsLastLevel);
+        NextLevelButton?.IsActive = !IsLastLevel;
         RateUsDiagloueShowController();
     }
 
@@ -27,14 +27,14 @@ public partial class GameManager
 
     public void Complete()
     {
-        SetShown(CharacterCanvas, false);
-        SetShown(MiniMap, false);
+        CharacterCanvas?.IsActive = false;
+        MiniMap?.IsActive = false;
         LevelCompleted();
     }
 
     public void SkipLevel() => AdsCallingHelper.Show_Rewarded_Ad(LevelCompleted);
 
-    public void ShowSkipLevelButton(bool val) => SetShown(SkipLevelButton, val);
+    public void ShowSkipLevelButton(bool val) => SkipLevelButton?.IsActive = val;
 
     public void DoubleXReward() => AdsCallingHelper.Show_Rewarded_Ad(GameCmpleteRewardGiven);
 
@@ -45,14 +45,14 @@ public partial class GameManager
         {
             gameCompleteReward.Text = (2 * GameplayButtonsHandler.LevelReward).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        SetShown(DoubleXrewardButton, false);
+        DoubleXrewardButton?.IsActive = false;
     }
 
     public void GetNowNewOutfitUnlocked()
     {
         World.Store.SetInt("Character1", 1);
         World.Store.SetInt(GameConstants.SelectedVehicle, 1);
-        SetShown(NewOutfitUnlocked, false);
+        NewOutfitUnlocked?.IsActive = false;
         SoundAndMusicController.Instance?.PlayButtonPressedSound();
     }
 
@@ -94,7 +94,7 @@ public partial class GameManager
         StartAdTimer = true;
         if (AdsCoordinatorSlot.Instance?.IsInterstitialAvailable() == true && levelNo != 0 && levelNo != 1)
         {
-            SetShown(AdBreak, true);
+            AdBreak?.IsActive = true;
         }
         else
         {

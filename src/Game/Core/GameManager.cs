@@ -79,8 +79,8 @@ public partial class GameManager : Component
         World.Time.Scale = 1;
         World.Time.TargetFrameRate = 60;
         CharacterSelection();
-        SetShown(VehicleDriver, false);
-        SetShown(parkingImage, false);
+        VehicleDriver?.IsActive = false;
+        parkingImage?.IsActive = false;
         levelNo = ChooseLevel();
         StartGamePlay();
     }
@@ -97,8 +97,8 @@ public partial class GameManager : Component
         {
             ObjectiveText.Color = StoryTextBlueColor;
         }
-        SetShown(GameplayObj, true);
-        SetShown(Loading, true);
+        GameplayObj?.IsActive = true;
+        Loading?.IsActive = true;
         StartGameplayMusic();
         InitLevel();
         if (selectedLevelInfo?.isCharacterLevel ?? true)
@@ -181,14 +181,6 @@ public partial class GameManager : Component
         if (SoundAndMusicController.Instance is { } sounds)
         {
             sounds.RestartMusic(sounds.SetGameplayMusic);
-        }
-    }
-
-    private static void SetShown(SceneObject? target, bool shown)
-    {
-        if (target is not null)
-        {
-            target.IsActive = shown;
         }
     }
 }

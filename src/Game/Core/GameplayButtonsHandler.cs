@@ -38,7 +38,7 @@ public class GameplayButtonsHandler : Component
     {
         Sounds?.PlayButtonPressedSound();
         SetOutputVolume(0);
-        Show(gamePauseScreen, true);
+        gamePauseScreen?.IsActive = true;
         World.Time.Scale = PausedTimeScale;
         AdsCallingHelper.Show_BigBanner_Ad();
         AdsCallingHelper.Show_InterStitial_Ad();
@@ -49,7 +49,7 @@ public class GameplayButtonsHandler : Component
         SetOutputVolume(1);
         Sounds?.PlayButtonPressedSound();
         World.Time.Scale = 1;
-        Show(gamePauseScreen, false);
+        gamePauseScreen?.IsActive = false;
         AdsCallingHelper.Hide_BigBanner_Ad();
     }
 
@@ -84,15 +84,15 @@ public class GameplayButtonsHandler : Component
     {
         Sounds?.PlayButtonPressedSound();
         World.Time.Scale = 1;
-        Show(levelObjectiveScreen, false);
+        levelObjectiveScreen?.IsActive = false;
     }
 
-    public void ShowObjectiveScreen() => Show(levelObjectiveScreen, true);
+    public void ShowObjectiveScreen() => levelObjectiveScreen?.IsActive = true;
 
     public void CloseRewardedVideoScreen()
     {
         AdsCallingHelper.Show_InterStitial_Ad();
-        Show(getFreeDressScreen, false);
+        getFreeDressScreen?.IsActive = false;
     }
 
     public void LevelCompleted()
@@ -105,11 +105,11 @@ public class GameplayButtonsHandler : Component
         {
             store.SetInt(GameConstants.UnlockedLevels, unlocked + 1);
         }
-        Show(gameCompleteScreen, true);
+        gameCompleteScreen?.IsActive = true;
         World.Time.Scale = 1;
         if (playedLevel == 1 && !store.HasKey("Outfit"))
         {
-            Show(GameManager.Instance?.NewOutfitUnlocked, true);
+            GameManager.Instance?.NewOutfitUnlocked?.IsActive = true;
             store.SetInt("Outfit", 1);
             Sounds?.WinRewardSound();
         }
@@ -126,7 +126,7 @@ public class GameplayButtonsHandler : Component
     public void LevelFailed()
     {
         World.Time.Scale = FrozenTimeScale;
-        Show(gameFailScreen, true);
+        gameFailScreen?.IsActive = true;
         AdsCallingHelper.Show_BigBanner_Ad();
         AdsCallingHelper.Show_InterStitial_Ad();
         AdsCallingHelper.Firebase_Event("levelfail" + World.Store.GetInt(GameConstants.UnlockedLevels, 1));
@@ -135,18 +135,10 @@ public class GameplayButtonsHandler : Component
     public void TimeUp()
     {
         World.Time.Scale = FrozenTimeScale;
-        Show(timeUpScreen, true);
+        timeUpScreen?.IsActive = true;
         AdsCallingHelper.Show_BigBanner_Ad();
         AdsCallingHelper.Show_InterStitial_Ad();
     }
 
     private void SetOutputVolume(float volume) => World.GetSystem<SoundSystem>().MasterVolume = volume;
-
-    private static void Show(SceneObject? screen, bool shown)
-    {
-        if (screen is not null)
-        {
-            screen.IsActive = shown;
-        }
-    }
 }

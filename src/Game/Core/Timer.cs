@@ -25,10 +25,7 @@ public class Timer : Component
 
     protected override void OnStarted()
     {
-        if (HurryText is not null)
-        {
-            HurryText.IsActive = false;
-        }
+        HurryText?.IsActive = false;
         isHurry = true;
         CallLater(nameof(InitHurry), 5);
     }
@@ -87,10 +84,7 @@ public class Timer : Component
         if (CurrentTime > 650 && CurrentTime <= 700 && !isHurry)
         {
             isHurry = true;
-            if (HurryText is not null)
-            {
-                HurryText.IsActive = true;
-            }
+            HurryText?.IsActive = true;
             CallLater(nameof(HideHurry), 5);
         }
         else if (CurrentTime > 700 && isHurry)
@@ -122,10 +116,7 @@ public class Timer : Component
 
     public void HideHurry()
     {
-        if (HurryText is not null)
-        {
-            HurryText.IsActive = false;
-        }
+        HurryText?.IsActive = false;
         isHurry = false;
     }
 
