@@ -23,7 +23,7 @@ public static class LoadingOverlayBuilder
         screen.IsActive = false;
         manager.loadingScreen = screen;
         manager.LoadingBG = HudKit.Face(screen, HudPalette.White, 0, takesPointer: true);
-        manager.loadingImages = LoadingPictures.Paint();
+        manager.loadingImages = [.. LoadingPictures.All];
         manager.LoadingBG.Picture = manager.loadingImages[0];
         HudKit.LabelAt(screen, "Title", "Nine Months", 120, HudPalette.Ink, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1200, 160));
         var card = HudKit.Rect(screen, "Progress", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(900, 120));

@@ -16,8 +16,12 @@ public static class LoadingPictures
         ("Meadow", Color.FromHex("#8FCFC4"), Color.FromHex("#F6E9DD"), Color.FromHex("#FFF8F1")),
     ];
 
-    /// <summary>Paints the pictures; each call makes new textures.</summary>
-    public static List<Sprite> Paint()
+    private static readonly Lazy<IReadOnlyList<Sprite>> Painted = new(Paint);
+
+    /// <summary>The pictures, painted once for the whole run: every scene's overlay shows the same ones.</summary>
+    public static IReadOnlyList<Sprite> All => Painted.Value;
+
+    private static IReadOnlyList<Sprite> Paint()
     {
         var pictures = new List<Sprite>();
         for (var i = 0; i < Moods.Length; i++)
