@@ -120,13 +120,15 @@ public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IRe
         Rlgl.EnableDepthMask();
     }
 
+    // The drawing library keeps one matrix stack for both modes, so the pops mirror Begin3D's pushes in reverse.
     private static void End3D()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(1);
