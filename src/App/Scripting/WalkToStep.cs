@@ -6,7 +6,8 @@ namespace NineMonths.App.Scripting;
 
 /// <summary>
 /// `walk-to PATH`: steers the player (walking, or the car while driving) to the object at PATH by the normal stick
-/// input, with a short detour round what holds it up; fails when it is not there within the time limit.
+/// input, with a short detour round what holds it up; fails when it is not there within the time limit. A screen that
+/// takes the controls on the way (a level's result at its goal) ends the walk where it is, as it would a person's.
 /// </summary>
 internal sealed class WalkToStep(string path) : IScriptStep
 {
@@ -18,6 +19,7 @@ internal sealed class WalkToStep(string path) : IScriptStep
     private readonly WalkGuide _walk = new();
     private readonly DriveGuide _drive = new();
     private double? _startedAt;
+    private bool _wasFree;
 
     public StepStatus Advance(ScriptContext context)
     {
@@ -44,13 +46,24 @@ internal sealed class WalkToStep(string path) : IScriptStep
             context.Input.LeftStick = Vector2.Zero;
             return StepStatus.Done;
         }
+        var held = AreControlsHeld(player);
+        if (held && _wasFree)
+        {
+            context.Input.LeftStick = Vector2.Zero;
+            context.Output.WriteLine($"script: walk-to '{path}' ended on the way: a screen holds the controls.");
+            return StepStatus.Done;
+        }
+        _wasFree |= !held;
         if (context.Now - _startedAt.Value > LimitSeconds)
         {
-            return Stop(context, $"walk-to: did not reach '{path}' within {LimitSeconds} s.");
+            return Stop(context, $"walk-to: did not reach '{path}' within {LimitSeconds} s{(held ? "; a screen holds the controls" : "")}.");
         }
         context.Input.LeftStick = step.Value.Stick;
         return StepStatus.Running;
     }
+
+    private static bool AreControlsHeld(IEnumerable<Engine.Core.SceneObject> player) =>
+        player.Any(p => p.Get<ThirdPersonInput>() is { IsHeld: true } || p.Get<VehicleInput>() is { IsHeld: true });
 
     private static StepStatus Stop(ScriptContext context, string reason)
     {

@@ -52,17 +52,18 @@ internal sealed class FocusNavigator(InterfaceSystem system)
         }
     }
 
+    /// <summary>Presses the focused control, but only when the pointer could press it now: nothing covers it, the loading overlay included.</summary>
     public void Submit()
     {
-        if (system.Focused is { CanBeUsed: true } focused)
+        if (system.Focused is { CanBeUsed: true } focused && system.WhyNotPressable(focused.Owner) is null)
         {
             focused.OnSubmit();
         }
     }
 
-    /// <summary>Usable controls whose centre the pointer would hit, so nothing covers them.</summary>
+    /// <summary>Controls the pointer could press now: usable, and nothing covers their centre.</summary>
     public List<Selectable> Reachable() => system.Selectables
-        .Where(s => s.CanBeUsed && PointerRouter.Nearest<Selectable>(system.ElementAt(CenterOf(s))) == s)
+        .Where(s => s.CanBeUsed && system.WhyNotPressable(s.Owner) is null)
         .ToList();
 
     private static Vector2 CenterOf(Selectable selectable) => selectable.Owner.Get<UiRect>()?.ScreenCenter ?? Vector2.Zero;

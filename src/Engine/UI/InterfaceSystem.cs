@@ -150,6 +150,25 @@ public sealed class InterfaceSystem : WorldSystem
     /// </summary>
     public string? Click(SceneObject target)
     {
+        var problem = WhyNotPressable(target);
+        if (problem is not null)
+        {
+            return problem;
+        }
+        var center = target.Get<UiRect>()?.ScreenCenter ?? Vector2.Zero;
+        var pointer = new PointerRouter(this);
+        pointer.Process(center, held: true, wheel: 0, tracksHover: false);
+        pointer.Process(center, held: false, wheel: 0, tracksHover: false);
+        return null;
+    }
+
+    /// <summary>
+    /// Null when the pointer could press the control on <paramref name="target"/> at this moment: shown, usable, and
+    /// hit at its centre with nothing drawn over it (another screen, the loading overlay); else why it could not.
+    /// Clicks of play scripts and presses from the keyboard and gamepad both ask this.
+    /// </summary>
+    public string? WhyNotPressable(SceneObject target)
+    {
         var control = target.Get<Selectable>();
         if (control is null)
         {
@@ -166,16 +185,13 @@ public sealed class InterfaceSystem : WorldSystem
         Layout();
         var center = target.Get<UiRect>()?.ScreenCenter ?? Vector2.Zero;
         var hit = ElementAt(center);
-        if (PointerRouter.Nearest<Selectable>(hit) != control)
+        if (PointerRouter.Nearest<Selectable>(hit) == control)
         {
-            return IsClippedAway(target, center) ? $"'{target.Path}' is outside the visible part of its scroll view."
-                : hit is null ? $"'{target.Path}' is not on screen."
-                : $"'{target.Path}' is covered by '{hit.Owner.Path}'.";
+            return null;
         }
-        var pointer = new PointerRouter(this);
-        pointer.Process(center, held: true, wheel: 0, tracksHover: false);
-        pointer.Process(center, held: false, wheel: 0, tracksHover: false);
-        return null;
+        return IsClippedAway(target, center) ? $"'{target.Path}' is outside the visible part of its scroll view."
+            : hit is null ? $"'{target.Path}' is not on screen."
+            : $"'{target.Path}' is covered by '{hit.Owner.Path}'.";
     }
 
     /// <summary>True when a clipping rectangle above the object leaves the screen point out.</summary>

@@ -1,15 +1,49 @@
+using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
 using NineMonths.Game.Menus;
 
 namespace NineMonths.Game.Core;
 
-/// <summary>The gameplay scene's exit dialog: No goes back to play, Yes to the main menu.</summary>
+/// <summary>
+/// The gameplay scene's exit dialog. While it asks, play is frozen like the pause screen (time almost stopped, sound
+/// held); No or the back key gives back the time scale and volume that were in force when it opened, so a paused game
+/// stays paused. Yes leaves for the main menu.
+/// </summary>
 public class ExitButtonGameplayHandler : Component
 {
-    public void ExitGameplayNoPressed() => ExitDialogRules.Dismiss(Owner);
+    private double _timeScaleBefore = 1;
+    private float _volumeBefore = 1;
+
+    protected override void OnEnabled()
+    {
+        var sound = World.GetSystem<SoundSystem>();
+        _timeScaleBefore = World.Time.Scale;
+        _volumeBefore = sound.MasterVolume;
+        World.Time.Scale = Math.Min(_timeScaleBefore, GameplayButtonsHandler.PausedTimeScale);
+        sound.MasterVolume = 0;
+    }
+
+    public void ExitGameplayNoPressed()
+    {
+        Close();
+        SoundAndMusicController.Instance?.PlayButtonPressedSound();
+    }
+
+    /// <summary>Hides the dialog and gives back the time scale and volume it found.</summary>
+    public void Close()
+    {
+        World.Time.Scale = _timeScaleBefore;
+        World.GetSystem<SoundSystem>().MasterVolume = _volumeBefore;
+        Owner.IsActive = false;
+    }
 
     public void ExitGameplayYesPressed()
     {
+        if (!GameplayButtonsHandler.BeginLeaving())
+        {
+            return;
+        }
+        World.GetSystem<SoundSystem>().MasterVolume = 1;
         SoundAndMusicController.Instance?.PlayButtonPressedSound();
         World.Time.Scale = 1;
         LoadingManager.Instance?.LoadScene(GameConstants.MainMenu);

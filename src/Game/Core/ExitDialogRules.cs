@@ -1,26 +1,35 @@
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
+using NineMonths.Game.Menus;
 
 namespace NineMonths.Game.Core;
 
 /// <summary>What the back key and the No button do with an exit dialog, the same in every scene that has one.</summary>
 public static class ExitDialogRules
 {
-    /// <summary>On a press of the back key: closes <paramref name="dialog"/> at normal speed when it is shown, else calls <paramref name="open"/>.</summary>
-    public static void OnBackKey(World world, SceneObject? dialog, Action open)
+    /// <summary>
+    /// On a press of the back key: closes <paramref name="dialog"/> when it is shown (through <paramref name="close"/>,
+    /// else at normal speed), or calls <paramref name="open"/>. Nothing happens while the loading overlay is up: the
+    /// scene is being left.
+    /// </summary>
+    public static void OnBackKey(World world, SceneObject? dialog, Action open, Action? close = null)
     {
-        if (dialog is null || !world.GetSystem<InputState>().WasBackPressed)
+        if (dialog is null || !world.GetSystem<InputState>().WasBackPressed || LoadingManager.Instance?.IsShowing == true)
         {
             return;
         }
-        if (dialog.IsActiveInTree)
+        if (!dialog.IsActiveInTree)
         {
-            world.Time.Scale = 1;
-            dialog.IsActive = false;
+            open();
+        }
+        else if (close is not null)
+        {
+            close();
         }
         else
         {
-            open();
+            world.Time.Scale = 1;
+            dialog.IsActive = false;
         }
     }
 

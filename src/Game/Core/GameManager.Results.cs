@@ -4,14 +4,66 @@ using NineMonths.Game.RatingPopup;
 
 namespace NineMonths.Game.Core;
 
-/// <summary>Level completion and failure, the rewards around them, the ad-break count and the objective line.</summary>
+/// <summary>
+/// Level completion and failure, the rewards around them, the ad-break count and the objective line. A play of a level
+/// has one result: the first completion, failure or time-out stands, and every later report is ignored.
+/// </summary>
 public partial class GameManager
 {
     public const float AdBreakSeconds = 57;
     public const float ObjectiveLetterSeconds = 0.07f;
 
+    /// <summary>How this play of the level ended so far; <see cref="LevelResult.None"/> while it is still being played.</summary>
+    public LevelResult Result { get; private set; }
+
+    /// <summary>True once the play has a result or was left: goals, fail triggers and the clock report nothing more.</summary>
+    public bool HasResult => Result != LevelResult.None;
+
+    /// <summary>
+    /// Takes <paramref name="result"/> as this play's result when it has none yet, and stops the level timer for good.
+    /// Returns false, with a log line, when an earlier result stands.
+    /// </summary>
+    public bool TakeResult(LevelResult result)
+    {
+        if (HasResult)
+        {
+            World.Log.Info($"Level {levelNo} already ended ({Result}); a later {result} report is ignored");
+            return false;
+        }
+        Result = result;
+        timer?.EndTimer();
+        return true;
+    }
+
+    /// <summary>True once a scene change away from this play was asked for (home, restart, next, the exit dialog's yes).</summary>
+    public bool IsLeaving { get; private set; }
+
+    /// <summary>
+    /// Ends the play because the player leaves the scene: the clock stops before the loading overlay comes up and
+    /// no goal, failure or time-out counts any more. False, with a log line, when leaving was already asked for.
+    /// </summary>
+    public bool BeginLeaving()
+    {
+        if (IsLeaving)
+        {
+            World.Log.Info($"Level {levelNo} is already being left; a second scene change is ignored");
+            return false;
+        }
+        IsLeaving = true;
+        if (!HasResult)
+        {
+            Result = LevelResult.Left;
+        }
+        timer?.EndTimer();
+        return true;
+    }
+
     public void LevelCompleted()
     {
+        if (!TakeResult(LevelResult.Completed))
+        {
+            return;
+        }
         MainCanvas?.IsActive = false;
         CharacterCanvas?.IsActive = false;
         MiniMap?.IsActive = false;
@@ -21,12 +73,33 @@ public partial class GameManager
         RateUsDiagloueShowController();
     }
 
-    public void Levelfailed() => GameplayButtonsHandler.Instance?.LevelFailed();
+    public void Levelfailed()
+    {
+        if (TakeResult(LevelResult.Failed))
+        {
+            GameplayButtonsHandler.Instance?.LevelFailed();
+        }
+    }
+
+    /// <summary>The level timer ran out: the time-up screen, unless the play already has a result.</summary>
+    public void TimedOut()
+    {
+        if (TakeResult(LevelResult.TimedOut))
+        {
+            SoundAndMusicController.Instance?.PlayMissionFailSound();
+            GameplayButtonsHandler.Instance?.TimeUp();
+        }
+    }
 
     public void CallLevelCompleteWithDelay() => CallLater(nameof(Complete), 1.2);
 
     public void Complete()
     {
+        if (HasResult)
+        {
+            World.Log.Info($"Level {levelNo} already ended ({Result}); a later completion is ignored");
+            return;
+        }
         CharacterCanvas?.IsActive = false;
         MiniMap?.IsActive = false;
         LevelCompleted();

@@ -2,7 +2,7 @@ using NineMonths.Engine.Core;
 
 namespace NineMonths.Game.Core;
 
-/// <summary>The device's back key in the gameplay scene: shows the exit dialog, or hides it when it is showing.</summary>
+/// <summary>The device's back key in the gameplay scene: shows the exit dialog, or closes it when it is showing.</summary>
 public class GamePlaySceneBackHandler : Component
 {
     public SceneObject? ExitDialogue;
@@ -11,5 +11,5 @@ public class GamePlaySceneBackHandler : Component
     {
         World.Log.Info("Instantiating Exit Dialogue");
         ExitDialogue!.IsActive = true;
-    });
+    }, ExitDialogue?.Get<ExitButtonGameplayHandler>() is { } handler ? handler.Close : null);
 }

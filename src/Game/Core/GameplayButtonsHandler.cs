@@ -55,6 +55,10 @@ public class GameplayButtonsHandler : Component
 
     public void HomeButtonPressed()
     {
+        if (!BeginLeaving())
+        {
+            return;
+        }
         SetOutputVolume(1);
         Sounds?.PlayButtonPressedSound();
         Sounds?.missionCompleted?.Stop();
@@ -65,6 +69,10 @@ public class GameplayButtonsHandler : Component
 
     public void RestartButtonPressed()
     {
+        if (!BeginLeaving())
+        {
+            return;
+        }
         SetOutputVolume(1);
         Sounds?.PlayButtonPressedSound();
         World.Time.Scale = 1;
@@ -73,6 +81,10 @@ public class GameplayButtonsHandler : Component
 
     public void NextButtonPressed()
     {
+        if (!BeginLeaving())
+        {
+            return;
+        }
         Sounds?.PlayButtonPressedSound();
         Sounds?.missionCompleted?.Stop();
         World.Time.Scale = 1;
@@ -139,6 +151,9 @@ public class GameplayButtonsHandler : Component
         AdsCallingHelper.Show_BigBanner_Ad();
         AdsCallingHelper.Show_InterStitial_Ad();
     }
+
+    /// <summary>Ends the play for a scene change; false when one is already under way, so a second press changes nothing.</summary>
+    internal static bool BeginLeaving() => GameManager.Instance?.BeginLeaving() ?? true;
 
     private void SetOutputVolume(float volume) => World.GetSystem<SoundSystem>().MasterVolume = volume;
 }

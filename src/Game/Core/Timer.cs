@@ -16,6 +16,9 @@ public class Timer : Component
     public bool isHurry;
     public bool isRunning;
 
+    /// <summary>True once the level has a result, the scene is being left or the time ran out: nothing but <see cref="StartTimer"/> restarts the countdown.</summary>
+    public bool HasEnded { get; private set; }
+
     protected override void OnCreated()
     {
         Instance = this;
@@ -47,6 +50,7 @@ public class Timer : Component
         }
         ScheduleTick();
         isRunning = IsCallPending(nameof(TimerTickMS));
+        HasEnded = false;
         CurrentTime = startTime;
         var text = GetTImeValueFormated();
         if (TimerText is not null)
@@ -66,7 +70,7 @@ public class Timer : Component
 
     public void ResumeTimer()
     {
-        if (!isRunning)
+        if (!isRunning && !HasEnded)
         {
             ScheduleTick();
             isRunning = true;
@@ -74,6 +78,13 @@ public class Timer : Component
     }
 
     public void StopTimer() => PauseTimer();
+
+    /// <summary>Stops the countdown for the rest of this play: the clock holds its time and no pause or resume starts it again.</summary>
+    public void EndTimer()
+    {
+        PauseTimer();
+        HasEnded = true;
+    }
 
     public void ResetTimer() => CurrentTime = MaxTime;
 
@@ -106,10 +117,16 @@ public class Timer : Component
         {
             return;
         }
+        CancelCall(nameof(TimerTickMS));
+        HasEnded = true;
+        World.Log.Info("Time's Up . . . . . . . . . . .");
+        if (GameManager.Instance is { } manager)
+        {
+            manager.TimedOut();
+            return;
+        }
         SoundAndMusicController.Instance?.PlayMissionFailSound();
         GameplayButtonsHandler.Instance?.TimeUp();
-        World.Log.Info("Time's Up . . . . . . . . . . .");
-        CancelCall(nameof(TimerTickMS));
     }
 
     public void InitHurry() => isHurry = false;

@@ -24,6 +24,9 @@ public class LoadingManager : Component
     public List<Sprite> loadingImages = [];
     public string SceneToLoad = "";
 
+    /// <summary>True while the overlay is up: from a scene change until the arriving scene takes it down.</summary>
+    public bool IsShowing => loadingScreen?.IsActiveInTree == true;
+
     protected override void OnCreated() => LongLivedInstance.Claim(this, Instance, claimed => Instance = claimed);
 
     protected override void OnEnabled() => SetProgress(0);

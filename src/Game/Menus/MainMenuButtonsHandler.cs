@@ -28,6 +28,8 @@ public class MainMenuButtonsHandler : Component
         instance = this;
         World.OnDisposed(() => instance = null);
         LoadingManager.Instance?.HideLoading();
+        // The menu runs at normal speed whatever scale the scene before it left behind.
+        World.Time.Scale = 1;
     }
 
     protected override void OnStarted()
@@ -56,7 +58,7 @@ public class MainMenuButtonsHandler : Component
     public void PlayButtonPressed()
     {
         SoundAndMusicController.Instance?.PlayButtonPressedSound();
-        World.Store.SetInt(GameConstants.SelectedLevel, MenuLevels.PlayLevel(World.Store, levelCount));
+        MenuLevels.Select(World.Store, levelCount, MenuLevels.PlayLevel(World.Store, levelCount));
         LoadingManager.Instance?.LoadScene(GameConstants.Gameplay);
     }
 

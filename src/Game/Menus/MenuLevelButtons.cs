@@ -35,11 +35,11 @@ public class MenuLevelButtons : Component
     public void LevelButtonPressed(int index)
     {
         SoundAndMusicController.Instance?.PlayButtonPressedSound();
-        if (index < 0 || index >= MenuLevels.Unlocked(World.Store, levelButtons.Count))
+        if (!MenuLevels.IsUnlocked(World.Store, levelButtons.Count, index))
         {
             return;
         }
-        World.Store.SetInt(GameConstants.SelectedLevel, index);
+        MenuLevels.Select(World.Store, levelButtons.Count, index);
         LoadingManager.Instance?.LoadScene(GameConstants.Gameplay);
     }
 }

@@ -3,23 +3,35 @@ using NineMonths.Game.Core;
 
 namespace NineMonths.Game.Menus;
 
-/// <summary>Which levels the player may start from the menu, read from the saved progress with safe bounds.</summary>
+/// <summary>Which levels the player may start from the menus, read from the saved progress with safe bounds.</summary>
 public static class MenuLevels
 {
     /// <summary>How many of <paramref name="levelCount"/> levels are unlocked: the stored count (default 1), at least 1.</summary>
     public static int Unlocked(SavedStore store, int levelCount) =>
         Math.Clamp(store.GetInt(GameConstants.UnlockedLevels, 1), 1, Math.Max(1, levelCount));
 
+    /// <summary>True when level <paramref name="index"/> exists and is unlocked.</summary>
+    public static bool IsUnlocked(SavedStore store, int levelCount, int index) => index >= 0 && index < Unlocked(store, levelCount);
+
     /// <summary>
-    /// The level Play starts: the stored selection when there is one, else the highest unlocked level; always a
-    /// level that exists.
+    /// The level Play starts: the stored selection when there is one, else the highest unlocked level; always an
+    /// unlocked level, so an edited or stale selection past the unlocked ones plays the highest unlocked level.
     /// </summary>
     public static int PlayLevel(SavedStore store, int levelCount)
     {
-        var last = Math.Max(0, levelCount - 1);
-        var level = store.HasKey(GameConstants.SelectedLevel)
-            ? store.GetInt(GameConstants.SelectedLevel, 0)
-            : Unlocked(store, levelCount) - 1;
-        return Math.Clamp(level, 0, last);
+        var highest = Unlocked(store, levelCount) - 1;
+        var level = store.HasKey(GameConstants.SelectedLevel) ? store.GetInt(GameConstants.SelectedLevel, 0) : highest;
+        return Math.Clamp(level, 0, highest);
+    }
+
+    /// <summary>
+    /// Stores the level a menu starts, kept to the unlocked levels (the one place every menu path goes through), and
+    /// returns it.
+    /// </summary>
+    public static int Select(SavedStore store, int levelCount, int level)
+    {
+        var playable = Math.Clamp(level, 0, Unlocked(store, levelCount) - 1);
+        store.SetInt(GameConstants.SelectedLevel, playable);
+        return playable;
     }
 }

@@ -11,6 +11,12 @@ namespace NineMonths.Game.ThirdPersonController;
 /// </summary>
 public sealed class ThirdPersonInput : Component
 {
+    /// <summary>
+    /// True while a screen over play (a pause, a result, a dialog) holds the controls: they read as no input, as when
+    /// switched off, without touching the component's own switch, which cut-scenes use.
+    /// </summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>The on-screen joystick's deflection, each axis −1 to 1 (+Y forward); the joystick writes it.</summary>
     public Vector2 ScreenStick { get; set; }
 
@@ -19,7 +25,7 @@ public sealed class ThirdPersonInput : Component
     {
         get
         {
-            if (!IsLive)
+            if (!ReadsInput)
             {
                 return Vector2.Zero;
             }
@@ -34,7 +40,7 @@ public sealed class ThirdPersonInput : Component
     {
         get
         {
-            if (!IsLive)
+            if (!ReadsInput)
             {
                 return false;
             }
@@ -49,7 +55,7 @@ public sealed class ThirdPersonInput : Component
     {
         get
         {
-            if (!IsLive)
+            if (!ReadsInput)
             {
                 return Vector2.Zero;
             }
@@ -63,7 +69,7 @@ public sealed class ThirdPersonInput : Component
     {
         get
         {
-            if (!IsLive)
+            if (!ReadsInput)
             {
                 return false;
             }
@@ -74,4 +80,6 @@ public sealed class ThirdPersonInput : Component
 
     /// <inheritdoc />
     protected override void OnDisabled() => ScreenStick = Vector2.Zero;
+
+    private bool ReadsInput => IsLive && !IsHeld;
 }

@@ -14,6 +14,12 @@ public sealed class VehicleInput : Component
 {
     private float _tiltSteer;
 
+    /// <summary>
+    /// True while a screen over play (a pause, a result, a dialog) holds the controls: they read as no input, as when
+    /// switched off, without touching the component's own switch, which cut-scenes use.
+    /// </summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>True while the on-screen gas pedal is held.</summary>
     public bool ScreenGas { get; set; }
 
@@ -37,7 +43,7 @@ public sealed class VehicleInput : Component
     {
         get
         {
-            if (!IsLive)
+            if (!ReadsInput)
             {
                 return 0;
             }
@@ -53,7 +59,7 @@ public sealed class VehicleInput : Component
     {
         get
         {
-            if (!IsLive)
+            if (!ReadsInput)
             {
                 return 0;
             }
@@ -73,7 +79,7 @@ public sealed class VehicleInput : Component
     {
         get
         {
-            if (!IsLive)
+            if (!ReadsInput)
             {
                 return false;
             }
@@ -110,4 +116,6 @@ public sealed class VehicleInput : Component
         ScreenWheel = 0;
         _tiltSteer = 0;
     }
+
+    private bool ReadsInput => IsLive && !IsHeld;
 }

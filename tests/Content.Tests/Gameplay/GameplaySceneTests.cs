@@ -58,4 +58,27 @@ public class GameplaySceneTests
         Assert.StartsWith("Good morning", GameManager.Instance.ObjectiveText.Text);
         Assert.Empty(world.ComponentErrors);
     }
+
+    [Fact]
+    public void WhileAScreenStandsOverPlayTheWalkingAndDrivingControlsReadNothing()
+    {
+        using var world = OpenLevel(0);
+        var input = world.GetSystem<Engine.Input.InputState>();
+        var player = GameManager.Instance!.PlayerCharacter!;
+        var car = world.FindComponent<Game.VehicleController.VehicleInput>()!;
+        var start = player.Position;
+
+        input.Scripted.SetKey(Engine.Input.Key.W, true);
+        world.StepFor(2);
+        Assert.True(System.Numerics.Vector3.Distance(start, player.Position) < 0.05f, "she walked behind the objective screen");
+        Assert.Equal(0, car.Throttle);
+
+        input.Scripted.SetKey(Engine.Input.Key.W, false);
+        world.Step(1.0 / 60);
+        Assert.Null(world.GetSystem<InterfaceSystem>().Click(world.FindByPath("GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton")!));
+        input.Scripted.SetKey(Engine.Input.Key.W, true);
+        world.StepFor(2);
+        Assert.True(System.Numerics.Vector3.Distance(start, player.Position) > 1, "she did not walk once the screen was closed");
+        Assert.Equal(1, car.Throttle);
+    }
 }

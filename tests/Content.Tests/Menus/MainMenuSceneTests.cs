@@ -59,11 +59,12 @@ public class MainMenuSceneTests
     }
 
     [Theory]
-    [InlineData(5, 2, 5)]
+    [InlineData(5, 2, 1)]
+    [InlineData(1, 2, 1)]
     [InlineData(null, 4, 3)]
     [InlineData(null, null, 0)]
     [InlineData(null, 40, 19)]
-    public void PlayStartsTheStoredLevelElseTheHighestUnlocked(int? selected, int? unlocked, int expected)
+    public void PlayStartsTheStoredLevelElseTheHighestUnlockedAndNeverALockedOne(int? selected, int? unlocked, int expected)
     {
         using var bench = new MenuBench(GameConstants.MainMenu, w =>
         {

@@ -85,6 +85,39 @@ public class FocusNavigationTests
         Assert.Same(menu["Shop"], bench.Ui.Focused);
     }
 
+    [Theory]
+    [InlineData("covered by a full-screen overlay")]
+    [InlineData("hidden")]
+    [InlineData("not interactable")]
+    public void Enter_presses_the_focused_button_only_while_the_pointer_could_press_it(string change)
+    {
+        using var bench = UiBench.Create();
+        var clicks = new List<string>();
+        var menu = AddMenu(bench, clicks);
+        bench.Ui.Focused = menu["Shop"];
+        bench.Tap(Key.Enter);
+        Assert.Equal(["Shop"], clicks);
+
+        switch (change)
+        {
+            case "hidden":
+                menu["Shop"].Owner.IsActive = false;
+                break;
+            case "not interactable":
+                menu["Shop"].IsInteractable = false;
+                break;
+            default:
+                var overlay = bench.AddCanvas("Overlay", sortOrder: 100);
+                bench.AddImage("Backdrop", overlay, Vector2.Zero, new Vector2(1920, 1080));
+                break;
+        }
+        bench.Ui.Focused = menu["Shop"];
+        bench.Tap(Key.Enter);
+
+        Assert.Equal(["Shop"], clicks);
+        Assert.NotNull(bench.Ui.WhyNotPressable(menu["Shop"].Owner));
+    }
+
     [Fact]
     public void With_navigation_keys_off_the_arrows_and_enter_leave_the_interface_alone()
     {

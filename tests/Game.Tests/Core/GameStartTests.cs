@@ -43,8 +43,36 @@ public class GameStartTests
         game.Timer.StartTimer(100000);
         game.World.StepFor(56.5);
         Assert.False(game.IsShown(game.Manager.AdBreak));
-        game.World.StepFor(5 * 60);
+        game.World.StepFor(1);
         Assert.Equal(offered, game.IsShown(game.Manager.AdBreak));
+        game.World.StepFor(5 * 60);
+        Assert.Equal(offered ? 5 : 0, game.Ads.Calls.Count(call => call == "ShowInterstitial"));
+    }
+
+    [Fact]
+    public void AdBreakCountsDownThenAsksForAnAdClosesAndTheCountResumes()
+    {
+        using var game = GameplayFixture.Start(store => store.SetInt("SelectedLevel", 2), interstitialAvailable: true);
+        game.Timer.StartTimer(100000);
+        game.World.StepFor(57.1);
+        var count = game.Manager.AdBreak!.Get<Engine.UI.RichText>()!;
+        var shown = new List<string>();
+        while (game.IsShown(game.Manager.AdBreak) && shown.Count < 600)
+        {
+            if (shown.Count == 0 || shown[^1] != count.Text)
+            {
+                shown.Add(count.Text);
+            }
+            game.World.Step(1.0 / 60);
+        }
+
+        Assert.Equal(["3", "2", "1", "0"], shown);
+        Assert.Equal(["ShowInterstitial"], game.Ads.Calls.Where(call => call == "ShowInterstitial"));
+        Assert.False(game.Manager.StartAdTimer);
+        game.World.StepFor(56);
+        Assert.False(game.IsShown(game.Manager.AdBreak));
+        game.World.StepFor(2);
+        Assert.True(game.IsShown(game.Manager.AdBreak));
     }
 
     [Theory]

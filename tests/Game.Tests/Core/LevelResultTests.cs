@@ -49,11 +49,15 @@ public class LevelResultTests
             Assert.Equal(1, first.World.Store.GetInt("Character1"));
             Assert.Equal(1, first.World.Store.GetInt("SelectedVehicle"));
             Assert.False(first.IsShown(first.Manager.NewOutfitUnlocked));
-
-            first.Manager.NewOutfitUnlocked!.IsActive = false;
-            first.Manager.LevelCompleted();
-            Assert.False(first.IsShown(first.Manager.NewOutfitUnlocked));
+            Assert.Equal(1, first.World.Store.GetInt("Outfit"));
         }
+        using var again = GameplayFixture.Start(store =>
+        {
+            store.SetInt("SelectedLevel", 1);
+            store.SetInt("Outfit", 1);
+        });
+        again.Manager.LevelCompleted();
+        Assert.False(again.IsShown(again.Manager.NewOutfitUnlocked));
     }
 
     [Theory]
@@ -91,21 +95,27 @@ public class LevelResultTests
         Assert.False(game.IsShown(game.Screens.gameCompleteScreen));
     }
 
-    [Fact]
-    public void PauseSilencesAllSoundUntilResumeHomeOrRestart()
+    [Theory]
+    [InlineData("resume")]
+    [InlineData("home")]
+    [InlineData("restart")]
+    public void PauseSilencesAllSoundUntilResumeHomeOrRestart(string button)
     {
         using var game = GameplayFixture.Start();
         var sound = game.World.GetSystem<SoundSystem>();
-        foreach (var leave in new Action[] { game.Screens.ResumeButtonPressed, game.Screens.HomeButtonPressed, game.Screens.RestartButtonPressed })
+        game.Screens.PauseButtonPressed();
+        Assert.Equal(0, sound.MasterVolume);
+        Assert.Equal(GameplayButtonsHandler.PausedTimeScale, game.World.Time.Scale, 7);
+        Assert.True(game.IsShown(game.Screens.gamePauseScreen));
+        Action leave = button switch
         {
-            game.Screens.PauseButtonPressed();
-            Assert.Equal(0, sound.MasterVolume);
-            Assert.Equal(GameplayButtonsHandler.PausedTimeScale, game.World.Time.Scale, 7);
-            Assert.True(game.IsShown(game.Screens.gamePauseScreen));
-            leave();
-            Assert.Equal(1, sound.MasterVolume);
-            Assert.Equal(1, game.World.Time.Scale);
-        }
+            "resume" => game.Screens.ResumeButtonPressed,
+            "home" => game.Screens.HomeButtonPressed,
+            _ => game.Screens.RestartButtonPressed,
+        };
+        leave();
+        Assert.Equal(1, sound.MasterVolume);
+        Assert.Equal(1, game.World.Time.Scale);
     }
 
     [Fact]
@@ -133,18 +143,9 @@ public class LevelResultTests
     public void BackKeyTwiceShowsThenHidesTheExitDialog()
     {
         using var game = GameplayFixture.Start();
-        var input = game.World.GetSystem<InputState>();
-        void TapEscape()
-        {
-            input.Scripted.SetKey(Key.Escape, true);
-            game.World.Step(1.0 / 60);
-            input.Scripted.SetKey(Key.Escape, false);
-            game.World.Step(1.0 / 60);
-        }
-
-        TapEscape();
+        game.Tap(Key.Escape);
         Assert.True(game.IsShown(game.ExitDialog));
-        TapEscape();
+        game.Tap(Key.Escape);
         Assert.False(game.IsShown(game.ExitDialog));
     }
 }

@@ -95,13 +95,23 @@ public class MainMenuControllerTests
         Assert.True(LoadingManager.Instance.loadingScreen.IsActive);
     }
 
-    [Fact]
-    public void PlayStoresTheLevelItStartsAndLoadsTheGameplay()
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    public void PlayStoresTheUnlockedLevelItStartsAndLoadsTheGameplay(int? selected, int played)
     {
-        using var world = Arrive(w => w.Store.SetInt(GameConstants.UnlockedLevels, 3));
+        using var world = Arrive(w =>
+        {
+            w.Store.SetInt(GameConstants.UnlockedLevels, 2);
+            if (selected is { } level)
+            {
+                w.Store.SetInt(GameConstants.SelectedLevel, level);
+            }
+        });
         MainMenuButtonsHandler.instance!.PlayButtonPressed();
         Assert.Equal(1, SoundAndMusicController.Instance!.buttonClick!.PlayingCount);
-        Assert.Equal(2, world.Store.GetInt(GameConstants.SelectedLevel));
+        Assert.Equal(played, world.Store.GetInt(GameConstants.SelectedLevel));
         Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance!.SceneToLoad);
         world.StepFor(SceneChangeOptions.GameplayHoldSeconds + 0.1);
         Assert.Equal(GameConstants.Gameplay, world.Scenes.ActiveScene!.Name);

@@ -30,11 +30,13 @@ public class MenuLevelsTests
     [InlineData(None, 21, 19)]
     [InlineData(None, 0, 0)]
     [InlineData(None, -4, 0)]
-    [InlineData(7, 3, 7)]
+    [InlineData(7, 3, 2)]
+    [InlineData(2, 3, 2)]
     [InlineData(0, 12, 0)]
-    [InlineData(25, 3, 19)]
+    [InlineData(25, 3, 2)]
+    [InlineData(25, 40, 19)]
     [InlineData(-2, 3, 0)]
-    public void PlayStartsTheStoredLevelElseTheHighestUnlocked(int selected, int unlocked, int expected) =>
+    public void PlayStartsTheStoredLevelElseTheHighestUnlockedAndNeverALockedOne(int selected, int unlocked, int expected) =>
         Assert.Equal(expected, MenuLevels.PlayLevel(Store(selected, unlocked), 20));
 
     [Theory]
@@ -44,4 +46,16 @@ public class MenuLevelsTests
     [InlineData(99, 20)]
     public void UnlockedCountStaysWithinTheLevels(int unlocked, int expected) =>
         Assert.Equal(expected, MenuLevels.Unlocked(Store(None, unlocked), 20));
+
+    [Theory]
+    [InlineData(1, 3, 1)]
+    [InlineData(5, 3, 2)]
+    [InlineData(-1, 3, 0)]
+    [InlineData(4, None, 0)]
+    public void SelectingALevelStoresItKeptToTheUnlockedOnes(int level, int unlocked, int stored)
+    {
+        var store = Store(None, unlocked);
+        Assert.Equal(stored, MenuLevels.Select(store, 20, level));
+        Assert.Equal(stored, store.GetInt(GameConstants.SelectedLevel));
+    }
 }

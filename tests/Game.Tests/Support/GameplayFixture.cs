@@ -42,6 +42,16 @@ internal sealed class GameplayFixture : IDisposable
 
     public bool IsShown(SceneObject? screen) => screen?.IsActiveInTree == true;
 
+    /// <summary>Presses <paramref name="key"/> for a frame and lets it go for a frame.</summary>
+    public void Tap(Engine.Input.Key key)
+    {
+        var input = World.GetSystem<Engine.Input.InputState>();
+        input.Scripted.SetKey(key, true);
+        World.Step(1.0 / 60);
+        input.Scripted.SetKey(key, false);
+        World.Step(1.0 / 60);
+    }
+
     public void Dispose() => World.Dispose();
 
     private void Build(Engine.Scenes.Scene scene, int levelCount)
@@ -81,6 +91,7 @@ internal sealed class GameplayFixture : IDisposable
         Manager.gameCompleteReward = root.CreateChild("Reward").Add<RichText>();
         Manager.NextLevelButton = root.CreateChild("Next");
         Manager.AdBreak = Hidden(root, "AdBreak");
+        Manager.AdBreak.Add<ShowFreeModeAd>().counter = Manager.AdBreak.Add<RichText>();
         Manager.MiniMap = root.CreateChild("MiniMap");
         Manager.MiniMap.CreateChild("Map").Add<NineMonths.Game.Minimap.Minimap>();
         Manager.ObjectiveText = root.CreateChild("Objective").Add<RichText>();

@@ -32,11 +32,15 @@ public static class GameplayInterface
         BuildGetReady(canvas, parts);
         ResultScreensBuilder.Build(canvas, parts, handlers.Manager, handlers.Screens);
         OfferScreensBuilder.Build(canvas, parts, handlers.Manager, handlers.Screens);
-        canvas.Add<NavigationKeysFollowScreens>().Screens.AddRange(
+        var modal = canvas.Add<ModalScreens>();
+        modal.Screens.AddRange(
         [
             parts.levelObjectiveScreen, parts.gamePauseScreen, parts.gameFailScreen, parts.timeUpScreen, parts.gameCompleteScreen,
-            parts.getFreeDressScreen, parts.NewOutfitUnlocked, parts.ExitDialog,
+            parts.getFreeDressScreen, parts.NewOutfitUnlocked, parts.AdBreak, parts.ExitDialog,
         ]);
+        modal.PlayerInput = handlers.PlayerInput;
+        modal.CarInput = handlers.CarInput;
+        parts.ModalScreens = modal;
         var back = canvas.Add<GamePlaySceneBackHandler>();
         back.ExitDialogue = parts.ExitDialog;
         parts.BackHandler = back;

@@ -76,6 +76,9 @@ public sealed record GameplayInterfaceParts
     /// <summary>The back-key watcher on the interface's root, bound to <see cref="ExitDialog"/>.</summary>
     public GamePlaySceneBackHandler BackHandler { get; internal set; } = null!;
 
+    /// <summary>The screens that hold play's keys and controls while shown.</summary>
+    public ModalScreens ModalScreens { get; internal set; } = null!;
+
     /// <summary>Puts every part into the fields of the game manager, the screens' handler and the timer (when given).</summary>
     public void AssignTo(GameManager manager, GameplayButtonsHandler screens, Timer? timer)
     {

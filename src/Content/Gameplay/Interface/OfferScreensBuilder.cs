@@ -1,6 +1,7 @@
 using System.Numerics;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Ads;
 using NineMonths.Game.Core;
 using static NineMonths.Content.Gameplay.Interface.HudKit;
 
@@ -53,6 +54,7 @@ internal static class OfferScreensBuilder
         var card = Card(screen, "Card", new Vector2(560, 320));
         Title(card, GameplayTexts.AdBreakTitle);
         parts.AdBreakText = LabelAt(card, "Count", GameplayTexts.AdBreakCount, 90, HudPalette.Coral, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(480, 120));
+        screen.Add<ShowFreeModeAd>().counter = parts.AdBreakText;
         parts.AdBreak = screen;
     }
 
