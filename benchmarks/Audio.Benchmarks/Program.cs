@@ -43,6 +43,33 @@ internal static class Program
         var cost = FrameCost.Measure(world, MeasuredFrames);
         Console.WriteLine($"voices: {sound.PlayingVoiceCount}, frames: {MeasuredFrames} of 1/60 s");
         cost.Print();
+        MeasureDevicePeriods(world, sound);
+    }
+
+    /// <summary>Times what the device's thread does: rendering 10 ms periods from the feed while the frames only steer.</summary>
+    private static void MeasureDevicePeriods(World world, SoundSystem sound)
+    {
+        const int Periods = 6000;
+        var feed = sound.OpenFeed(SoundClip.DefaultSampleRate);
+        var period = new float[SoundClip.DefaultSampleRate / 100 * 2];
+        for (var i = 0; i < 100; i++)
+        {
+            feed.Render(period);
+        }
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < Periods; i++)
+        {
+            feed.Render(period);
+            if (i % 2 == 0)
+            {
+                world.Step(1.0 / 50);
+            }
+        }
+        clock.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Console.WriteLine($"device periods of 10 ms with a frame every second one: {clock.Elapsed.TotalMilliseconds * 1000 / Periods:0.0} µs and {bytes / Periods} bytes a period (frames included)");
+        feed.Close();
     }
 
     /// <summary>Takes the mix and throws it away, so only the mixing is measured.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using NineMonths.Backend.Plugins;
 using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
@@ -5,34 +6,61 @@ using NineMonths.Engine.Core;
 namespace NineMonths.Backend.Audio;
 
 /// <summary>
-/// Joins the window loop to give the world's sound a device: opens it when the window opens, keeps its buffers fed
-/// every frame, and closes it with the window. With no device the world keeps the silent output.
+/// Joins the window loop to give the world's sound a device: opens it when the window opens and, when the window
+/// closes, fades the sound out and closes it. With no device the world keeps the silent output.
 /// </summary>
 public sealed class SoundDevicePlugin : IBackendPlugin
 {
-    private World? _world;
-    private RaylibSoundOutput? _device;
+    /// <summary>The longest the game waits at the end for the device to play the fade-out.</summary>
+    private static readonly TimeSpan FadeWaitAtMost = TimeSpan.FromMilliseconds(400);
 
-    /// <summary>Opens the sound device and hands it to the world's sound system.</summary>
+    private World? _world;
+    private RaylibSoundDevice? _device;
+    private long _failedPullsReported;
+
+    /// <summary>Opens the sound device on the world's sound, or notes why there is none.</summary>
     public void Attach(BackendContext context)
     {
         _world = context.World;
-        var output = SoundOutputs.OpenDeviceOrSilent(context.World.Diagnostics);
-        _device = output as RaylibSoundOutput;
-        context.World.GetSystem<SoundSystem>().Output = output;
+        _failedPullsReported = RaylibSoundDevice.FailedPulls;
+        _device = RaylibSoundDevice.TryOpen(context.World.GetSystem<SoundSystem>(), out var problem);
+        context.World.Diagnostics.Info(_device is null ? $"sound: {problem}" : "sound: the sound device is open");
     }
 
-    /// <summary>Refills the device's buffers that played while the frame was drawn.</summary>
-    public void BeforeStep(World world) => _device?.Refill();
+    /// <summary>Notes in the diagnostics file when the device had to play silence because the mix failed.</summary>
+    public void BeforeStep(World world)
+    {
+        var failed = RaylibSoundDevice.FailedPulls;
+        if (failed > _failedPullsReported)
+        {
+            world.Diagnostics.Problem($"sound: the mix failed {failed - _failedPullsReported} time(s); the device played silence meanwhile");
+            _failedPullsReported = failed;
+        }
+    }
 
-    /// <summary>Gives the world back the silent output and closes the device.</summary>
+    /// <summary>Fades the sound out while the device plays it, then closes the device.</summary>
     public void Detach()
     {
+        if (_device is null)
+        {
+            return;
+        }
         if (_world is not null && !_world.IsDisposed)
         {
-            _world.GetSystem<SoundSystem>().Output = SilentSoundOutput.Instance;
+            FadeOut(_world.GetSystem<SoundSystem>(), _device.Feed);
         }
-        _device?.Dispose();
+        _device.Dispose();
         _device = null;
+    }
+
+    private static void FadeOut(SoundSystem sound, SoundFeed feed)
+    {
+        sound.FadeOutEverything();
+        var until = feed.FramesRendered + (long)Math.Ceiling(SoundSystem.MusicFadeSeconds * feed.SampleRate);
+        var clock = Stopwatch.StartNew();
+        while (feed.FramesRendered < until && clock.Elapsed < FadeWaitAtMost)
+        {
+            Thread.Sleep(5);
+        }
     }
 }

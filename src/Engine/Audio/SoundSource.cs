@@ -64,14 +64,7 @@ public sealed class SoundSource : Component
     public int PlayingCount => IsLive ? Sound.VoiceCount(this) : 0;
 
     /// <summary>Where the source's own clip is, in seconds from its start; 0 when it is not playing.</summary>
-    public double PlaybackSeconds
-    {
-        get
-        {
-            var voice = IsLive ? Sound.MainVoice(this) : null;
-            return voice is null ? 0 : voice.Position / voice.Clip.SampleRate;
-        }
-    }
+    public double PlaybackSeconds => IsLive ? Sound.MainVoiceSeconds(this) : 0;
 
     private SoundSystem Sound => World.GetSystem<SoundSystem>();
 
@@ -94,7 +87,7 @@ public sealed class SoundSource : Component
         }
     }
 
-    /// <summary>Stops everything the source is playing, one-shots included.</summary>
+    /// <summary>Stops everything the source is playing, one-shots included; music fades out over a moment, effects end without a click.</summary>
     public void Stop() => Sound.StopAll(this);
 
     /// <inheritdoc />

@@ -5,16 +5,18 @@ internal static class VoiceMixer
 {
     /// <summary>
     /// Moves <paramref name="voice"/> on by <paramref name="frames"/> output frames at <paramref name="step"/> clip samples
-    /// each; with a mix, adds the voice into it, ramping from its last gain to <paramref name="gain"/>. Mixing and only
-    /// keeping time leave the voice in the same place.
+    /// each; with a mix, adds the voice into it, ramping from its last gain towards its target over
+    /// <paramref name="rampFrames"/> and fading a stopped voice out. Mixing and only keeping time leave the voice in the
+    /// same place.
     /// </summary>
-    public static void Advance(SoundVoice voice, int frames, double step, StereoGain gain, Span<float> mix)
+    public static void Advance(SoundVoice voice, int frames, double step, int rampFrames, Span<float> mix)
     {
         var length = voice.Clip.FrameCount;
         var start = voice.Position;
+        var from = voice.HasBeenMixed ? voice.LastGain : voice.TargetGain;
         if (mix.Length > 0 && length > 0)
         {
-            AddInto(voice, frames, step, gain, mix);
+            AddInto(voice, frames, step, from, rampFrames, mix);
         }
         var end = start + frames * step;
         if (length == 0)
@@ -30,16 +32,27 @@ internal static class VoiceMixer
             voice.Position = end;
             voice.IsFinished = end >= length;
         }
-        voice.LastGain = gain;
+        voice.LastGain = GainAfter(from, voice.TargetGain, frames, rampFrames);
         voice.HasBeenMixed = true;
+        if (voice.IsFading)
+        {
+            voice.FadeFramesLeft -= frames;
+            voice.IsFinished |= voice.FadeFramesLeft <= 0;
+        }
     }
 
-    private static void AddInto(SoundVoice voice, int frames, double step, StereoGain gain, Span<float> mix)
+    private static StereoGain GainAfter(StereoGain from, StereoGain to, int frames, int rampFrames)
+    {
+        var t = Math.Min(1f, (float)frames / rampFrames);
+        return new StereoGain(from.Left + (to.Left - from.Left) * t, from.Right + (to.Right - from.Right) * t);
+    }
+
+    private static void AddInto(SoundVoice voice, int frames, double step, StereoGain from, int rampFrames, Span<float> mix)
     {
         var data = voice.Clip.Data;
         var length = data.Length;
         var loops = voice.Loops;
-        var from = voice.HasBeenMixed ? voice.LastGain : gain;
+        var to = voice.TargetGain;
         for (var i = 0; i < frames; i++)
         {
             var position = voice.Position + i * step;
@@ -55,9 +68,13 @@ internal static class VoiceMixer
             var fraction = (float)(position - index);
             var next = index + 1 < length ? data[index + 1] : loops ? data[0] : 0f;
             var sample = data[index] + (next - data[index]) * fraction;
-            var t = (float)(i + 1) / frames;
-            mix[2 * i] += sample * (from.Left + (gain.Left - from.Left) * t);
-            mix[2 * i + 1] += sample * (from.Right + (gain.Right - from.Right) * t);
+            if (voice.IsFading)
+            {
+                sample *= Math.Max(0, voice.FadeFramesLeft - i - 1) / (float)voice.FadeFrames;
+            }
+            var t = Math.Min(1f, (float)(i + 1) / rampFrames);
+            mix[2 * i] += sample * (from.Left + (to.Left - from.Left) * t);
+            mix[2 * i + 1] += sample * (from.Right + (to.Right - from.Right) * t);
         }
     }
 }
