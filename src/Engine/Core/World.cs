@@ -152,6 +152,7 @@ public sealed partial class World : IDisposable
             action();
         }
         _disposeActions.Clear();
-        Store.CommitChanges();
+        // The last chance for changes waiting on a failed write's retry, too.
+        Store.Flush();
     }
 }

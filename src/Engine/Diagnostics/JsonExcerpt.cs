@@ -7,9 +7,5 @@ internal static class JsonExcerpt
 {
     private const int MaxLength = 40;
 
-    public static string Of(JsonElement element)
-    {
-        var text = element.GetRawText();
-        return text.Length <= MaxLength ? text : text[..MaxLength] + "…";
-    }
+    public static string Of(JsonElement element) => TextExcerpt.Of(element.GetRawText(), MaxLength);
 }

@@ -9,20 +9,26 @@ namespace NineMonths.Engine.Storage;
 /// </summary>
 public sealed class SavedStore
 {
+    /// <summary>How long after a failed write the next one is tried, when changes are waiting.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(2);
+
     private readonly object _gate = new();
     private readonly Dictionary<string, StoredValue> _entries;
     private readonly DiagnosticsLog? _diagnostics;
     private readonly IReadOnlyList<string> _startupProblems;
+    private readonly TimeProvider _clock;
     private bool _unsaved;
-    private bool _waitingForChange;
+    private bool _fileIsGood;
+    private long? _retryAt;
     private bool _failureReported;
 
-    private SavedStore(string? filePath, DiagnosticsLog? diagnostics, Dictionary<string, StoredValue> entries, IReadOnlyList<string> startupProblems)
+    private SavedStore(string? filePath, DiagnosticsLog? diagnostics, Dictionary<string, StoredValue> entries, IReadOnlyList<string> startupProblems, TimeProvider clock)
     {
         FilePath = filePath;
         _diagnostics = diagnostics;
         _entries = entries;
         _startupProblems = startupProblems;
+        _clock = clock;
     }
 
     /// <summary>The store's file name inside the data folder.</summary>
@@ -34,23 +40,37 @@ public sealed class SavedStore
     /// <summary>What went wrong while opening the file (unreadable file, dropped entries); empty when all was well.</summary>
     public IReadOnlyList<string> StartupProblems => _startupProblems;
 
+    /// <summary>Why this run's changes never reach the disk (the folder cannot be written, the file is held elsewhere); null while they do.</summary>
+    public string? SavingDisabledReason { get; private init; }
+
     /// <summary>A store that never touches the disk, for tests.</summary>
-    public static SavedStore InMemory() => new(null, null, new Dictionary<string, StoredValue>(StringComparer.Ordinal), []);
+    public static SavedStore InMemory() => new(null, null, new Dictionary<string, StoredValue>(StringComparer.Ordinal), [], TimeProvider.System);
 
     /// <summary>Opens the store kept in <paramref name="filePath"/>, recovering from an unreadable file; never throws for bad content.</summary>
     public static SavedStore Open(string filePath, DiagnosticsLog diagnostics) => Open(filePath, diagnostics, TimeProvider.System);
 
-    internal static SavedStore Open(string filePath, DiagnosticsLog diagnostics, TimeProvider clock)
+    /// <summary>
+    /// Reads the store kept in <paramref name="filePath"/> without changing any file, and never writes it, because
+    /// of <paramref name="reason"/> (a data folder the game cannot write in): play goes on from what could be read.
+    /// </summary>
+    public static SavedStore OpenWithoutSaving(string filePath, DiagnosticsLog diagnostics, string reason) =>
+        Open(filePath, diagnostics, TimeProvider.System, reason);
+
+    internal static SavedStore Open(string filePath, DiagnosticsLog diagnostics, TimeProvider clock, string? notSavingReason = null)
     {
         var path = Path.GetFullPath(filePath);
-        var opener = new StoreFileOpener(path, clock);
+        var opener = new StoreFileOpener(path, clock, mayChangeFiles: notSavingReason is null);
         var entries = opener.Open();
         foreach (var problem in opener.Problems)
         {
             diagnostics.Problem(problem);
         }
         diagnostics.Info($"saved store {path}: {entries.Count} entries");
-        return new SavedStore(path, diagnostics, entries, opener.Problems.ToList().AsReadOnly());
+        return new SavedStore(path, diagnostics, entries, opener.Problems.ToList().AsReadOnly(), clock)
+        {
+            _fileIsGood = opener.FileIsGood,
+            SavingDisabledReason = notSavingReason ?? opener.NotSavingReason,
+        };
     }
 
     /// <summary>The integer under <paramref name="key"/>, or 0 when there is none.</summary>
@@ -94,7 +114,7 @@ public sealed class SavedStore
         }
     }
 
-    /// <summary>Writes the unsaved changes to the disk now.</summary>
+    /// <summary>Writes the unsaved changes to the disk now, a failed write's waiting changes too.</summary>
     public void Flush()
     {
         lock (_gate)
@@ -106,12 +126,12 @@ public sealed class SavedStore
         }
     }
 
-    /// <summary>End of frame: writes to the disk when something changed since the last write; after a failed write, waits for the next change.</summary>
+    /// <summary>End of frame: writes to the disk when something changed since the last write; after a failed write, tries again once <see cref="RetryInterval"/> has passed.</summary>
     public void CommitChanges()
     {
         lock (_gate)
         {
-            if (_unsaved && !_waitingForChange)
+            if (_unsaved && (_retryAt is not { } due || _clock.GetTimestamp() >= due))
             {
                 Write();
             }
@@ -139,21 +159,24 @@ public sealed class SavedStore
             }
             _entries[key] = value;
             _unsaved = true;
-            _waitingForChange = false;
         }
     }
 
     private void Write()
     {
-        if (FilePath is null)
+        if (FilePath is null || SavingDisabledReason is not null)
         {
-            _unsaved = false;
+            _unsaved = FilePath is not null;
             return;
         }
         try
         {
-            AtomicFile.Replace(FilePath, StoreFileFormat.Write(_entries), StoreFileOpener.LastGoodCopyPath(FilePath));
+            // The file on disk becomes the last good copy only when it is known to be good: read whole or written here.
+            var lastGoodCopy = _fileIsGood ? StoreFileOpener.LastGoodCopyPath(FilePath) : null;
+            AtomicFile.Replace(FilePath, StoreFileFormat.Write(_entries), lastGoodCopy);
             _unsaved = false;
+            _fileIsGood = true;
+            _retryAt = null;
             if (_failureReported)
             {
                 _failureReported = false;
@@ -162,12 +185,12 @@ public sealed class SavedStore
         }
         catch (Exception e) when (AtomicFile.IsFileTrouble(e))
         {
-            // Retried at the next change rather than every frame, and reported once per run of failures.
-            _waitingForChange = true;
+            // Retried on a short timer rather than every frame, and reported once per run of failures.
+            _retryAt = _clock.GetTimestamp() + (long)(RetryInterval.TotalSeconds * _clock.TimestampFrequency);
             if (!_failureReported)
             {
                 _failureReported = true;
-                _diagnostics?.Problem($"cannot write the saved store {FilePath}: {e.Message}; will retry at the next change");
+                _diagnostics?.Problem($"cannot write the saved store {FilePath}: {e.Message}; will retry every {RetryInterval.TotalSeconds:0} s and at exit");
             }
         }
     }

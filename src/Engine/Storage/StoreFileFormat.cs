@@ -25,6 +25,12 @@ internal static class StoreFileFormat
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    // Deep enough that one absurdly nested entry is dropped alone instead of failing the file; the depth costs a few
+    // bytes a level, and a saved file is at most 64 MB.
+    private static readonly JsonDocumentOptions ReaderOptions = new() { MaxDepth = 1_000_000 };
+
+    private static readonly JsonSerializerOptions QuoteOptions = new() { Encoder = WriterOptions.Encoder };
+
     private static readonly JsonWriterOptions CompactOptions = new() { Encoder = WriterOptions.Encoder };
 
     public static byte[] Write(IReadOnlyDictionary<string, StoredValue> entries)
@@ -54,7 +60,7 @@ internal static class StoreFileFormat
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
+            document = JsonDocument.Parse(WithoutByteOrderMark(bytes), ReaderOptions);
         }
         catch (JsonException e)
         {
@@ -132,12 +138,12 @@ internal static class StoreFileFormat
     private static StoreFileReading ReadEntries(JsonElement entries)
     {
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        var dropped = new List<string>();
+        var dropped = new List<StoreFileReading.Dropped>();
         foreach (var entry in entries.EnumerateObject())
         {
             if (values.ContainsKey(entry.Name))
             {
-                dropped.Add($"key {Quote(entry.Name)} appears more than once; the last readable value is kept");
+                dropped.Add(new(null, $"key {Quote(entry.Name)} appears more than once; the last readable value is kept"));
             }
             if (TryReadValue(entry.Value, out var value, out var why))
             {
@@ -145,7 +151,7 @@ internal static class StoreFileFormat
             }
             else
             {
-                dropped.Add($"key {Quote(entry.Name)} dropped: {why}");
+                dropped.Add(new(entry.Name, $"key {Quote(entry.Name)} dropped: {why}"));
             }
         }
         return new StoreFileReading(values, dropped, null);
@@ -235,6 +241,5 @@ internal static class StoreFileFormat
         return false;
     }
 
-
-    private static string Quote(string key) => JsonSerializer.Serialize(key);
+    private static string Quote(string key) => JsonSerializer.Serialize(TextExcerpt.Of(key), QuoteOptions);
 }

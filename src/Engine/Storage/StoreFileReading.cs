@@ -1,13 +1,16 @@
 namespace NineMonths.Engine.Storage;
 
 /// <summary>
-/// What reading a store file gave: its entries and the ones it had to drop, or, when the file as a whole could
-/// not be read, why not.
+/// What reading a store file gave: its entries, the keys it had to drop and why, or, when the file as a whole
+/// could not be read, why not.
 /// </summary>
 internal sealed record StoreFileReading(
     Dictionary<string, StoredValue>? Entries,
-    IReadOnlyList<string> DroppedEntries,
+    IReadOnlyList<StoreFileReading.Dropped> DroppedEntries,
     string? UnreadableReason)
 {
-    public static StoreFileReading Unreadable(string reason) => new(null, Array.Empty<string>(), reason);
+    /// <summary>One entry left out: its key when it had one, and the line that says why.</summary>
+    public sealed record Dropped(string? Key, string Line);
+
+    public static StoreFileReading Unreadable(string reason) => new(null, Array.Empty<Dropped>(), reason);
 }

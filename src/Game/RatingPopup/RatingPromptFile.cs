@@ -5,36 +5,52 @@ using NineMonths.Engine.Storage;
 
 namespace NineMonths.Game.RatingPopup;
 
-/// <summary>Reads and writes the rating popup's state file; a broken file starts afresh and is reported, never thrown.</summary>
-public sealed class RatingPromptFile(string? path, DiagnosticsLog diagnostics)
+/// <summary>
+/// Reads and writes the rating popup's state file; a broken file is kept aside, reported and started afresh,
+/// never thrown, and a file held by another program is left alone for the run.
+/// </summary>
+public sealed class RatingPromptFile(string? path, DiagnosticsLog diagnostics, TimeProvider? clock = null)
 {
     /// <summary>The state file's name in the data folder.</summary>
     public const string FileName = "rating-popup.json";
 
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
+    private bool _leaveAlone;
+
     /// <summary>The saved state, or a fresh one when there is none or it cannot be read.</summary>
     public RatingPromptState Load()
     {
-        if (path is null || !File.Exists(path))
+        if (path is null)
         {
             return new RatingPromptState();
+        }
+        var content = SavedFileReader.Read(path);
+        switch (content.State)
+        {
+            case SavedFileState.Missing:
+                return new RatingPromptState();
+            case SavedFileState.InUse:
+                _leaveAlone = true;
+                diagnostics.Problem($"The rating popup's file {path} could not be read: {content.Problem}; it is left as it is for this run.");
+                return new RatingPromptState();
+            case SavedFileState.Unusable:
+                return StartAfresh(content.Problem!);
         }
         try
         {
-            return JsonSerializer.Deserialize<RatingPromptState>(File.ReadAllText(path), Json) ?? new RatingPromptState();
+            return JsonSerializer.Deserialize<RatingPromptState>(content.Bytes, Json) ?? StartAfresh("it holds null");
         }
-        catch (Exception exception) when (exception is JsonException or NotSupportedException || AtomicFile.IsFileTrouble(exception))
+        catch (Exception exception) when (exception is JsonException or NotSupportedException)
         {
-            diagnostics.Problem($"The rating popup's file {path} could not be read ({exception.Message}); it starts afresh.");
-            return new RatingPromptState();
+            return StartAfresh(exception.Message);
         }
     }
 
     /// <summary>Replaces the file with <paramref name="state"/>; a failure is reported and the game goes on.</summary>
     public void Save(RatingPromptState state)
     {
-        if (path is null)
+        if (path is null || _leaveAlone)
         {
             return;
         }
@@ -46,5 +62,13 @@ public sealed class RatingPromptFile(string? path, DiagnosticsLog diagnostics)
         {
             diagnostics.Problem($"The rating popup's file {path} could not be written: {exception.Message}");
         }
+    }
+
+    private RatingPromptState StartAfresh(string why)
+    {
+        var aside = BadFileAside.Keep(path!, clock ?? TimeProvider.System, out var problem);
+        var kept = aside is not null ? $"it was kept as {aside}" : $"it could not be kept aside ({problem}) and will be replaced";
+        diagnostics.Problem($"The rating popup's file {path} could not be read ({why}); {kept}, and it starts afresh.");
+        return new RatingPromptState();
     }
 }

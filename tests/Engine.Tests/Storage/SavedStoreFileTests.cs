@@ -1,3 +1,4 @@
+using NineMonths.Engine.Core;
 using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Storage;
 
@@ -142,17 +143,16 @@ public sealed class SavedStoreFileTests : IDisposable
         store.CommitChanges();
 
         Assert.Equal(first, File.ReadAllBytes(StorePath + ".bak"));
-        Assert.False(File.Exists(StorePath + ".tmp"));
+        Assert.Equal(["store.json", "store.json.bak"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
     }
 
     [Fact]
-    public void AWriteFailureIsReportedOnceAndRetriedAtTheNextChange()
+    public void AWriteFailureIsReportedOnceAndRetriedOnATimerWithoutAnotherChange()
     {
         // A plain file where the store's folder should be makes every write fail.
-        var blocker = _folder.File("data");
-        File.WriteAllText(blocker, "not a folder");
-        var path = Path.Combine(blocker, "store.json");
-        var store = SavedStore.Open(path, _diagnostics);
+        var (blocker, path) = BlockedStorePath();
+        var clock = new ManualClock();
+        var store = SavedStore.Open(path, _diagnostics, clock);
         store.SetInt("TotalCoins", 300);
         store.CommitChanges();
         store.SetInt("TotalCoins", 400);
@@ -161,12 +161,26 @@ public sealed class SavedStoreFileTests : IDisposable
 
         store.CommitChanges();
         Assert.False(File.Exists(path));
-        store.SetString("LanguageCode", "de");
+        clock.Advance(SavedStore.RetryInterval);
         store.CommitChanges();
 
         Assert.Single(_diagnostics.Lines, line => line.Contains("cannot write the saved store"));
-        var reopened = SavedStore.Open(path, _diagnostics);
-        Assert.Equal((400, "de"), (reopened.GetInt("TotalCoins"), reopened.GetString("LanguageCode")));
+        Assert.Contains(_diagnostics.Lines, line => line.Contains("written again"));
+        Assert.Equal(400, SavedStore.Open(path, _diagnostics).GetInt("TotalCoins"));
+    }
+
+    [Fact]
+    public void ChangesWaitingOnARetryAreWrittenWhenTheWorldEnds()
+    {
+        var (blocker, path) = BlockedStorePath();
+        var world = new World(SavedStore.Open(path, _diagnostics, new ManualClock()), _diagnostics, DateTime.UnixEpoch);
+        world.Store.SetInt("TotalCoins", 300);
+        world.Step(1.0 / 60);
+        File.Delete(blocker);
+
+        world.Dispose();
+
+        Assert.Equal(300, SavedStore.Open(path, _diagnostics).GetInt("TotalCoins"));
     }
 
     [Fact]
@@ -198,6 +212,13 @@ public sealed class SavedStoreFileTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     private SavedStore Open() => SavedStore.Open(StorePath, _diagnostics);
+
+    private (string Blocker, string StorePath) BlockedStorePath()
+    {
+        var blocker = _folder.File("data");
+        File.WriteAllText(blocker, "not a folder");
+        return (blocker, Path.Combine(blocker, "store.json"));
+    }
 
     private DateTime MarkFileAsOld()
     {

@@ -147,6 +147,52 @@ public sealed class SavedStoreRecoveryTests : IDisposable
         Assert.Contains(store.StartupProblems, problem => problem.Contains("more than once"));
     }
 
+    [Fact]
+    public void AnEntryNestedTooDeepIsDroppedAlone()
+    {
+        var deep = new string('[', 5000) + new string(']', 5000);
+        File.WriteAllText(StorePath, """{"version":1,"entries":{"TotalCoins":{"int":300},"Deep":{"int":""" + deep + "}}}");
+
+        var store = Open();
+
+        Assert.Equal(300, store.GetInt("TotalCoins"));
+        Assert.False(store.HasKey("Deep"));
+        Assert.Contains(store.StartupProblems, problem => problem.Contains("\"Deep\" dropped"));
+    }
+
+    [Fact]
+    public void ADroppedEntryIsTakenFromTheLastGoodCopy()
+    {
+        File.WriteAllText(StorePath + ".bak", """{"version":1,"entries":{"TotalCoins":{"int":300},"UnlockedLevels":{"int":4}}}""");
+        File.WriteAllText(StorePath, """{"version":1,"entries":{"TotalCoins":{"int":600},"UnlockedLevels":{"int":"five"}}}""");
+
+        var store = Open();
+        Assert.Equal((600, 4), (store.GetInt("TotalCoins"), store.GetInt("UnlockedLevels")));
+        Assert.Contains(store.StartupProblems, problem => problem.Contains("taken from the earlier copy"));
+
+        store.SetInt("TotalCoins", 900);
+        store.CommitChanges();
+        var reopened = Open();
+        Assert.Empty(reopened.StartupProblems);
+        Assert.Equal((900, 4), (reopened.GetInt("TotalCoins"), reopened.GetInt("UnlockedLevels")));
+        Assert.Equal(600, SavedStore.Open(StorePath + ".bak", DiagnosticsLog.InMemory()).GetInt("TotalCoins"));
+    }
+
+    [Fact]
+    public void ManyBadEntriesAndAHugeKeyAreSummarisedInTheLog()
+    {
+        var hugeKey = new string('k', 2_000_000);
+        var bad = string.Join(",", Enumerable.Range(0, 5000).Select(i => $"\"Bad{i}\":{{\"int\":\"x\"}}"));
+        File.WriteAllText(StorePath, """{"version":1,"entries":{"TotalCoins":{"int":300},""" + $"\"{hugeKey}\":{{\"int\":\"x\"}},{bad}}}}}");
+
+        var store = Open();
+
+        Assert.Equal(300, store.GetInt("TotalCoins"));
+        Assert.InRange(store.StartupProblems.Count, 20, 40);
+        Assert.Contains(store.StartupProblems, problem => problem.Contains("4,981 more entries were dropped"));
+        Assert.InRange(_diagnostics.Lines.Sum(line => line.Length), 1, 20_000);
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private SavedStore Open() => SavedStore.Open(StorePath, _diagnostics, FixedClock.Morning);

@@ -82,13 +82,36 @@ public sealed class RatingPromptTests : IDisposable
         Assert.False(WinLevel(later));
     }
 
-    [Fact]
-    public void BrokenStateFileStartsAfreshAndIsReported()
+    [Theory]
+    [InlineData("{ \"Starts\": \"many\"")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void BrokenStateFileIsKeptAsideStartsAfreshAndIsReported(string content)
     {
-        File.WriteAllText(Path.Combine(_folder, RatingPromptFile.FileName), "{ \"Starts\": \"many\"");
-        using var world = Start(0);
-        var prompt = world.GetSystem<RatingPrompt>();
-        Assert.Equal(1, prompt.State.Starts);
-        Assert.Contains(world.Diagnostics.Lines, line => line.Contains("could not be read"));
+        var file = Path.Combine(_folder, RatingPromptFile.FileName);
+        File.WriteAllText(file, content);
+        using (var world = Start(0))
+        {
+            var prompt = world.GetSystem<RatingPrompt>();
+            Assert.Equal(1, prompt.State.Starts);
+            Assert.Contains(world.Diagnostics.Lines, line => line.Contains("could not be read") && line.Contains("kept as"));
+        }
+        var aside = Assert.Single(Directory.GetFiles(_folder, RatingPromptFile.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void ALinkInPlaceOfTheStateFileIsNeitherFollowedNorWrittenThrough()
+    {
+        var outside = Path.Combine(Directory.CreateTempSubdirectory("rating-outside-").FullName, "elsewhere.json");
+        File.WriteAllText(outside, """{ "Starts": 5 }""");
+        File.CreateSymbolicLink(Path.Combine(_folder, RatingPromptFile.FileName), outside);
+        using (var world = Start(0))
+        {
+            Assert.Equal(1, world.GetSystem<RatingPrompt>().State.Starts);
+        }
+        Assert.Equal("""{ "Starts": 5 }""", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(Path.Combine(_folder, RatingPromptFile.FileName)).LinkTarget);
+        Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
     }
 }
