@@ -3,7 +3,10 @@ using NineMonths.Engine.Diagnostics;
 
 namespace NineMonths.App.Tests;
 
-/// <summary>The repository's level play scripts, run headless one after the other on one player's saved data.</summary>
+/// <summary>
+/// The repository's level play scripts, run headless with quick loads: the win and the loss one after the other on one
+/// player's saved data, and the scripts that try what a player tries around a level's result, each on fresh data.
+/// </summary>
 [Collection(PlayScriptCollection.Name)]
 public sealed class LevelPlayScriptTests : IDisposable
 {
@@ -11,10 +14,10 @@ public sealed class LevelPlayScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
 
-    private int Play(int level, string scriptName, TextWriter errors)
+    private int Play(int level, string scriptName, TextWriter errors, string? dataFolder = null)
     {
-        var options = CommandLineOptions.Parse(["--headless", "--scene", "Gameplay", "--level", $"{level}"], out _)!;
-        using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), _dataFolder);
+        var options = CommandLineOptions.Parse(["--headless", "--quick-load", "--scene", "Gameplay", "--level", $"{level}"], out _)!;
+        using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), dataFolder ?? _dataFolder);
         var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName), ScriptCommandRegistry.WithAllCommands());
         var code = HeadlessLoop.RunScript(world, script, frameLimit: 60 * 60 * 5, TextWriter.Null, errors);
         Assert.Empty(world.ComponentErrors);
@@ -27,5 +30,17 @@ public sealed class LevelPlayScriptTests : IDisposable
         var errors = new StringWriter();
         Assert.True(Play(0, "win-level-0.txt", errors) == ExitCodes.Success, errors.ToString());
         Assert.True(Play(14, "lose-level-14.txt", errors) == ExitCodes.Success, errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("level-0-win-pays-once.txt")]
+    [InlineData("level-0-clock-stops-at-the-win.txt")]
+    [InlineData("level-0-home-at-the-last-second.txt")]
+    [InlineData("level-0-exit-dialog-over-pause.txt")]
+    public void ALevelEndsOnceAndItsClockAndTimeScaleStayInIt(string scriptName)
+    {
+        var errors = new StringWriter();
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        Assert.True(Play(0, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
     }
 }

@@ -51,6 +51,16 @@ internal sealed class CoreCommands : IScriptCommandSet
             line.RequireArguments(1, "expect-active PATH");
             return new ExpectActiveStep(line.Arguments[0]);
         });
+        registry.Register("expect-hidden", line =>
+        {
+            line.RequireArguments(1, "expect-hidden PATH");
+            return new ExpectHiddenStep(line.Arguments[0]);
+        });
+        registry.Register("expect-time-scale", line =>
+        {
+            line.RequireArguments(1, "expect-time-scale VALUE");
+            return new ExpectTimeScaleStep(line.NumberAt(0, "VALUE", 0, 100));
+        });
         registry.Register("screenshot", line =>
         {
             line.RequireArguments(1, "screenshot FILE");
