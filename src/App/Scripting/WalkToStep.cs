@@ -7,7 +7,8 @@ namespace NineMonths.App.Scripting;
 /// <summary>
 /// `walk-to PATH`: steers the player (walking, or the car while driving) to the object at PATH by the normal stick
 /// input, with a short detour round what holds it up; fails when it is not there within the time limit. A screen that
-/// takes the controls on the way (a level's result at its goal) ends the walk where it is, as it would a person's.
+/// holds the controls (a level's result at its goal, a pause) ends the walk where the player stands, with a note, as
+/// it would a person's: at once when it comes up on the way, after a second when it was up from the start.
 /// </summary>
 internal sealed class WalkToStep(string path) : IScriptStep
 {
@@ -47,16 +48,16 @@ internal sealed class WalkToStep(string path) : IScriptStep
             return StepStatus.Done;
         }
         var held = AreControlsHeld(player);
-        if (held && _wasFree)
+        if (held && (_wasFree || context.Now - _startedAt.Value >= GraceSeconds))
         {
             context.Input.LeftStick = Vector2.Zero;
-            context.Output.WriteLine($"script: walk-to '{path}' ended on the way: a screen holds the controls.");
+            context.Output.WriteLine($"script: walk-to '{path}' ended where the player stands: a screen holds the controls.");
             return StepStatus.Done;
         }
         _wasFree |= !held;
         if (context.Now - _startedAt.Value > LimitSeconds)
         {
-            return Stop(context, $"walk-to: did not reach '{path}' within {LimitSeconds} s{(held ? "; a screen holds the controls" : "")}.");
+            return Stop(context, $"walk-to: did not reach '{path}' within {LimitSeconds} s.");
         }
         context.Input.LeftStick = step.Value.Stick;
         return StepStatus.Running;
