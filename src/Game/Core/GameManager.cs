@@ -46,6 +46,7 @@ public partial class GameManager : Component
     public SceneObject? parkingImage;
     public MotionPlayer? CharacterAnimator;
     public MotionPlayer? TPS_Animator;
+    public Characters.IKControl? HandIk;
     public SceneObject? ItemPickHand;
     public SoundSource? typingSound;
     public MotionPlayer? GarageGateAnim;
@@ -63,6 +64,15 @@ public partial class GameManager : Component
     public SceneObject? AdBreak;
     public float AdTimer;
     public bool StartAdTimer;
+
+    /// <summary>The walking motion the player's model had before a cut-scene gave it another, restored when she gets her controls back.</summary>
+    public MotionGraph? MotionOutsideCutScene;
+
+    /// <summary>
+    /// The intro fly-through with its lines, when the scene has one: while it is showing at the scene's start, play
+    /// starts at its end (or from its skip button) instead, once; starting play hides it.
+    /// </summary>
+    public SceneObject? Intro;
 
     /// <summary>The complete screen's Next button, hidden after the last level, which has no next one.</summary>
     public SceneObject? NextLevelButton;
@@ -82,13 +92,17 @@ public partial class GameManager : Component
         VehicleDriver?.IsActive = false;
         parkingImage?.IsActive = false;
         levelNo = ChooseLevel();
-        StartGamePlay();
+        if (Intro?.IsActiveInTree != true)
+        {
+            StartGamePlay();
+        }
     }
 
     protected override void OnFrame() => CountTowardsAdBreak();
 
     public void StartGamePlay()
     {
+        Intro?.IsActive = false;
         foreach (var item in ObjectsToDeactivate)
         {
             item.IsActive = true;

@@ -95,6 +95,7 @@ internal sealed class GameplayFixture : IDisposable
         Manager.MiniMap = root.CreateChild("MiniMap");
         Manager.MiniMap.CreateChild("Map").Add<NineMonths.Game.Minimap.Minimap>();
         Manager.ObjectiveText = root.CreateChild("Objective").Add<RichText>();
+        AddCutSceneObjects(root);
         for (var i = 0; i < levelCount; i++)
         {
             var start = root.CreateChild($"Start{i}");
@@ -110,6 +111,49 @@ internal sealed class GameplayFixture : IDisposable
             });
         }
     }
+
+    // What the level steps reach through the game manager: the shared buttons, panels, counter, gauge and animator.
+    private void AddCutSceneObjects(SceneObject root)
+    {
+        var playerCollider = Player.Add<CapsuleCollider>();
+        playerCollider.Height = 1.7f;
+        PlayerCollider = playerCollider;
+        Player.Add<PhysicsBody>().UseGravity = false;
+        Manager.CharacterAnimator = Player.CreateChild("Model").Add<Engine.Animation.MotionPlayer>();
+        Manager.TPS_Animator = Manager.CharacterAnimator;
+        Manager.PickItemButton = Hidden(root, "PickItemButton");
+        Manager.PickItemButton.Add<Button>();
+        Manager.skipButton = Hidden(root, "SkipButton");
+        Manager.skipButton.Add<Button>();
+        Manager.StoryObj = Hidden(root, "StoryPanel");
+        Manager.BlackOut = Hidden(root, "BlackOut");
+        Manager.CharacterCanvas = Hidden(root, "CharacterCanvas");
+        Manager.VehicleControlsCanvas = Hidden(root, "VehicleControlsCanvas");
+        Manager.SkipLevelButton = Hidden(root, "SkipLevelButton");
+        Manager.CarDriveButton = Hidden(root, "CarDriveButton");
+        Manager.parkingImage = Hidden(root, "ParkingImage");
+        Manager.parkingImage.Add<Image>();
+        Manager.Counter = Hidden(root, "Counter");
+        Manager.CounterText = Manager.Counter.CreateChild("CounterText").Add<RichText>();
+        Manager.StarAnim = Hidden(root, "StarAnim");
+        Manager.MainCanvas = root.CreateChild("MainCanvas");
+    }
+
+    /// <summary>The player's collider, as a trigger volume would see it.</summary>
+    public Collider PlayerCollider { get; private set; } = null!;
+
+    /// <summary>Steps the world for <paramref name="seconds"/> of play at 60 frames a second.</summary>
+    public void Run(double seconds)
+    {
+        var frames = (int)Math.Round(seconds * 60);
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(1.0 / 60);
+        }
+    }
+
+    /// <summary>Clicks <paramref name="buttonObject"/>'s button as the interface would.</summary>
+    public static void Click(SceneObject? buttonObject) => buttonObject!.Get<Button>()!.Clicked.Raise();
 
     private static SceneObject Hidden(SceneObject parent, string name)
     {
