@@ -1,6 +1,7 @@
 using System.Reflection;
 using NineMonths.App.Scripting;
 using NineMonths.Engine.Diagnostics;
+using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Storage;
 
 namespace NineMonths.App;
@@ -59,8 +60,9 @@ internal static class Program
         var script = options.ScriptFile is { } file ? PlayScript.Load(file, ScriptCommandRegistry.WithAllCommands()) : null;
         if (!options.Headless)
         {
-            using var window = WindowedRun.OpenWindow(options);
+            // The world comes first: a chosen drawing quality decides whether the window opens with edge smoothing.
             using var windowedWorld = GameStartup.CreateWorld(options, diagnostics, dataFolder);
+            using var window = WindowedRun.OpenWindow(options, windowedWorld.GetSystem<GraphicsQuality>());
             var code = WindowedRun.Run(windowedWorld, window, options, script);
             diagnostics.Info($"stopped after {windowedWorld.Time.FrameCount} frames");
             return code;

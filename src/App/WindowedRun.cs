@@ -1,20 +1,22 @@
 using NineMonths.App.Scripting;
 using NineMonths.Backend.Window;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
 
 namespace NineMonths.App;
 
 /// <summary>The game in a window: opens it, runs the loop, takes the asked-for screenshot.</summary>
 internal static class WindowedRun
 {
-    /// <summary>Opens the window or throws <see cref="StartupException"/> when no display is available.</summary>
-    public static GameWindow OpenWindow(CommandLineOptions options)
+    /// <summary>Opens the window, smoothing edges as the chosen quality asks (else as the renderer allows), or throws <see cref="StartupException"/> when no display is available.</summary>
+    public static GameWindow OpenWindow(CommandLineOptions options, GraphicsQuality quality)
     {
         var windowOptions = new WindowOptions
         {
             Width = options.WindowSize.Width,
             Height = options.WindowSize.Height,
             Fullscreen = options.Fullscreen,
+            Multisampling = quality.IsChosen ? quality.Current.Multisampling : null,
         };
         return GameWindow.Open(windowOptions, out var problem) ?? throw new StartupException(problem);
     }

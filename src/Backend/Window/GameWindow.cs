@@ -1,3 +1,5 @@
+using NineMonths.Backend.Drawing;
+using NineMonths.Engine.Rendering;
 using Raylib_cs;
 
 namespace NineMonths.Backend.Window;
@@ -8,7 +10,18 @@ public sealed class GameWindow : IDisposable
     private readonly WindowOptions _options;
     private int _frameRateCap = -1;
 
-    private GameWindow(WindowOptions options) => _options = options;
+    private GameWindow(WindowOptions options, string rendererName, bool multisampling)
+    {
+        _options = options;
+        RendererName = rendererName;
+        Multisampling = multisampling;
+    }
+
+    /// <summary>The graphics renderer's name; empty when it could not be read.</summary>
+    public string RendererName { get; }
+
+    /// <summary>True when the window has four samples a pixel for smoothed edges; fixed while it is open.</summary>
+    public bool Multisampling { get; }
 
     /// <summary>The drawing area's width in pixels.</summary>
     public int Width => Raylib.GetScreenWidth();
@@ -28,24 +41,46 @@ public sealed class GameWindow : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        flags |= options.Multisampling ? ConfigFlags.Msaa4xHint : 0;
-        flags |= options.Hidden ? ConfigFlags.HiddenWindow : 0;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
+        var multisampling = options.Multisampling ?? false;
+        if (!OpenNative(options, multisampling))
         {
             problem = "the window could not be opened (no OpenGL 3.3 context).";
             return null;
         }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 240);
-        var window = new GameWindow(options);
+        var renderer = GlInfo.RendererName();
+        // The samples are fixed when the window opens, and only the open window tells the renderer: reopen to smooth on real hardware.
+        if (options.Multisampling is null && renderer.Length > 0 && !GraphicsQuality.IsSoftware(renderer))
+        {
+            Raylib.CloseWindow();
+            multisampling = OpenNative(options, multisampling: true);
+            if (!multisampling && !OpenNative(options, multisampling: false))
+            {
+                problem = "the window could not be opened again with edge smoothing.";
+                return null;
+            }
+        }
+        var window = new GameWindow(options, renderer, multisampling);
         if (options.Fullscreen)
         {
             window.ToggleFullscreen();
         }
         return window;
+    }
+
+    private static bool OpenNative(WindowOptions options, bool multisampling)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        flags |= multisampling ? ConfigFlags.Msaa4xHint : 0;
+        flags |= options.Hidden ? ConfigFlags.HiddenWindow : 0;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        return true;
     }
 
     /// <summary>Switches between the window and fullscreen on the current monitor.</summary>

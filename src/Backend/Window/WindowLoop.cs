@@ -29,6 +29,7 @@ public sealed class WindowLoop : IDisposable
     private readonly FrameRenderer _renderer;
     private readonly ScreenCapture _capture;
     private readonly DeviceInput _devices = new();
+    private bool _samplesOn;
 
     /// <summary>Sets the loop up over an open window; <paramref name="plugins"/> defaults to every plug-in the backend has.</summary>
     public WindowLoop(World world, GameWindow window, IEnumerable<IBackendPlugin>? plugins = null)
@@ -40,6 +41,10 @@ public sealed class WindowLoop : IDisposable
         _drawer = new PassDrawer(_resources, _programs, message => world.Diagnostics.Problem(message, tellPlayer: false));
         _renderer = new FrameRenderer(_resources, _drawer, _plugins);
         _capture = new ScreenCapture(_renderer);
+        _samplesOn = window.Multisampling;
+        world.GetSystem<GraphicsQuality>().SetWindow(window.RendererName, window.Multisampling);
+        var smoothing = window.Multisampling ? "4x edge smoothing" : "no edge smoothing";
+        world.Diagnostics.Info($"graphics renderer: {(window.RendererName.Length > 0 ? window.RendererName : "unknown")}, {smoothing}");
         var context = new BackendContext(world, window, _resources);
         foreach (var plugin in _plugins)
         {
@@ -126,8 +131,20 @@ public sealed class WindowLoop : IDisposable
         _resources.Dispose();
     }
 
+    /// <summary>A window opened with samples can stop and restart using them at once; one opened without must wait for the next start.</summary>
+    private void ApplyMultisampling(GraphicsQualityLevel quality)
+    {
+        var wanted = _window.Multisampling && quality.Multisampling;
+        if (wanted != _samplesOn)
+        {
+            GlInfo.SetMultisampling(wanted);
+            _samplesOn = wanted;
+        }
+    }
+
     private void DrawFrame(FrameDescription frame)
     {
+        ApplyMultisampling(frame.Quality);
         _resources.BeginFrame();
         _drawer.DrawCalls = 0;
         Raylib.BeginDrawing();

@@ -15,8 +15,8 @@ public sealed record WindowOptions
     /// <summary>True to keep the window off screen (captures and benchmarks still draw).</summary>
     public bool Hidden { get; init; }
 
-    /// <summary>True to smooth edges with four samples per pixel.</summary>
-    public bool Multisampling { get; init; } = true;
+    /// <summary>True to smooth edges with four samples per pixel, false not to; none smooths them unless the renderer draws in software.</summary>
+    public bool? Multisampling { get; init; }
 
     /// <summary>The window's title.</summary>
     public string Title { get; init; } = "Nine Months";

@@ -16,8 +16,8 @@ public sealed class SandboxMirror : Component
     private Camera? _reflection;
     private RenderTexture? _texture;
 
-    /// <summary>Side of the square reflection texture in pixels.</summary>
-    public int TextureSize { get; set; } = 512;
+    /// <summary>Side of the square reflection texture in pixels; none follows the drawing quality's reflection size.</summary>
+    public int? TextureSize { get; set; }
 
     /// <inheritdoc />
     protected override void OnAfterFrame()
@@ -27,8 +27,14 @@ public sealed class SandboxMirror : Component
         {
             return;
         }
-        _texture ??= new RenderTexture(TextureSize, TextureSize, 16, "Sandbox reflection");
+        var size = TextureSize ?? World.GetSystem<GraphicsQuality>().Current.ReflectionResolution;
+        if (_texture is null || _texture.Width != size)
+        {
+            _texture?.Release();
+            _texture = new RenderTexture(size, size, 16, "Sandbox reflection");
+        }
         _reflection ??= CreateCamera();
+        _reflection.TargetTexture = _texture;
         var normal = Owner.Up;
         var plane = new Vector4(normal, -Vector3.Dot(normal, Owner.Position));
         _reflection.Owner.SetWorldPlacement(Vector3.Transform(main.Owner.Position, Reflection(plane)), main.Owner.Rotation);

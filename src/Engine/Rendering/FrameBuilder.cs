@@ -12,7 +12,7 @@ internal sealed class FrameBuilder(RenderSystem system)
     private readonly Comparison<DrawItem> _farFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     private readonly List<DrawItem> _transparent = [];
 
-    public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers)
+    public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, GraphicsQualityLevel quality)
     {
         passes.Clear();
         _ordered.Clear();
@@ -24,7 +24,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         {
             if (camera.IsLive && camera.TargetTexture?.IsReleased != true)
             {
-                passes.Add(Describe(camera, passes.Count, renderers));
+                passes.Add(Describe(camera, passes.Count, renderers, quality));
             }
         }
     }
@@ -40,7 +40,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         _ordered.Insert(at, camera);
     }
 
-    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers)
+    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers, GraphicsQualityLevel quality)
     {
         CallHooks(camera, before: true);
         var pass = index < _pool.Count ? _pool[index] : AddToPool(camera);
@@ -54,7 +54,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         pass.Background = camera.Background;
         pass.InvertCulling = system.InvertCulling;
         pass.CullingMask = camera.CullingMask;
-        Gather(pass, renderers);
+        Gather(pass, renderers, quality);
         CallHooks(camera, before: false);
         return pass;
     }
@@ -66,7 +66,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         return pass;
     }
 
-    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers)
+    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, GraphicsQualityLevel quality)
     {
         pass.Items.Clear();
         pass.BlobShadows.Clear();
@@ -82,11 +82,16 @@ internal sealed class FrameBuilder(RenderSystem system)
             }
             var world = renderer.Owner.WorldMatrix;
             var centre = Vector3.Transform(mesh.BoundsCentre, world);
-            if (!frustum.MaySee(centre, mesh.BoundsRadius * LargestScale(world)))
+            var radius = mesh.BoundsRadius * LargestScale(world);
+            if (!frustum.MaySee(centre, radius))
             {
                 continue;
             }
             var distance = Vector3.DistanceSquared(centre, pass.CameraPosition);
+            if (distance > Square(quality.DrawDistance + radius))
+            {
+                continue;
+            }
             var materials = renderer.SharedMaterials;
             for (var m = 0; m < materials.Count; m++)
             {
@@ -94,7 +99,7 @@ internal sealed class FrameBuilder(RenderSystem system)
                 var item = new DrawItem(mesh, material, world, renderer, distance);
                 (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
             }
-            if (renderer.CastsBlobShadow)
+            if (renderer.CastsBlobShadow && quality.BlobShadows)
             {
                 pass.BlobShadows.Add(renderer);
             }
@@ -123,6 +128,8 @@ internal sealed class FrameBuilder(RenderSystem system)
             }
         }
     }
+
+    private static float Square(float value) => value * value;
 
     private static float LargestScale(Matrix4x4 m)
     {

@@ -21,6 +21,9 @@ public sealed class FrameDescription
     /// <summary>The camera passes, lowest depth first.</summary>
     public IReadOnlyList<CameraPass> Passes => PassList;
 
+    /// <summary>The drawing quality this frame was described at.</summary>
+    public GraphicsQualityLevel Quality { get; internal set; } = GraphicsQuality.High;
+
     /// <summary>Sun, ambient and sky.</summary>
     public SceneLighting Lighting { get; internal set; }
 

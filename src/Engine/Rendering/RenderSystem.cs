@@ -16,6 +16,7 @@ public sealed class RenderSystem : WorldSystem
     private readonly List<ScreenCaptureRequest> _captures = [];
     private readonly FrameDescription _frame = new();
     private readonly FrameBuilder _builder;
+    private GraphicsQuality? _quality;
 
     /// <summary>Makes the system; the world adds it on first use.</summary>
     public RenderSystem() => _builder = new FrameBuilder(this);
@@ -109,7 +110,9 @@ public sealed class RenderSystem : WorldSystem
         _frame.ScreenWidth = ScreenWidth;
         _frame.ScreenHeight = ScreenHeight;
         _frame.Lighting = Lighting();
-        _builder.BuildPasses(_frame.PassList, _cameras, _renderers);
+        _quality ??= World.GetSystem<GraphicsQuality>();
+        _frame.Quality = _quality.Current;
+        _builder.BuildPasses(_frame.PassList, _cameras, _renderers, _frame.Quality);
         _frame.OverlayList.Clear();
         _frame.OverlayList.AddRange(_overlays);
         _frame.OverlayList.Sort(static (a, b) => a.Order.CompareTo(b.Order));

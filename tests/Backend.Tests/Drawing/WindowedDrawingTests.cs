@@ -40,6 +40,9 @@ public class WindowedDrawingTests
             AddBox(scene, "Box", Vector3.Zero, new Material { Color = EngineColor.FromHex("#D0B090") });
         });
         using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        var quality = world.GetSystem<GraphicsQuality>();
+        Assert.NotEmpty(window.RendererName);
+        Assert.Equal((window.RendererName, false), (quality.RendererName, quality.WindowMultisampling));
         Step(loop, 2);
         var uploadsAfterStart = loop.Resources.UploadCount;
         Step(loop, 10);
