@@ -37,6 +37,7 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData("level-0-clock-stops-at-the-win.txt")]
     [InlineData("level-0-home-at-the-last-second.txt")]
     [InlineData("level-0-exit-dialog-over-pause.txt")]
+    [InlineData("level-0-next-once-under-the-overlay.txt")]
     public void ALevelEndsOnceAndItsClockAndTimeScaleStayInIt(string scriptName)
     {
         var errors = new StringWriter();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.UI;
 using NineMonths.Game.Menus;
 using static NineMonths.Content.Gameplay.Interface.HudKit;
 
@@ -21,6 +22,7 @@ internal static class MainMenuExitDialog
         row[0].Clicked.Add(handler.ExitGameplayNoPressed);
         row[1].Clicked.Add(handler.ExitGameplayYesPressed);
         handler.FirstFocus = row[0];
+        screen.Add<FocusOnShow>().Candidates.AddRange(row);
         return screen;
     }
 }

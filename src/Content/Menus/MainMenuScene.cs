@@ -39,6 +39,7 @@ public static class MainMenuScene
         var play = Pill(menu, "PlayButton", MenuTexts.Play, HudPalette.Coral, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(520, 140));
         play.Clicked.Add(controller.PlayButtonPressed);
         controller.FirstFocus = play;
+        menu.Add<FocusOnShow>().Candidates.Add(play);
         MainMenuLevelGrid.Build(menu, canvas.Add<MenuLevelButtons>());
         BuildComingSoon(menu);
         var dialog = MainMenuExitDialog.Build(canvas);

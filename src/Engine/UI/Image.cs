@@ -39,6 +39,14 @@ public sealed class Image : InterfaceElement
     /// <inheritdoc />
     public override bool TakesPointerInput { get; set; } = true;
 
+    /// <summary>Width of the bright band round a focused control, in canvas units.</summary>
+    public const float FocusRingWidth = 9;
+
+    /// <summary>Width of the dark edge outside the band, so the ring shows on light and dark backgrounds alike.</summary>
+    public const float FocusRingEdge = 4;
+
+    private static readonly Color FocusRingEdgeColor = new(0.10f, 0.08f, 0.16f, 0.85f);
+
     private Vector2 DrawnSize(Vector2 available)
     {
         if (!PreservesAspect || Picture is not { Width: > 0, Height: > 0 } picture || available.X <= 0 || available.Y <= 0)
@@ -53,8 +61,12 @@ public sealed class Image : InterfaceElement
     {
         var scale = frame.ScaleY;
         var gradient = GradientBottom is { } bottom ? (bottom * LookTint).WithAlpha(bottom.A * LookTint.A * opacity) : (Color?)null;
-        // The focus glow takes the place of the drop shadow: a soft halo of the glow's colour all round.
-        var shadow = FocusGlow is { } glow ? new ShadowStyle(Vector2.Zero, 16, glow).Scaled(scale) : Shadow?.Scaled(scale);
+        var shadow = Shadow?.Scaled(scale);
+        if (FocusGlow is { } glow)
+        {
+            EmitFocusRing(context, frame, glow, opacity);
+            shadow = null;
+        }
         context.Commands.Add(new InterfaceQuad
         {
             Center = frame.ScreenCenter,
@@ -67,6 +79,32 @@ public sealed class Image : InterfaceElement
             Shadow = shadow is null ? null : shadow with { Color = shadow.Color.WithAlpha(shadow.Color.A * opacity) },
             Fill = Fill,
             FillAmount = Fill == FillMethod.None ? 1 : FillAmount,
+        });
+    }
+
+    // A ring round the focused control, drawn under it: a dark edge outside a bright band, with a soft halo.
+    private void EmitFocusRing(DrawContext context, RectFrame frame, Color glow, float opacity)
+    {
+        var scale = frame.ScaleY;
+        var size = DrawnSize(frame.ScreenSize);
+        var outer = (FocusRingWidth + FocusRingEdge) * scale;
+        var band = FocusRingWidth * scale;
+        context.Commands.Add(new InterfaceQuad
+        {
+            Center = frame.ScreenCenter,
+            Size = size + new Vector2(2 * outer),
+            RotationDegrees = frame.ScreenRotationDegrees,
+            Color = FocusRingEdgeColor.WithAlpha(FocusRingEdgeColor.A * opacity),
+            CornerRadius = (CornerRadius * scale) + outer,
+            Shadow = new ShadowStyle(Vector2.Zero, 18 * scale, glow.WithAlpha(glow.A * 0.6f * opacity)),
+        });
+        context.Commands.Add(new InterfaceQuad
+        {
+            Center = frame.ScreenCenter,
+            Size = size + new Vector2(2 * band),
+            RotationDegrees = frame.ScreenRotationDegrees,
+            Color = glow.WithAlpha(glow.A * opacity),
+            CornerRadius = (CornerRadius * scale) + band,
         });
     }
 }

@@ -18,7 +18,7 @@ public abstract class InterfaceElement : Component
     /// <summary>The tint a button or toggle lays over the element for its current look (normal, hovered, pressed, disabled).</summary>
     public Color LookTint { get; internal set; } = Color.White;
 
-    /// <summary>The glow drawn around the element while its control has the keyboard or gamepad focus, or null.</summary>
+    /// <summary>The colour of the ring drawn round the element while its control has the keyboard or gamepad focus, or null.</summary>
     public Color? FocusGlow { get; internal set; }
 
     /// <summary>The colour the element is drawn with at a group opacity of <paramref name="opacity"/>.</summary>

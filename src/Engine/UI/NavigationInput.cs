@@ -5,8 +5,8 @@ namespace NineMonths.Engine.UI;
 
 /// <summary>
 /// Reads focus moves and presses from the keyboard and gamepad: the arrow keys, the pad's cross and the left stick
-/// (each push past half-way is one step) move; Enter and the pad's south button press. Escape is left alone: it stays
-/// the back key.
+/// (each push past half-way is one step) move; Enter, Space and the pad's south button press. Escape is left alone: it
+/// stays the back key.
 /// </summary>
 internal sealed class NavigationInput
 {
@@ -26,7 +26,8 @@ internal sealed class NavigationInput
         return moves;
     }
 
-    public static bool Submitted(InputState input) => input.WasPressed(Key.Enter) || input.WasPressed(GamepadButton.South);
+    public static bool Submitted(InputState input) =>
+        input.WasPressed(Key.Enter) || input.WasPressed(Key.Space) || input.WasPressed(GamepadButton.South);
 
     private static bool Crossed(float now, float before) => now >= StickStep && before < StickStep;
 

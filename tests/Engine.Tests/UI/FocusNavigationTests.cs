@@ -29,8 +29,13 @@ public class FocusNavigationTests
         bench.Tap(Key.Down);
         Assert.Same(menu["Play"], bench.Ui.Focused);
         Assert.Equal(SelectableState.Hovered, menu["Play"].State);
-        var glows = bench.Ui.BuildDrawList().OfType<InterfaceQuad>().Select(q => q.Shadow?.Color).ToList();
-        Assert.Equal([menu["Play"].Looks.FocusGlow, null, null, null], glows);
+        var quads = bench.Ui.BuildDrawList().OfType<InterfaceQuad>().ToList();
+        var ring = Assert.Single(quads, q => q.Color == menu["Play"].Looks.FocusGlow);
+        var play = menu["Play"].Owner.Get<UiRect>()!;
+        Assert.Equal(play.ScreenCenter, ring.Center);
+        Assert.Equal(play.ScreenBounds.Width + (2 * Image.FocusRingWidth), ring.Size.X, 0.01f);
+        Assert.True(quads.IndexOf(ring) < quads.FindIndex(q => q.Size == new Vector2(300, 200) && q.Center == play.ScreenCenter), "the ring is drawn under the button");
+        Assert.Equal(4 + 2, quads.Count);
         bench.Tap(Key.Right);
         bench.Tap(Key.Down);
         Assert.Same(menu["Exit"], bench.Ui.Focused);

@@ -31,6 +31,7 @@ internal static class OfferScreensBuilder
         Body(card, GameplayTexts.FreeDressBody, -360, 90);
         var row = ButtonRow(card, 50, ("CloseButton", GameplayTexts.NoThanks, HudPalette.Lavender), ("GetDressButton", GameplayTexts.GetDress, HudPalette.Teal));
         row[0].Clicked.Add(screens.CloseRewardedVideoScreen);
+        screen.Add<FocusOnShow>().Candidates.AddRange([row[1], row[0]]);
         parts.GetDressButton = row[1];
         parts.getFreeDressScreen = screen;
     }
@@ -44,7 +45,9 @@ internal static class OfferScreensBuilder
         picture.Get<UiRect>()!.Pivot = new Vector2(0.5f, 1);
         Face(picture, HudPalette.White, 30).Picture = HudPictures.Dress();
         Body(card, GameplayTexts.NewOutfitBody, -340, 80);
-        ButtonRow(card, 50, ("GetNowButton", GameplayTexts.GetNow, HudPalette.Coral))[0].Clicked.Add(manager.GetNowNewOutfitUnlocked);
+        var getNow = ButtonRow(card, 50, ("GetNowButton", GameplayTexts.GetNow, HudPalette.Coral))[0];
+        getNow.Clicked.Add(manager.GetNowNewOutfitUnlocked);
+        screen.Add<FocusOnShow>().Candidates.Add(getNow);
         parts.NewOutfitUnlocked = screen;
     }
 
@@ -68,6 +71,8 @@ internal static class OfferScreensBuilder
         var row = ButtonRow(card, 60, ("NoButton", GameplayTexts.No, HudPalette.Teal), ("YesButton", GameplayTexts.Yes, HudPalette.Coral));
         row[0].Clicked.Add(handler.ExitGameplayNoPressed);
         row[1].Clicked.Add(handler.ExitGameplayYesPressed);
+        // No is the safe answer, so a stray Enter keeps the player in the level.
+        screen.Add<FocusOnShow>().Candidates.AddRange(row);
         parts.ExitDialog = screen;
         parts.ExitDialogHandler = handler;
     }

@@ -24,7 +24,9 @@ internal static class ResultScreensBuilder
         var card = Card(screen, "Card", new Vector2(900, 560));
         parts.ObjectiveScreenTitle = Title(card, GameplayTexts.ObjectiveTitle);
         parts.ObjectiveScreenText = Body(card, GameplayTexts.ObjectiveBody, -150, 230);
-        ButtonRow(card, 50, ("OkButton", GameplayTexts.Ok, HudPalette.Teal))[0].Clicked.Add(screens.LevelObjectiveOKButtonPressed);
+        var ok = ButtonRow(card, 50, ("OkButton", GameplayTexts.Ok, HudPalette.Teal))[0];
+        ok.Clicked.Add(screens.LevelObjectiveOKButtonPressed);
+        screen.Add<FocusOnShow>().Candidates.Add(ok);
         parts.levelObjectiveScreen = screen;
     }
 
@@ -39,6 +41,7 @@ internal static class ResultScreensBuilder
         var row = ButtonRow(card, 60, ("RestartButton", GameplayTexts.Restart, HudPalette.Mustard), ("HomeButton", GameplayTexts.Home, HudPalette.Lavender));
         row[0].Clicked.Add(screens.RestartButtonPressed);
         row[1].Clicked.Add(screens.HomeButtonPressed);
+        screen.Add<FocusOnShow>().Candidates.AddRange([resume, row[0], row[1]]);
         parts.gamePauseScreen = screen;
     }
 
@@ -51,6 +54,7 @@ internal static class ResultScreensBuilder
         var row = ButtonRow(card, 60, ("RestartButton", GameplayTexts.Restart, HudPalette.Teal), ("HomeButton", GameplayTexts.Home, HudPalette.Lavender));
         row[0].Clicked.Add(screens.RestartButtonPressed);
         row[1].Clicked.Add(screens.HomeButtonPressed);
+        screen.Add<FocusOnShow>().Candidates.AddRange(row);
         return screen;
     }
 
@@ -76,6 +80,8 @@ internal static class ResultScreensBuilder
         row[0].Clicked.Add(screens.HomeButtonPressed);
         row[1].Clicked.Add(screens.RestartButtonPressed);
         row[2].Clicked.Add(screens.NextButtonPressed);
+        // Next is the way on; after the last level, which has none, Restart and then Home.
+        screen.Add<FocusOnShow>().Candidates.AddRange([row[2], row[1], row[0]]);
         parts.NextLevelButton = row[2].Owner;
         parts.gameCompleteScreen = screen;
     }

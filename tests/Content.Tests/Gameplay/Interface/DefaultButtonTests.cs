@@ -1,0 +1,125 @@
+using NineMonths.Content.Tests.Menus;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Input;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Core;
+
+namespace NineMonths.Content.Tests.Gameplay.Interface;
+
+/// <summary>Every screen opens with a default button that Enter, Space and the pad's confirm press, without moving the focus first.</summary>
+[Collection(InterfaceCollection.Name)]
+public class DefaultButtonTests
+{
+    private static void Open(InterfaceBench bench, string screen)
+    {
+        var parts = bench.Parts;
+        switch (screen)
+        {
+            case "objective":
+                bench.Rig.Screens.ShowObjectiveScreen();
+                break;
+            case "pause":
+                bench.Click("GameplayCanvas/MainCanvas/Hud/PauseButton");
+                break;
+            case "failed":
+                bench.Rig.Manager.Levelfailed();
+                break;
+            case "time-up":
+                bench.Rig.Manager.TimedOut();
+                break;
+            case "complete":
+                bench.Rig.Manager.LevelCompleted();
+                break;
+            case "complete after the last level":
+                bench.Rig.Manager.LevelCompleted();
+                parts.NextLevelButton.IsActive = false;
+                break;
+            case "free outfit":
+                parts.getFreeDressScreen.IsActive = true;
+                break;
+            case "first outfit":
+                parts.NewOutfitUnlocked.IsActive = true;
+                break;
+            default:
+                Tap(bench.World, Key.Escape);
+                break;
+        }
+        bench.World.Step(InterfaceBench.Frame);
+    }
+
+    private static void Tap(World world, Key key)
+    {
+        var input = world.GetSystem<InputState>();
+        input.Scripted.SetKey(key, true);
+        world.Step(InterfaceBench.Frame);
+        input.Scripted.SetKey(key, false);
+        world.Step(InterfaceBench.Frame);
+    }
+
+    private static void Confirm(World world, string key)
+    {
+        if (key == "pad")
+        {
+            var input = world.GetSystem<InputState>();
+            input.Scripted.SetGamepadButton(GamepadButton.South, true);
+            world.Step(InterfaceBench.Frame);
+            input.Scripted.SetGamepadButton(GamepadButton.South, false);
+            world.Step(InterfaceBench.Frame);
+            return;
+        }
+        Tap(world, key == "space" ? Key.Space : Key.Enter);
+    }
+
+    [Theory]
+    [InlineData("objective", "ObjectiveScreen/Card/Buttons/OkButton", "enter")]
+    [InlineData("pause", "PauseScreen/Card/ResumeButton", "space")]
+    [InlineData("failed", "FailedScreen/Card/Buttons/RestartButton", "pad")]
+    [InlineData("time-up", "TimeUpScreen/Card/Buttons/RestartButton", "enter")]
+    [InlineData("complete", "CompleteScreen/Card/Buttons/NextButton", "enter")]
+    [InlineData("complete after the last level", "CompleteScreen/Card/Buttons/RestartButton", "enter")]
+    [InlineData("free outfit", "FreeDressScreen/Card/Buttons/GetDressButton", "space")]
+    [InlineData("first outfit", "NewOutfitPanel/Card/Buttons/GetNowButton", "enter")]
+    [InlineData("exit dialog", "ExitDialog/Card/Buttons/NoButton", "enter")]
+    public void EachGameplayScreenPressesItsDefaultButton(string screen, string button, string key)
+    {
+        using var bench = new InterfaceBench();
+        Open(bench, screen);
+        var presses = new List<string>();
+        foreach (var control in bench.World.FindComponents<Button>(includeInactive: true))
+        {
+            control.Clicked.Add(() => presses.Add(control.Owner.Path));
+        }
+        Confirm(bench.World, key);
+
+        Assert.Equal(["GameplayCanvas/" + button], presses);
+        Assert.Empty(bench.World.ComponentErrors);
+    }
+
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("space")]
+    public void TheLevelsObjectiveScreenIsClosedByEnterAtOnce(string key)
+    {
+        using var bench = new MenuBench(GameConstants.Gameplay);
+        var objective = GameplayButtonsHandler.Instance!.levelObjectiveScreen!;
+        Assert.True(objective.IsActiveInTree);
+        Confirm(bench.World, key);
+        Assert.False(objective.IsActiveInTree);
+        Assert.True(Game.Core.Timer.Instance!.isRunning);
+    }
+
+    [Fact]
+    public void TheMainMenuPlaysOnEnterAndItsExitDialogSaysNo()
+    {
+        using var bench = new MenuBench(GameConstants.MainMenu);
+        var dialog = bench.At("MainMenuCanvas/ExitDialog");
+        bench.Tap(Key.Escape);
+        Assert.True(dialog.IsActiveInTree);
+        bench.Tap(Key.Enter);
+        Assert.False(dialog.IsActiveInTree);
+        Assert.False(bench.World.QuitRequested);
+
+        bench.Tap(Key.Enter);
+        Assert.Equal(GameConstants.Gameplay, Game.Menus.LoadingManager.Instance!.SceneToLoad);
+    }
+}
