@@ -2,9 +2,19 @@ using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Storage;
 using NineMonths.StoreWriter;
 
+if (args is ["--log", var logFile, var count, var tag])
+{
+    // Appends numbered lines to a diagnostics file, for the test of two writers sharing one.
+    using var log = DiagnosticsLog.ToFile(logFile);
+    for (var i = 0; i < int.Parse(count); i++)
+    {
+        log.Info($"{tag} {i} {FrameValues.Text(i % 40)}");
+    }
+    return 0;
+}
 if (args.Length != 1)
 {
-    Console.Error.WriteLine("usage: NineMonths.StoreWriter STORE-FILE");
+    Console.Error.WriteLine("usage: NineMonths.StoreWriter STORE-FILE | --log LOG-FILE COUNT TAG");
     return 2;
 }
 using var diagnostics = DiagnosticsLog.InMemory();

@@ -49,17 +49,5 @@ public sealed class SavedStoreCrashTests : IDisposable
         }
     }
 
-    private static Process StartWriter(string storePath)
-    {
-        var writer = Path.Combine(AppContext.BaseDirectory, "NineMonths.StoreWriter.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(writer);
-        start.ArgumentList.Add(storePath);
-        return Process.Start(start) ?? throw new InvalidOperationException("cannot start the store writer");
-    }
+    private static Process StartWriter(string storePath) => ChildProcess.StartWriter(storePath);
 }
