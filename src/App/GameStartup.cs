@@ -48,13 +48,14 @@ internal static class GameStartup
         return world;
     }
 
-    // What the command line changes in the game before the first scene opens.
+    // What the saved settings and the command line change in the game before the first scene opens.
     private static void ApplyOptions(World world, CommandLineOptions options)
     {
         if (options.Level is { } level)
         {
             world.Store.SetInt(GameConstants.SelectedLevel, level);
         }
+        SavedSettings.ApplyAtStart(world);
         world.GetSystem<SceneChangeOptions>().QuickLoad = options.QuickLoad;
         if (!options.Headless)
         {

@@ -1,10 +1,11 @@
 using NineMonths.App.Scripting;
+using NineMonths.Engine.Core;
 using NineMonths.Engine.Diagnostics;
-using NineMonths.Game.Menus;
+using NineMonths.Game.Core;
 
 namespace NineMonths.App.Tests;
 
-/// <summary>The menu play script, run headless from the game's first scene on a fresh player's data.</summary>
+/// <summary>The menu play scripts, run headless with quick loads from the game's first scene on one player's data folder.</summary>
 [Collection(PlayScriptCollection.Name)]
 public sealed class MenuPlayScriptTests : IDisposable
 {
@@ -12,16 +13,25 @@ public sealed class MenuPlayScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
 
-    [Fact]
-    public void FirstStartGoesFromTheSplashThroughTheMenuIntoTheFirstLevel()
+    private void Run(string scriptName, Action<World>? check = null)
     {
-        var options = CommandLineOptions.Parse(["--headless"], out _)!;
+        var options = CommandLineOptions.Parse(["--headless", "--quick-load"], out _)!;
         using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), _dataFolder);
-        world.GetSystem<SceneChangeOptions>().QuickLoad = true;
-        var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "PlayScripts", "menu-to-level-0.txt"), ScriptCommandRegistry.WithAllCommands());
+        var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName), ScriptCommandRegistry.WithAllCommands());
         var errors = new StringWriter();
-        var code = HeadlessLoop.RunScript(world, script, frameLimit: 60 * 30, TextWriter.Null, errors);
+        var code = HeadlessLoop.RunScript(world, script, frameLimit: 60 * 60 * 5, TextWriter.Null, errors);
         Assert.True(code == ExitCodes.Success, errors.ToString());
         Assert.Empty(world.ComponentErrors);
+        check?.Invoke(world);
+    }
+
+    [Fact]
+    public void FirstStartGoesThroughTheMenusIntoTheFirstLevelAndOnToTheSecond() => Run("menus-to-level-1.txt");
+
+    [Fact]
+    public void MusicSwitchedOffStaysOffAfterARestart()
+    {
+        Run("settings-music-off.txt");
+        Run("settings-music-still-off.txt", world => Assert.False(SoundAndMusicController.Instance!.Music!.IsPlaying));
     }
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
-using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Ads;
 using NineMonths.Game.Core;
 using NineMonths.Game.Menus;
 using static NineMonths.Content.Gameplay.Interface.HudKit;
@@ -11,8 +12,9 @@ using static NineMonths.Content.Gameplay.Interface.HudKit;
 namespace NineMonths.Content.Menus;
 
 /// <summary>
-/// The "MainMenu" scene: a painted landscape with the game's name, the coin balance, a big Play button, the level
-/// buttons and the exit dialog, all on "MainMenuCanvas" and bound to the menu's controllers.
+/// The "MainMenu" scene: a painted landscape with the game's name, the coin balance, a big Play button and the row of
+/// the menu's other buttons, with the selection panel, the settings, the colour panel and the exit dialog beside
+/// it, all on "MainMenuCanvas" and bound to the menu's controllers.
 /// </summary>
 public static class MainMenuScene
 {
@@ -30,39 +32,71 @@ public static class MainMenuScene
         var canvas = scene.CreateObject("MainMenuCanvas");
         canvas.Add<Canvas>();
         Face(Fill(canvas, "Backdrop"), Color.White, 0).Picture = MenuPictures.Backdrop(MenuPictures.Afternoon);
-        var menu = Fill(canvas, "MainMenu");
         var controller = canvas.Add<MainMenuButtonsHandler>();
-        controller.MainMenu = menu;
-        controller.levelCount = LevelPlans.All.Count;
-        LabelAt(menu, "Title", MenuTexts.GameName, 120, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(1200, 150));
-        controller.coinsTexts.Add(BuildCoins(menu));
-        var play = Pill(menu, "PlayButton", MenuTexts.Play, HudPalette.Coral, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(520, 140));
+        var colours = canvas.Add<CustomMainMenuButtons>();
+        var back = canvas.Add<MainMenuBackHandler>();
+        back.colours = colours;
+        controller.MainMenuBg = BuildGlow(canvas);
+        controller.MainMenu = BuildMenu(canvas, controller, colours, back);
+        controller.SelectionScreen = SelectionPanelBuilder.Build(canvas, controller);
+        controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
+        colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
+        back.ExitDialogue = MainMenuExitDialog.Build(canvas);
+        controller.BlackOut = MenuKit.BlackOut(canvas);
+    }
+
+    // The sun's warm haze over the hills at arrival; it goes once the player has come back from the selection panel.
+    private static SceneObject BuildGlow(SceneObject canvas)
+    {
+        var glow = Fill(canvas, "MainMenuBg");
+        Face(glow, Color.White, 0).Picture = MenuPictures.Haze();
+        return glow;
+    }
+
+    private static SceneObject BuildMenu(SceneObject canvas, MainMenuButtonsHandler controller, CustomMainMenuButtons colours, MainMenuBackHandler back)
+    {
+        var menu = Fill(canvas, "MainMenu");
+        LabelAt(menu, "Title", MenuTexts.GameName, 130, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(1000, 160));
+        LabelAt(menu, "Tagline", MenuTexts.Tagline, 42, HudPalette.Ink.WithAlpha(0.75f), new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(1000, 60));
+        controller.coinsTexts.Add(MenuKit.Coins(menu));
+        BuildFreeCoins(menu, controller);
+        var exit = Pill(menu, "ExitButton", MenuTexts.Exit, HudPalette.Lavender, new Vector2(0, 1), new Vector2(50, -50), new Vector2(200, 96));
+        exit.Clicked.Add(back.GameExitButtonPressed);
+        var play = Pill(menu, "PlayButton", MenuTexts.Play, HudPalette.Coral, new Vector2(0.5f), new Vector2(0, -40), new Vector2(520, 150));
         play.Clicked.Add(controller.PlayButtonPressed);
-        controller.FirstFocus = play;
+        menu.Add<DefaultFocus>().First = play;
         menu.Add<FocusOnShow>().Candidates.Add(play);
-        MainMenuLevelGrid.Build(menu, canvas.Add<MenuLevelButtons>());
-        BuildComingSoon(menu);
-        var dialog = MainMenuExitDialog.Build(canvas);
-        canvas.Add<MainMenuBackHandler>().ExitDialogue = dialog;
+        BuildButtonRow(menu, controller, colours);
+        return menu;
     }
 
-    // What the menu does not have yet, said plainly on a glass band along the bottom.
-    private static void BuildComingSoon(Engine.Core.SceneObject menu)
+    // The rewarded-video offer shows only where videos can be served; without an ad network it would do nothing.
+    private static void BuildFreeCoins(SceneObject menu, MainMenuButtonsHandler controller)
     {
-        var band = Rect(menu, "ComingSoon", new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(900, 56));
-        Face(band, HudPalette.Glass, 28);
-        Label(band, "Text", MenuTexts.ComingSoon, 30, Color.White);
+        var free = Pill(menu, "FreeCoinsButton", MenuTexts.FreeCoins, HudPalette.Mustard, new Vector2(1, 1), new Vector2(-50, -166), new Vector2(240, 84));
+        free.Clicked.Add(controller.RewardButtonClick);
+        free.Clicked.Add(controller.GiveRewardedCoins);
+        free.Owner.IsActive = AdsCoordinatorSlot.Instance is not null;
     }
 
-    // The coin balance in a pill at the top right: a coin and the amount.
-    private static RichText BuildCoins(Engine.Core.SceneObject menu)
+    private static void BuildButtonRow(SceneObject menu, MainMenuButtonsHandler controller, CustomMainMenuButtons colours)
     {
-        var pill = Rect(menu, "Coins", new Vector2(1, 1), new Vector2(-50, -50), new Vector2(240, 96));
-        Face(pill, HudPalette.Glass, 48).Shadow = ShadowStyle.Soft;
-        var coin = Rect(pill, "Coin", new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(64, 64));
-        Face(coin, Color.White, 0).Picture = HudPictures.Coin();
-        var amount = LabelAt(pill, "Amount", "0", 48, Color.White, new Vector2(1, 0.5f), new Vector2(-32, 0), new Vector2(130, 70));
-        amount.Alignment = TextAlignment.MiddleRight;
-        return amount;
+        var row = Rect(menu, "Buttons", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(0, 88));
+        (string Name, string Caption, Color Colour, Action Pressed)[] buttons =
+        [
+            ("SettingsButton", MenuTexts.Settings, HudPalette.Teal, controller.SettingsButtonPressed),
+            ("ColoursButton", MenuTexts.Colours, HudPalette.Mustard, colours.Paint),
+            ("RateUsButton", MenuTexts.RateUs, HudPalette.Coral, controller.RateUsButtonPressed),
+            ("MoreGamesButton", MenuTexts.MoreGames, HudPalette.Lavender, controller.MoreAppsButtonPressed),
+            ("PrivacyPolicyButton", MenuTexts.PrivacyPolicy, HudPalette.Teal * 0.9f, controller.PrivacyPolicyButtonPressed),
+        ];
+        foreach (var (name, caption, colour, pressed) in buttons)
+        {
+            var button = Pill(row, name, caption, colour, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(300, 88));
+            button.Owner.Get<UiRect>()!.Pivot = new Vector2(0.5f, 0);
+            button.Clicked.Add(pressed);
+        }
+        row.Add<CentredRow>().Gap = 24;
+        row.Get<CentredRow>()!.Arrange();
     }
 }

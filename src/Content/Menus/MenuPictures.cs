@@ -25,6 +25,14 @@ internal static class MenuPictures
     public static Sprite Backdrop(Mood mood) =>
         Sprite.Whole(Texture.Paint(Width, Height, (u, v) => Landscape(u, v, mood), $"Menu {mood.Name}"), mood.Name);
 
+    /// <summary>A warm haze of sunlight from the upper right, see-through elsewhere, laid over a backdrop.</summary>
+    public static Sprite Haze() => Sprite.Whole(Texture.Paint(320, 180, (u, v) =>
+    {
+        var offset = new Vector2((u - 0.72f) * 16f / 9f, v - 0.3f);
+        var glow = MathF.Max(0, 1 - (offset.Length() / 0.9f));
+        return new Color(1f, 0.96f, 0.86f, glow * glow * 0.55f);
+    }, "MenuHaze"), "Haze");
+
     /// <summary>A padlock in the interface's lavender.</summary>
     public static Sprite Padlock() => Sprite.Whole(Texture.Paint(64, 64, (x, y) =>
     {

@@ -22,6 +22,9 @@ public static class SplashScene
         BuildPicture(scene);
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
+        var settings = scene.CreateObject("GameSettings");
+        settings.Add<GameSettings>();
+        settings.Add<TargetFrameRate>();
         scene.CreateObject("Splash").Add<SplashController>();
     }
 

@@ -76,8 +76,8 @@ public sealed class InputState : WorldSystem
     /// <summary>True when the gamepad button came up since the last frame.</summary>
     public bool WasReleased(GamepadButton button) => !IsHeld(button) && _previousPad[(int)button];
 
-    /// <summary>True when the device's back key (Escape) went down since the last frame.</summary>
-    public bool WasBackPressed => WasPressed(Key.Escape);
+    /// <summary>True when the device's back key (Escape, or the pad's back button) went down since the last frame.</summary>
+    public bool WasBackPressed => WasPressed(Key.Escape) || WasPressed(GamepadButton.Back);
 
     /// <summary>The mouse pointer in pixels from the window's top left; the script's when it places one.</summary>
     public Vector2 MousePosition => Scripted.Pointer ?? Device.Pointer ?? _previousPointer ?? Vector2.Zero;

@@ -39,7 +39,8 @@ internal sealed class FocusNavigator(InterfaceSystem system)
             {
                 continue;
             }
-            var across = MathF.Abs((offset.X * way.Y) - (offset.Y * way.X));
+            // Sideways distance counts only past the edges: a wide control straight below is nearer than a small one off to the side.
+            var across = SpanGap(BoundsOf(current), BoundsOf(candidate), horizontalSpans: way.X == 0);
             var score = along + (2 * across);
             if (score < bestScore)
             {
@@ -61,10 +62,41 @@ internal sealed class FocusNavigator(InterfaceSystem system)
         }
     }
 
-    /// <summary>Controls the pointer could press now: usable, and nothing covers their centre.</summary>
+    /// <summary>Controls the pointer could press now (usable, nothing covering their centre), and the entries of visible scroll views.</summary>
     public List<Selectable> Reachable() => system.Selectables
-        .Where(s => s.CanBeUsed && system.WhyNotPressable(s.Owner) is null)
+        .Where(s => s.CanBeUsed && (system.WhyNotPressable(s.Owner) is null || IsScrolledOutOfView(s)))
         .ToList();
+
+    // An entry of a scroll view that nothing covers can take the focus even while scrolled away: the view then shows it.
+    private bool IsScrolledOutOfView(Selectable selectable)
+    {
+        for (var current = selectable.Owner.Parent; current is not null; current = current.Parent)
+        {
+            if (current.Get<ScrollView>() is { IsLive: true, Viewport: { } viewport } view && view.Holds(selectable.Owner))
+            {
+                return IsWithin(system.ElementAt(viewport.ScreenCenter)?.Owner, view.Owner);
+            }
+        }
+        return false;
+    }
+
+    private static bool IsWithin(Core.SceneObject? item, Core.SceneObject root)
+    {
+        for (var current = item; current is not null; current = current.Parent)
+        {
+            if (current == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static System.Drawing.RectangleF BoundsOf(Selectable selectable) => selectable.Owner.Get<UiRect>()?.ScreenBounds ?? System.Drawing.RectangleF.Empty;
+
+    private static float SpanGap(System.Drawing.RectangleF a, System.Drawing.RectangleF b, bool horizontalSpans) => horizontalSpans
+        ? MathF.Max(0, MathF.Max(a.Left - b.Right, b.Left - a.Right))
+        : MathF.Max(0, MathF.Max(a.Top - b.Bottom, b.Top - a.Bottom));
 
     private static Vector2 CenterOf(Selectable selectable) => selectable.Owner.Get<UiRect>()?.ScreenCenter ?? Vector2.Zero;
 }

@@ -11,6 +11,7 @@ namespace NineMonths.Engine.UI;
 public sealed class ScrollView : Component, ILaysOut
 {
     private InterfaceEvent<Vector2> _changed;
+    private Selectable? _shownFocus;
 
     /// <summary>Makes a scroll view that scrolls both ways.</summary>
     public ScrollView() => _changed = new InterfaceEvent<Vector2>(this);
@@ -79,7 +80,51 @@ public sealed class ScrollView : Component, ILaysOut
 
     int ILaysOut.LayoutPhase => 2;
 
-    void ILaysOut.ApplyLayout() => MoveBy(Vector2.Zero);
+    void ILaysOut.ApplyLayout()
+    {
+        MoveBy(Vector2.Zero);
+        BringFocusIntoView();
+    }
+
+    /// <summary>True when <paramref name="item"/> is one of the scroll view's entries or inside one.</summary>
+    public bool Holds(SceneObject item)
+    {
+        for (var current = item; current is not null; current = current.Parent)
+        {
+            if (current == Content?.Owner)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // When the keyboard or gamepad focus moves onto an entry, the content moves just enough to show all of it.
+    private void BringFocusIntoView()
+    {
+        var focused = World.FindSystem<InterfaceSystem>()?.Focused;
+        if (focused == _shownFocus)
+        {
+            return;
+        }
+        _shownFocus = focused;
+        if (focused is null || !Holds(focused.Owner) || Measure() is not { } m
+            || RectLayout.FrameOf(focused.Owner, ScreenSize) is not { } frame
+            || !System.Numerics.Matrix3x2.Invert(m.Viewport.ToScreen, out var toViewport))
+        {
+            return;
+        }
+        var a = Vector2.Transform(Vector2.Transform(frame.LocalMin, frame.ToScreen), toViewport);
+        var b = Vector2.Transform(Vector2.Transform(frame.LocalMin + frame.Size, frame.ToScreen), toViewport);
+        var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        var viewportHigh = m.ViewportMin + m.Viewport.Size;
+        var delta = new Vector2(Into(low.X, high.X, m.ViewportMin.X, viewportHigh.X), Into(low.Y, high.Y, m.ViewportMin.Y, viewportHigh.Y));
+        Velocity = Vector2.Zero;
+        MoveBy(delta);
+    }
+
+    // How far to move a span so it lies inside [min, max]: nothing when it already does.
+    private static float Into(float low, float high, float min, float max) => low < min ? min - low : high > max ? max - high : 0;
 
     /// <summary>Moves the content by a distance in the viewport's units, within the edges and along the allowed axes.</summary>
     internal void MoveBy(Vector2 delta)

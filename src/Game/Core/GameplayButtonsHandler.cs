@@ -46,7 +46,7 @@ public class GameplayButtonsHandler : Component
 
     public void ResumeButtonPressed()
     {
-        SetOutputVolume(1);
+        SavedSettings.RestoreVolume(World);
         Sounds?.PlayButtonPressedSound();
         World.Time.Scale = 1;
         gamePauseScreen?.IsActive = false;
@@ -59,7 +59,7 @@ public class GameplayButtonsHandler : Component
         {
             return;
         }
-        SetOutputVolume(1);
+        SavedSettings.RestoreVolume(World);
         Sounds?.PlayButtonPressedSound();
         Sounds?.missionCompleted?.Stop();
         World.Time.Scale = 1;
@@ -73,7 +73,7 @@ public class GameplayButtonsHandler : Component
         {
             return;
         }
-        SetOutputVolume(1);
+        SavedSettings.RestoreVolume(World);
         Sounds?.PlayButtonPressedSound();
         World.Time.Scale = 1;
         LoadingManager.Instance?.LoadScene(GameConstants.Gameplay);

@@ -6,7 +6,7 @@ using NineMonths.Game.Core;
 namespace NineMonths.Game.Menus;
 
 /// <summary>
-/// The main menu's exit dialog: No closes it, Yes quits the game. While it is open the keyboard focus sits on its
+/// The main menu's exit dialog: No closes it, Yes saves and quits the game. While it is open the keyboard focus sits on its
 /// first button, so Enter cannot press a menu button hidden behind it.
 /// </summary>
 public class ExitButtonMainMenuHandler : Component
@@ -44,6 +44,8 @@ public class ExitButtonMainMenuHandler : Component
         SoundAndMusicController.Instance?.PlayButtonPressedSound();
         World.Time.Scale = 1;
         World.Log.Info("Quting Application");
+        // Everything saved reaches the disk before the window closes.
+        World.Store.Flush();
         World.RequestQuit();
     }
 }

@@ -1,11 +1,13 @@
 using System.Globalization;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Scenes;
 using NineMonths.Engine.Scheduling;
 using NineMonths.Engine.Tweening;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Ads;
 using NineMonths.Game.Core;
+using NineMonths.Game.Localisation;
 
 namespace NineMonths.Game.Menus;
 
@@ -23,6 +25,12 @@ public class LoadingManager : Component
     public Image? LoadingBG;
     public List<Sprite> loadingImages = [];
     public string SceneToLoad = "";
+    public LoadingScreenTextHandler? TextHandler;
+
+    private SceneLoad? _load;
+
+    /// <summary>True from a scene change until the new scene has taken over; a change of an unknown scene is never pending.</summary>
+    public bool IsLoadPending => _load is { IsDone: false } load && World.Scenes.Registry.Contains(load.SceneName);
 
     /// <summary>True while the overlay is up: from a scene change until the arriving scene takes it down.</summary>
     public bool IsShowing => loadingScreen?.IsActiveInTree == true;
@@ -41,6 +49,12 @@ public class LoadingManager : Component
 
     public void LoadScene(string SceneName)
     {
+        // A second press of a button that changes scene must not start a second load, routine and bar.
+        if (IsLoadPending)
+        {
+            World.Log.Info($"Ignored the load of '{SceneName}': '{SceneToLoad}' is still loading.");
+            return;
+        }
         SetProgress(0);
         if (loadingScreen is not null)
         {
@@ -63,12 +77,15 @@ public class LoadingManager : Component
             loadingScreen.IsActive = false;
         }
         StopAllRoutines();
+        // A load stopped before it could take over is given up, so it never blocks the next one.
+        _load = null;
+        TextHandler?.text?.Text = "";
         AdsCallingHelper.Hide_BigBanner_Ad();
     }
 
     private IEnumerator<Wait?> Loading()
     {
-        var load = World.Scenes.LoadAsync(SceneToLoad);
+        var load = _load = World.Scenes.LoadAsync(SceneToLoad);
         load.AllowActivation = false;
         yield return Wait.RealSeconds(World.GetSystem<SceneChangeOptions>().HoldSecondsFor(SceneToLoad));
         load.AllowActivation = true;

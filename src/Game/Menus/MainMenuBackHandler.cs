@@ -3,20 +3,45 @@ using NineMonths.Game.Core;
 
 namespace NineMonths.Game.Menus;
 
-/// <summary>The device's back key on the main menu: opens the exit dialog, or closes it when it is open.</summary>
+/// <summary>
+/// The device's back key on the main menu: it closes the window on top (the exit dialog, the colour panel, the
+/// settings, the selection panel), and on the menu itself opens the exit dialog.
+/// </summary>
 public class MainMenuBackHandler : Component
 {
     public SceneObject? ExitDialogue;
 
-    protected override void OnFrame() => ExitDialogRules.OnBackKey(World, ExitDialogue, GameExitButtonPressed);
+    /// <summary>The colour panel and its controller, closed by the back key while open.</summary>
+    public CustomMainMenuButtons? colours;
+
+    protected override void OnFrame() => ExitDialogRules.OnBackKey(World, ExitDialogue, BackOnMenu);
 
     public void GameExitButtonPressed()
     {
         SoundAndMusicController.Instance?.PlayButtonPressedSound();
         World.Log.Info("Instantiating Exit Dialogue");
-        if (ExitDialogue is not null)
+        ExitDialogue?.IsActive = true;
+    }
+
+    // With a window open the back key goes back from it, as its close button would; on the menu it asks to leave.
+    private void BackOnMenu()
+    {
+        var menu = MainMenuButtonsHandler.instance;
+        if (colours?.colorScreen is { IsActiveInTree: true })
         {
-            ExitDialogue.IsActive = true;
+            colours.CloseColours();
+        }
+        else if (menu?.SettingsScreen is { IsActiveInTree: true })
+        {
+            menu.CloseSettingsButtonPressed();
+        }
+        else if (menu?.SelectionScreen is { IsActiveInTree: true })
+        {
+            menu.BackToMainMenu();
+        }
+        else
+        {
+            GameExitButtonPressed();
         }
     }
 }

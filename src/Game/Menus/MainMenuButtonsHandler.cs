@@ -3,25 +3,28 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Ads;
 using NineMonths.Game.Core;
+using NineMonths.Services.Addresses;
 
 namespace NineMonths.Game.Menus;
 
 /// <summary>
 /// The main menu's controller: takes the loading overlay down when the menu arrives, keeps every coin text on the
-/// stored balance, starts the menu music and handles the Play button.
+/// stored balance, starts the menu music and the banner, and handles the menu's buttons.
 /// </summary>
 public class MainMenuButtonsHandler : Component
 {
+    public const int RewardedCoins = 500;
+
     public static MainMenuButtonsHandler? instance { get; private set; }
 
     public SceneObject? MainMenu;
+    public SceneObject? MainMenuBg;
+    public SceneObject? SelectionScreen;
+    public SceneObject? SettingsScreen;
+    public SceneObject? BlackOut;
     public List<RichText> coinsTexts = [];
 
-    /// <summary>How many levels the game has; Play never starts one past the last.</summary>
-    public int levelCount = 20;
-
-    /// <summary>The control that has the keyboard focus when the menu starts, so Enter plays at once.</summary>
-    public Selectable? FirstFocus;
+    private static SoundAndMusicController? Sounds => SoundAndMusicController.Instance;
 
     protected override void OnCreated()
     {
@@ -35,11 +38,14 @@ public class MainMenuButtonsHandler : Component
     protected override void OnStarted()
     {
         UpdateShowCoins();
-        if (FirstFocus is not null)
+        if (Sounds is { } sounds)
         {
-            World.GetSystem<InterfaceSystem>().Focused = FirstFocus;
+            sounds.SetMainMenuMusic();
+            if (World.Store.GetInt(GameConstants.Music, 1) == 1)
+            {
+                sounds.PlayMusic();
+            }
         }
-        StartMenuMusic();
         AdsCallingHelper.Show_Banner_Ad();
     }
 
@@ -54,19 +60,68 @@ public class MainMenuButtonsHandler : Component
         }
     }
 
-    /// <summary>Starts the level the player is on: the stored selection, else the highest unlocked level.</summary>
     public void PlayButtonPressed()
     {
-        SoundAndMusicController.Instance?.PlayButtonPressedSound();
-        MenuLevels.Select(World.Store, levelCount, MenuLevels.PlayLevel(World.Store, levelCount));
-        LoadingManager.Instance?.LoadScene(GameConstants.Gameplay);
+        Sounds?.PlayButtonPressedSound();
+        BlackOut?.IsActive = true;
+        SelectionScreen?.IsActive = true;
+        MainMenu?.IsActive = false;
     }
 
-    private static void StartMenuMusic()
+    public void BackToMainMenu()
     {
-        if (SoundAndMusicController.Instance is { } sounds)
-        {
-            sounds.RestartMusic(sounds.SetMainMenuMusic);
-        }
+        Sounds?.PlayButtonPressedSound();
+        BlackOut?.IsActive = true;
+        SelectionScreen?.IsActive = false;
+        MainMenu?.IsActive = true;
+        MainMenuBg?.Get<Image>()?.IsEnabled = false;
+        AdsCallingHelper.Firebase_Event("MainMenuBack");
     }
+
+    public void SettingsButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        SettingsScreen?.IsActive = true;
+        AdsCallingHelper.Show_BigBanner_Ad();
+    }
+
+    public void CloseSettingsButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        SettingsScreen?.IsActive = false;
+        AdsCallingHelper.Hide_BigBanner_Ad();
+    }
+
+    public void RateUsButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        OpenAddress(World.Settings.GetString("build.storePageAddress", "") + World.Settings.GetString("build.packageIdentifier", ""));
+    }
+
+    public void MoreAppsButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        OpenAddress(World.Settings.GetString("build.developerPageAddress", ""));
+    }
+
+    public void PrivacyPolicyButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        OpenAddress(World.Settings.GetString("build.privacyPolicyAddress", ""));
+    }
+
+    public void RewardButtonClick() => Sounds?.PlayButtonPressedSound();
+
+    public void GiveRewardedCoins() => AdsCallingHelper.Show_Rewarded_Ad(() =>
+    {
+        World.Store.SetInt(GameConstants.TotalCoins, World.Store.GetInt(GameConstants.TotalCoins) + RewardedCoins);
+        // A video that pays out after the menu was left still pays; only the refresh goes with the menu.
+        if (!IsDestroyed)
+        {
+            CallLater(nameof(UpdateShowCoins), 1);
+        }
+    });
+
+    // Only http and https addresses are opened, and never through a shell; a refusal is logged by the opener.
+    private void OpenAddress(string address) => World.GetSystem<AddressOpening>().Open(address);
 }

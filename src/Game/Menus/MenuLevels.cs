@@ -14,17 +14,6 @@ public static class MenuLevels
     public static bool IsUnlocked(SavedStore store, int levelCount, int index) => index >= 0 && index < Unlocked(store, levelCount);
 
     /// <summary>
-    /// The level Play starts: the stored selection when there is one, else the highest unlocked level; always an
-    /// unlocked level, so an edited or stale selection past the unlocked ones plays the highest unlocked level.
-    /// </summary>
-    public static int PlayLevel(SavedStore store, int levelCount)
-    {
-        var highest = Unlocked(store, levelCount) - 1;
-        var level = store.HasKey(GameConstants.SelectedLevel) ? store.GetInt(GameConstants.SelectedLevel, 0) : highest;
-        return Math.Clamp(level, 0, highest);
-    }
-
-    /// <summary>
     /// Stores the level a menu starts, kept to the unlocked levels (the one place every menu path goes through), and
     /// returns it.
     /// </summary>

@@ -2,17 +2,23 @@ using NineMonths.Engine.Core;
 
 namespace NineMonths.Game.Menus;
 
-/// <summary>How long scene changes hold behind the loading overlay; testers shorten it with --quick-load.</summary>
+/// <summary>
+/// How long scene changes hold behind the loading overlay; testers shorten it with --quick-load, players with the
+/// settings' "Short loading screens" switch.
+/// </summary>
 public sealed class SceneChangeOptions : WorldSystem
 {
     public const double GameplayHoldSeconds = 13;
     public const double OtherHoldSeconds = 9;
     public const double QuickHoldSeconds = 1;
 
-    /// <summary>True when every hold lasts <see cref="QuickHoldSeconds"/>.</summary>
+    /// <summary>True when every hold lasts <see cref="QuickHoldSeconds"/>, as the command line asked.</summary>
     public bool QuickLoad { get; set; }
+
+    /// <summary>True when the player switched on short loading screens: the same hold as <see cref="QuickLoad"/>.</summary>
+    public bool ShortLoadingScreens { get; set; }
 
     /// <summary>The hold for a change to <paramref name="sceneName"/>.</summary>
     public double HoldSecondsFor(string sceneName) =>
-        QuickLoad ? QuickHoldSeconds : sceneName == "Gameplay" ? GameplayHoldSeconds : OtherHoldSeconds;
+        QuickLoad || ShortLoadingScreens ? QuickHoldSeconds : sceneName == "Gameplay" ? GameplayHoldSeconds : OtherHoldSeconds;
 }

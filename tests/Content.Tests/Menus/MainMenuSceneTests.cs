@@ -8,10 +8,11 @@ namespace NineMonths.Content.Tests.Menus;
 [Collection(MenuCollection.Name)]
 public class MainMenuSceneTests
 {
-    private const string Menu = "MainMenuCanvas/MainMenu";
+    private const string Canvas = "MainMenuCanvas";
+    private const string Menu = Canvas + "/MainMenu";
     private const string Play = Menu + "/PlayButton";
-
-    private static string Level(int index) => $"{Menu}/Levels/Level{index:00}";
+    private const string Selection = Canvas + "/SelectionScreen";
+    private const string Settings = Canvas + "/SettingsScreen";
 
     [Fact]
     public void SplashReachesTheMainMenuThroughTheOverlay()
@@ -28,83 +29,78 @@ public class MainMenuSceneTests
         Assert.False(LoadingManager.Instance.loadingScreen.IsActive);
         Assert.Single(bench.World.FindComponents<LoadingManager>(includeInactive: true));
         Assert.Single(bench.World.FindComponents<SoundAndMusicController>(includeInactive: true));
-        Assert.True(bench.At(Play).IsActiveInTree);
+        Assert.Single(bench.World.FindComponents<GameSettings>(includeInactive: true));
         Assert.Same(bench.At(Play).Get<Button>(), bench.World.GetSystem<InterfaceSystem>().Focused);
         Assert.Empty(bench.World.ComponentErrors);
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void UnlockedLevelIsStoredAndPlayed(int index)
-    {
-        using var bench = new MenuBench(GameConstants.MainMenu, w => w.Store.SetInt(GameConstants.UnlockedLevels, 3));
-        Assert.Null(bench.Click(Level(index)));
-        Assert.Equal(index, bench.World.Store.GetInt(GameConstants.SelectedLevel));
-        Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance!.SceneToLoad);
-        Assert.True(LoadingManager.Instance.loadingScreen!.IsActive);
-        Assert.False(bench.At(Level(index) + "/Locked").IsActive);
-    }
-
-    [Theory]
-    [InlineData(3)]
-    [InlineData(19)]
-    public void LockedLevelShowsItsPadlockAndRefusesTheClick(int index)
-    {
-        using var bench = new MenuBench(GameConstants.MainMenu, w => w.Store.SetInt(GameConstants.UnlockedLevels, 3));
-        Assert.True(bench.At(Level(index) + "/Locked").IsActiveInTree);
-        Assert.Contains("not interactable", bench.Click(Level(index)));
-        Assert.False(bench.World.Store.HasKey(GameConstants.SelectedLevel));
-        Assert.False(LoadingManager.Instance!.loadingScreen!.IsActive);
-    }
-
-    [Theory]
-    [InlineData(5, 2, 1)]
-    [InlineData(1, 2, 1)]
-    [InlineData(null, 4, 3)]
-    [InlineData(null, null, 0)]
-    [InlineData(null, 40, 19)]
-    public void PlayStartsTheStoredLevelElseTheHighestUnlockedAndNeverALockedOne(int? selected, int? unlocked, int expected)
-    {
-        using var bench = new MenuBench(GameConstants.MainMenu, w =>
-        {
-            if (selected is { } level) w.Store.SetInt(GameConstants.SelectedLevel, level);
-            if (unlocked is { } count) w.Store.SetInt(GameConstants.UnlockedLevels, count);
-        });
-        Assert.Null(bench.Click(Play));
-        Assert.Equal(expected, bench.World.Store.GetInt(GameConstants.SelectedLevel));
-        Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance!.SceneToLoad);
-    }
-
     [Fact]
-    public void CoinBalanceShowsTheStoredCoinsAndFollowsThem()
+    public void EnterAloneGoesFromTheMenuThroughTheSelectionPanelToTheLevelSelection()
     {
-        const string amount = Menu + "/Coins/Amount";
         using var bench = new MenuBench(GameConstants.MainMenu);
-        Assert.Equal("0", bench.At(amount).Get<RichText>()!.Text);
-        bench.World.Store.SetInt(GameConstants.TotalCoins, 720);
-        bench.World.Step(MenuBench.Frame);
-        Assert.Equal("720", bench.At(amount).Get<RichText>()!.Text);
+        bench.Tap(Key.Enter);
+        Assert.True(bench.At(Selection).IsActiveInTree);
+        Assert.False(bench.At(Menu).IsActive);
+        Assert.Equal(Selection + "/NextButton", bench.World.GetSystem<InterfaceSystem>().Focused?.Owner.Path);
+        bench.Tap(Key.Enter);
+        Assert.Equal(GameConstants.LevelSelection, LoadingManager.Instance!.SceneToLoad);
+        bench.StepSeconds(SceneChangeOptions.OtherHoldSeconds + 0.2);
+        Assert.Equal(GameConstants.LevelSelection, bench.World.Scenes.ActiveScene!.Name);
+        bench.Tap(Key.Enter);
+        Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance.SceneToLoad);
+        Assert.Equal(0, bench.World.Store.GetInt(GameConstants.SelectedLevel));
     }
 
     [Fact]
-    public void KeysMoveTheFocusAgainAfterTheGameplayTurnedThemOff()
+    public void BackFromTheSelectionPanelShowsTheMenuWithPlayFocused()
     {
-        using var bench = new MenuBench(GameConstants.MainMenu, w =>
-        {
-            w.GetSystem<InterfaceSystem>().UsesNavigationKeys = false;
-            w.Store.SetInt(GameConstants.UnlockedLevels, 5);
-        });
-        var interfaceSystem = bench.World.GetSystem<InterfaceSystem>();
-        Assert.True(interfaceSystem.UsesNavigationKeys);
-        Assert.Same(bench.At(Play).Get<Button>(), interfaceSystem.Focused);
-        Assert.NotNull(bench.At(Play).Get<Image>()!.FocusGlow);
-        bench.Tap(Key.Down);
-        Assert.Equal(bench.At(Level(2)).Path, interfaceSystem.Focused?.Owner.Path);
-        bench.Tap(Key.Up);
+        using var bench = new MenuBench(GameConstants.MainMenu);
+        Assert.Null(bench.Click(Play));
+        Assert.Null(bench.Click(Selection + "/BackButton"));
+        Assert.True(bench.At(Menu).IsActiveInTree);
+        Assert.False(bench.At(Canvas + "/MainMenuBg").Get<Engine.UI.Image>()!.IsEnabled);
+        Assert.Same(bench.At(Play).Get<Button>(), bench.World.GetSystem<InterfaceSystem>().Focused);
+    }
+
+    [Fact]
+    public void SettingsTakeTheFocusAndTheBackKeyClosesThemBeforeAskingToLeave()
+    {
+        using var bench = new MenuBench(GameConstants.MainMenu);
+        Assert.Null(bench.Click(Menu + "/Buttons/SettingsButton"));
+        Assert.True(bench.At(Settings).IsActiveInTree);
+        Assert.Equal(Settings + "/Card/MusicSwitch/On", bench.World.GetSystem<InterfaceSystem>().Focused?.Owner.Path);
         bench.Tap(Key.Enter);
-        Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance!.SceneToLoad);
-        Assert.Equal(4, bench.World.Store.GetInt(GameConstants.SelectedLevel));
+        Assert.Equal(0, bench.World.Store.GetInt(GameConstants.Music));
+        Assert.Equal(Settings + "/Card/MusicSwitch/Off", bench.World.GetSystem<InterfaceSystem>().Focused?.Owner.Path);
+        bench.Tap(Key.Enter);
+        Assert.Equal(1, bench.World.Store.GetInt(GameConstants.Music));
+        bench.Tap(Key.Escape);
+        Assert.False(bench.At(Settings).IsActive);
+        Assert.False(bench.At(Canvas + "/ExitDialog").IsActive);
+        Assert.DoesNotContain(Settings, bench.World.GetSystem<InterfaceSystem>().Focused?.Owner.Path ?? "");
+    }
+
+    [Fact]
+    public void VolumeSliderAnswersTheArrowKeys()
+    {
+        using var bench = new MenuBench(GameConstants.MainMenu);
+        Assert.Null(bench.Click(Menu + "/Buttons/SettingsButton"));
+        bench.Tap(Key.Down);
+        bench.Tap(Key.Down);
+        Assert.Equal(Settings + "/Card/Volume", bench.World.GetSystem<InterfaceSystem>().Focused?.Owner.Path);
+        bench.Tap(Key.Left);
+        Assert.Equal(0.9f, bench.World.Store.GetFloat("Volume"), 3);
+    }
+
+    [Fact]
+    public void ColourPanelRecordsTheBlueTheme()
+    {
+        using var bench = new MenuBench(GameConstants.MainMenu);
+        Assert.Null(bench.Click(Menu + "/Buttons/ColoursButton"));
+        Assert.Null(bench.Click(Canvas + "/ColourScreen/Card/Themes/BlueTheme"));
+        Assert.Equal(1, bench.World.Store.GetInt("Blue"));
+        Assert.True(bench.At(Canvas + "/ColourScreen/Card/Themes/BlueTheme/Chosen").IsActive);
+        Assert.False(bench.At(Canvas + "/ColourScreen/Card/Themes/WarmTheme/Chosen").IsActive);
     }
 
     [Fact]
@@ -112,14 +108,14 @@ public class MainMenuSceneTests
     {
         using var bench = new MenuBench(GameConstants.MainMenu);
         bench.Tap(Key.Escape);
-        Assert.True(bench.At("MainMenuCanvas/ExitDialog").IsActiveInTree);
+        Assert.True(bench.At(Canvas + "/ExitDialog").IsActiveInTree);
         Assert.Contains("covered", bench.Click(Play));
-        Assert.Null(bench.Click("MainMenuCanvas/ExitDialog/Card/Buttons/NoButton"));
-        Assert.False(bench.At("MainMenuCanvas/ExitDialog").IsActive);
+        Assert.Null(bench.Click(Canvas + "/ExitDialog/Card/Buttons/NoButton"));
+        Assert.False(bench.At(Canvas + "/ExitDialog").IsActive);
         Assert.False(bench.World.QuitRequested);
 
-        bench.Tap(Key.Escape);
-        Assert.Null(bench.Click("MainMenuCanvas/ExitDialog/Card/Buttons/YesButton"));
+        Assert.Null(bench.Click(Menu + "/ExitButton"));
+        Assert.Null(bench.Click(Canvas + "/ExitDialog/Card/Buttons/YesButton"));
         Assert.True(bench.World.QuitRequested);
     }
 }

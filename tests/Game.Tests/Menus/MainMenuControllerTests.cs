@@ -1,15 +1,18 @@
+using NineMonths.Engine.Config;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Input;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Ads;
 using NineMonths.Game.Core;
 using NineMonths.Game.Menus;
+using NineMonths.Game.Tests.Support;
+using NineMonths.Services.Addresses;
 
 namespace NineMonths.Game.Tests.Menus;
 
 public class MainMenuControllerTests
 {
-    private const int LevelCount = 3;
-
     /// <summary>The menu as it arrives after the splash: the splash asks for it through the overlay and the hold passes.</summary>
     private static World Arrive(Action<World>? prepare = null)
     {
@@ -24,23 +27,35 @@ public class MainMenuControllerTests
     {
         var root = scene.CreateObject("Menu");
         var menu = root.Add<MainMenuButtonsHandler>();
-        menu.levelCount = LevelCount;
         menu.coinsTexts = [root.CreateChild("Coins").Add<RichText>(), root.CreateChild("MoreCoins").Add<RichText>()];
-        var levels = root.Add<MenuLevelButtons>();
-        for (var i = 0; i < LevelCount; i++)
-        {
-            var button = root.CreateChild($"Level{i}");
-            levels.levelButtons.Add(button.Add<Button>());
-            levels.padlocks.Add(button.CreateChild("Locked"));
-        }
-        var dialog = root.CreateChild("ExitDialog");
+        menu.MainMenu = root.CreateChild("MainMenu");
+        menu.MainMenuBg = root.CreateChild("Background");
+        menu.MainMenuBg.Add<Image>();
+        menu.SelectionScreen = Hidden(root, "Selection");
+        menu.SettingsScreen = Hidden(root, "Settings");
+        menu.BlackOut = Hidden(root, "BlackOut");
+        var colours = root.Add<CustomMainMenuButtons>();
+        colours.colorScreen = root.CreateChild("Colours");
+        var dialog = Hidden(root, "ExitDialog");
         var exit = dialog.Add<ExitButtonMainMenuHandler>();
         exit.FirstFocus = dialog.CreateChild("No").Add<Button>();
-        dialog.IsActive = false;
-        root.Add<MainMenuBackHandler>().ExitDialogue = dialog;
+        var back = root.Add<MainMenuBackHandler>();
+        back.ExitDialogue = dialog;
+        back.colours = colours;
     }
 
-    private static SceneObject Dialog(World world) => world.FindByPath("Menu/ExitDialog", includeInactive: true)!;
+    private static SceneObject Hidden(SceneObject root, string name)
+    {
+        var child = root.CreateChild(name);
+        child.IsActive = false;
+        return child;
+    }
+
+    private static SceneObject At(World world, string name) => world.FindByPath("Menu/" + name, includeInactive: true)!;
+
+    private static MainMenuButtonsHandler Menu => MainMenuButtonsHandler.instance!;
+
+    private static int Clicks => SoundAndMusicController.Instance!.buttonClick!.PlayingCount;
 
     private static void TapEscape(World world)
     {
@@ -58,10 +73,10 @@ public class MainMenuControllerTests
     {
         using var world = Arrive(w => w.Store.SetInt(GameConstants.Music, music));
         Assert.False(LoadingManager.Instance!.loadingScreen!.IsActive);
-        Assert.NotNull(MainMenuButtonsHandler.instance);
         var player = SoundAndMusicController.Instance!;
         Assert.Same(player.mainMenuMusic[0], player.Music!.Clip);
         Assert.Equal(playing, player.Music.IsPlaying);
+        Assert.False(At(world, "Colours").IsActive);
         Assert.Empty(world.ComponentErrors);
     }
 
@@ -69,52 +84,81 @@ public class MainMenuControllerTests
     public void EveryCoinTextFollowsTheStoreWithinAFrame()
     {
         using var world = Arrive();
-        var texts = MainMenuButtonsHandler.instance!.coinsTexts;
-        Assert.All(texts, text => Assert.Equal("0", text.Text));
+        Assert.All(Menu.coinsTexts, text => Assert.Equal("0", text.Text));
         world.Store.SetInt(GameConstants.TotalCoins, 1250);
         world.Step(MenuTestWorld.Frame);
-        Assert.All(texts, text => Assert.Equal("1250", text.Text));
+        Assert.All(Menu.coinsTexts, text => Assert.Equal("1250", text.Text));
     }
 
     [Fact]
-    public void LevelsPastTheUnlockedCountAreLockedAndIgnored()
+    public void PlayOpensTheSelectionPanelAndBackReturnsWithItsEvent()
     {
-        using var world = Arrive(w => w.Store.SetInt(GameConstants.UnlockedLevels, 2));
-        var levels = world.FindComponent<MenuLevelButtons>()!;
-        Assert.Equal([true, true, false], levels.levelButtons.Select(b => b.IsInteractable));
-        Assert.Equal([false, false, true], levels.padlocks.Select(p => p.IsActive));
+        var ads = new RecordingAdsCoordinator();
+        using var world = Arrive(w => AdsCoordinatorSlot.Register(w, ads));
+        Menu.PlayButtonPressed();
+        Assert.Equal((true, true, false), (At(world, "BlackOut").IsActive, At(world, "Selection").IsActive, At(world, "MainMenu").IsActive));
+        Assert.Empty(ads.Events);
 
-        levels.LevelButtonPressed(2);
-        Assert.False(world.Store.HasKey(GameConstants.SelectedLevel));
-        Assert.False(LoadingManager.Instance!.loadingScreen!.IsActive);
+        At(world, "BlackOut").IsActive = false;
+        Menu.BackToMainMenu();
+        Assert.Equal((true, false, true), (At(world, "BlackOut").IsActive, At(world, "Selection").IsActive, At(world, "MainMenu").IsActive));
+        Assert.False(At(world, "Background").Get<Image>()!.IsEnabled);
+        Assert.Equal(["MainMenuBack"], ads.Events);
+        Assert.Equal(2, Clicks);
+    }
 
-        levels.LevelButtonPressed(1);
-        Assert.Equal(2, SoundAndMusicController.Instance!.buttonClick!.PlayingCount);
-        Assert.Equal(1, world.Store.GetInt(GameConstants.SelectedLevel));
-        Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance.SceneToLoad);
-        Assert.True(LoadingManager.Instance.loadingScreen.IsActive);
+    [Fact]
+    public void SettingsOpenWithTheLargeBannerAndCloseWithoutIt()
+    {
+        var ads = new RecordingAdsCoordinator();
+        using var world = Arrive(w => AdsCoordinatorSlot.Register(w, ads));
+        ads.Calls.Clear();
+        Menu.SettingsButtonPressed();
+        Assert.True(At(world, "Settings").IsActive);
+        Menu.CloseSettingsButtonPressed();
+        Assert.False(At(world, "Settings").IsActive);
+        Assert.Equal(["ShowBigBanner(BottomLeft,MediumRectangle)", "HideBigBanner"], ads.Calls);
+    }
+
+    public static TheoryData<string, Action<MainMenuButtonsHandler>, string?> Addresses => new()
+    {
+        { "{ \"build\": { \"storePageAddress\": \"https://store.example/details?id=\", \"packageIdentifier\": \"com.example.game\" } }", m => m.RateUsButtonPressed(), "https://store.example/details?id=com.example.game" },
+        { "{ \"build\": { \"developerPageAddress\": \"https://store.example/dev/us\" } }", m => m.MoreAppsButtonPressed(), "https://store.example/dev/us" },
+        { "{ \"build\": { \"privacyPolicyAddress\": \"http://example.org/privacy\" } }", m => m.PrivacyPolicyButtonPressed(), "http://example.org/privacy" },
+        { "{ \"build\": { \"privacyPolicyAddress\": \"file:///etc/passwd\" } }", m => m.PrivacyPolicyButtonPressed(), null },
+        { "{ \"build\": { \"developerPageAddress\": \"https://x.example/a; rm -rf ~\" } }", m => m.MoreAppsButtonPressed(), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void LinkButtonsOpenOnlyWebAddressesFromTheSettings(string settings, Action<MainMenuButtonsHandler> press, string? opened)
+    {
+        var opener = new RecordingAddressOpener();
+        using var world = Arrive(w =>
+        {
+            w.Settings = SettingsFile.FromJson(settings, DiagnosticsLog.InMemory());
+            w.GetSystem<AddressOpening>().Opener = opener;
+        });
+        press(Menu);
+        Assert.Equal(opened is null ? [] : [opened], opener.Opened.Select(uri => uri.OriginalString));
+        Assert.Equal(1, Clicks);
     }
 
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData(0, 0)]
-    [InlineData(2, 1)]
-    public void PlayStoresTheUnlockedLevelItStartsAndLoadsTheGameplay(int? selected, int played)
+    [InlineData(true, 1700)]
+    [InlineData(false, 1200)]
+    public void RewardedVideoPaysFiveHundredCoinsOnlyWhenWatched(bool watched, int coins)
     {
+        var ads = new RecordingAdsCoordinator { RewardedVideoWatched = watched };
         using var world = Arrive(w =>
         {
-            w.Store.SetInt(GameConstants.UnlockedLevels, 2);
-            if (selected is { } level)
-            {
-                w.Store.SetInt(GameConstants.SelectedLevel, level);
-            }
+            AdsCoordinatorSlot.Register(w, ads);
+            w.Store.SetInt(GameConstants.TotalCoins, 1200);
         });
-        MainMenuButtonsHandler.instance!.PlayButtonPressed();
-        Assert.Equal(1, SoundAndMusicController.Instance!.buttonClick!.PlayingCount);
-        Assert.Equal(played, world.Store.GetInt(GameConstants.SelectedLevel));
-        Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance!.SceneToLoad);
-        world.StepFor(SceneChangeOptions.GameplayHoldSeconds + 0.1);
-        Assert.Equal(GameConstants.Gameplay, world.Scenes.ActiveScene!.Name);
+        Menu.GiveRewardedCoins();
+        Assert.Equal(coins, world.Store.GetInt(GameConstants.TotalCoins));
+        Assert.Equal(watched, Menu.IsCallPending(nameof(MainMenuButtonsHandler.UpdateShowCoins)));
+        Assert.Equal(0, Clicks);
     }
 
     [Fact]
@@ -122,27 +166,76 @@ public class MainMenuControllerTests
     {
         using var world = Arrive();
         TapEscape(world);
-        Assert.True(Dialog(world).IsActive);
+        Assert.True(At(world, "ExitDialog").IsActive);
         world.Time.Scale = 0;
         TapEscape(world);
-        Assert.False(Dialog(world).IsActive);
+        Assert.False(At(world, "ExitDialog").IsActive);
         Assert.Equal(1, world.Time.Scale);
         Assert.False(world.QuitRequested);
     }
 
     [Fact]
-    public void ExitDialogNoClosesItAndYesQuits()
+    public void BackKeyClosesTheWindowOnTopBeforeAskingToLeave()
     {
         using var world = Arrive();
-        var exit = Dialog(world).Get<ExitButtonMainMenuHandler>()!;
+        Menu.PlayButtonPressed();
+        Menu.SettingsButtonPressed();
+        world.FindComponent<CustomMainMenuButtons>()!.Paint();
         TapEscape(world);
-        Assert.Same(exit.FirstFocus, world.GetSystem<InterfaceSystem>().Focused);
-        exit.ExitGameplayNoPressed();
-        Assert.False(Dialog(world).IsActive);
-        Assert.False(world.QuitRequested);
+        Assert.False(At(world, "Colours").IsActive);
+        Assert.True(At(world, "Settings").IsActive);
+        TapEscape(world);
+        Assert.False(At(world, "Settings").IsActive);
+        TapEscape(world);
+        Assert.Equal((false, true), (At(world, "Selection").IsActive, At(world, "MainMenu").IsActive));
+        Assert.False(At(world, "ExitDialog").IsActive);
+        TapEscape(world);
+        Assert.True(At(world, "ExitDialog").IsActive);
+    }
 
-        TapEscape(world);
-        exit.ExitGameplayYesPressed();
-        Assert.True(world.QuitRequested);
+    [Fact]
+    public void ExitDialogNoClosesItAndYesSavesAndQuits()
+    {
+        var folder = Directory.CreateTempSubdirectory("nine-months-exit-").FullName;
+        try
+        {
+            var store = Engine.Storage.SavedStore.Open(Path.Combine(folder, "store.json"), DiagnosticsLog.InMemory());
+            using var world = MenuTestWorld.Start(_ => { }, BuildMenu, store: store);
+            world.Scenes.Open(GameConstants.MainMenu);
+            world.Step(MenuTestWorld.Frame);
+            var exit = At(world, "ExitDialog").Get<ExitButtonMainMenuHandler>()!;
+            TapEscape(world);
+            Assert.Same(exit.FirstFocus, world.GetSystem<InterfaceSystem>().Focused);
+            exit.ExitGameplayNoPressed();
+            Assert.False(At(world, "ExitDialog").IsActive);
+            Assert.False(world.QuitRequested);
+
+            TapEscape(world);
+            world.Store.SetInt(GameConstants.TotalCoins, 900);
+            exit.ExitGameplayYesPressed();
+            Assert.True(world.QuitRequested);
+            Assert.Contains("\"TotalCoins\"", File.ReadAllText(Path.Combine(folder, "store.json")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ColourPanelRecordsTheChosenTheme()
+    {
+        using var world = Arrive();
+        var colours = world.FindComponent<CustomMainMenuButtons>()!;
+        colours.themeMarks = [At(world, "MainMenu").CreateChild("WarmMark"), At(world, "MainMenu").CreateChild("BlueMark")];
+        colours.Paint();
+        Assert.True(At(world, "Colours").IsActive);
+        colours.ThemeButtonPressed(1);
+        Assert.Equal(1, world.Store.GetInt("Blue"));
+        Assert.Equal([false, true], colours.themeMarks.Select(mark => mark.IsActive));
+        colours.ThemeButtonPressed(0);
+        Assert.Equal(0, world.Store.GetInt("Blue"));
+        colours.CloseColours();
+        Assert.False(At(world, "Colours").IsActive);
     }
 }

@@ -23,23 +23,6 @@ public class MenuLevelsTests
     }
 
     [Theory]
-    [InlineData(None, None, 0)]
-    [InlineData(None, 1, 0)]
-    [InlineData(None, 5, 4)]
-    [InlineData(None, 20, 19)]
-    [InlineData(None, 21, 19)]
-    [InlineData(None, 0, 0)]
-    [InlineData(None, -4, 0)]
-    [InlineData(7, 3, 2)]
-    [InlineData(2, 3, 2)]
-    [InlineData(0, 12, 0)]
-    [InlineData(25, 3, 2)]
-    [InlineData(25, 40, 19)]
-    [InlineData(-2, 3, 0)]
-    public void PlayStartsTheStoredLevelElseTheHighestUnlockedAndNeverALockedOne(int selected, int unlocked, int expected) =>
-        Assert.Equal(expected, MenuLevels.PlayLevel(Store(selected, unlocked), 20));
-
-    [Theory]
     [InlineData(None, 1)]
     [InlineData(6, 6)]
     [InlineData(0, 1)]

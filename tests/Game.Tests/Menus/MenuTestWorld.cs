@@ -29,9 +29,9 @@ internal static class MenuTestWorld
     }
 
     /// <summary>A world whose "Splash" scene holds the long-lived pieces and <paramref name="splash"/>, opened and stepped once.</summary>
-    public static World Start(Action<Scene> splash, Action<Scene>? mainMenu = null, Action<World>? prepare = null)
+    public static World Start(Action<Scene> splash, Action<Scene>? mainMenu = null, Action<World>? prepare = null, Engine.Storage.SavedStore? store = null)
     {
-        var world = new World();
+        var world = store is null ? new World() : new World(store, Engine.Diagnostics.DiagnosticsLog.InMemory(), new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         prepare?.Invoke(world);
         world.Scenes.Registry.Register(GameConstants.Splash, scene =>
         {
@@ -40,6 +40,7 @@ internal static class MenuTestWorld
         });
         world.Scenes.Registry.Register(GameConstants.MainMenu, mainMenu ?? (scene => scene.CreateObject("Menu")));
         world.Scenes.Registry.Register(GameConstants.Gameplay, scene => scene.CreateObject("Level"));
+        world.Scenes.Registry.Register(GameConstants.LevelSelection, scene => scene.CreateObject("Levels"));
         world.Scenes.Open(GameConstants.Splash);
         world.Step(Frame);
         return world;

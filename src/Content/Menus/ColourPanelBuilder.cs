@@ -1,0 +1,53 @@
+using System.Numerics;
+using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Menus;
+using static NineMonths.Content.Gameplay.Interface.HudKit;
+
+namespace NineMonths.Content.Menus;
+
+/// <summary>The colour panel, "ColourScreen": two swatches of the story texts' colours, the chosen one ringed, and Close.</summary>
+internal static class ColourPanelBuilder
+{
+    private static readonly Vector2 SwatchSize = new(300, 230);
+
+    /// <summary>Builds the panel on <paramref name="canvas"/>, bound to <paramref name="colours"/>.</summary>
+    public static SceneObject Build(SceneObject canvas, CustomMainMenuButtons colours)
+    {
+        var (screen, card, focus) = MenuKit.Window(canvas, "ColourScreen", new Vector2(900, 660), SlideType.FromTop);
+        Title(card, MenuTexts.ColoursTitle);
+        Body(card, MenuTexts.ColoursBody, -130, 70);
+        (string Name, string Caption, Color Top, Color Bottom)[] themes =
+        [
+            ("WarmTheme", MenuTexts.ThemeWarm, HudPalette.Blush, HudPalette.Coral),
+            ("BlueTheme", MenuTexts.ThemeBlue, Color.FromHex("#A9D8F0"), Color.FromHex("#2A6FD6")),
+        ];
+        var row = Rect(card, "Themes", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(0, SwatchSize.Y));
+        for (var i = 0; i < themes.Length; i++)
+        {
+            var (name, caption, top, bottom) = themes[i];
+            var swatch = Rect(row, name, new Vector2(0.5f), Vector2.Zero, SwatchSize);
+            var mark = Fill(swatch, "Chosen");
+            mark.Get<UiRect>()!.Stretch(-10);
+            Face(mark, HudPalette.Ink, 46);
+            Face(Fill(swatch, "Face"), top, 38, bottom, takesPointer: true).Shadow = ShadowStyle.Soft;
+            Label(swatch, "Caption", caption, 46, Color.White);
+            var button = swatch.Add<Button>();
+            button.LookElement = swatch.FindChild("Face")!.Get<Image>();
+            var theme = i;
+            button.Clicked.Add(() => colours.ThemeButtonPressed(theme));
+            colours.themeMarks.Add(mark);
+            if (i == 0)
+            {
+                focus.First = button;
+            }
+        }
+        row.Add<CentredRow>().Gap = 60;
+        row.Get<CentredRow>()!.Arrange();
+        var close = Pill(card, "CloseButton", MenuTexts.Close, HudPalette.Teal, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(300, 96));
+        close.Clicked.Add(colours.CloseColours);
+        return screen;
+    }
+}

@@ -1,0 +1,106 @@
+using NineMonths.Engine.Input;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Core;
+using NineMonths.Game.Menus;
+
+namespace NineMonths.Content.Tests.Menus;
+
+[Collection(MenuCollection.Name)]
+public class LevelSelectionSceneTests
+{
+    private const string Canvas = "LevelSelectionCanvas";
+
+    private static string Level(int index) => $"{Canvas}/Levels/Content/Level{index:00}";
+
+    private static MenuBench Arrive(int? unlocked) => new(GameConstants.LevelSelection, world =>
+    {
+        if (unlocked is { } count)
+        {
+            world.Store.SetInt(GameConstants.UnlockedLevels, count);
+        }
+    });
+
+    private static ScrollView List(MenuBench bench) => bench.At(Canvas + "/Levels").Get<ScrollView>()!;
+
+    [Fact]
+    public void FreshInstallUnlocksOnlyTheFirstLevelAndSelectsIt()
+    {
+        using var bench = Arrive(null);
+        Assert.True(bench.At(Level(0)).Get<Toggle>()!.CanBeUsed);
+        Assert.All(Enumerable.Range(1, 19), i => Assert.True(bench.At(Level(i) + "/Locked").IsActiveInTree));
+        Assert.Equal(0, bench.World.Store.GetInt(GameConstants.SelectedLevel, -1));
+        Assert.Equal(20, bench.World.Store.GetInt(GameConstants.TotalLevels));
+        Assert.True(bench.At(Level(0)).Get<Toggle>()!.IsOn);
+        bench.StepSeconds(1.5);
+        Assert.Equal(0, List(bench).HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void WithFiveUnlockedTheFifthGrowsAndTheListScrollsToIt()
+    {
+        using var bench = Arrive(5);
+        Assert.All(Enumerable.Range(0, 5), i => Assert.False(bench.At(Level(i) + "/Locked").IsActive));
+        Assert.All(Enumerable.Range(5, 15), i => Assert.False(bench.At(Level(i)).Get<Toggle>()!.IsInteractable));
+        Assert.Equal(4, bench.World.Store.GetInt(GameConstants.SelectedLevel));
+        bench.StepSeconds(SelectionSceneButtons.ScaleSeconds + 0.3);
+        Assert.Equal(1.1f, bench.At(Level(4)).LocalScale.X, 3);
+        Assert.Equal(1f, bench.At(Level(0)).LocalScale.X, 3);
+        Assert.Equal(4f / 19, List(bench).HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void WithEveryLevelWonTheLastLevelIsSelected()
+    {
+        using var bench = Arrive(21);
+        Assert.Equal(19, bench.World.Store.GetInt(GameConstants.SelectedLevel));
+        bench.StepSeconds(1.5);
+        Assert.Equal(1, List(bench).HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void ALevelClickedIsStoredAndNextPlaysIt()
+    {
+        using var bench = Arrive(5);
+        bench.StepSeconds(1.5);
+        Assert.Null(bench.Click(Level(3)));
+        Assert.Equal(3, bench.World.Store.GetInt(GameConstants.SelectedLevel));
+        Assert.Contains("not interactable", bench.Click(Level(6)));
+        Assert.Null(bench.Click(Canvas + "/NextButton"));
+        Assert.Equal(GameConstants.Gameplay, LoadingManager.Instance!.SceneToLoad);
+        Assert.Equal(3, bench.World.Store.GetInt(GameConstants.SelectedLevel));
+    }
+
+    [Fact]
+    public void ArrowKeysReachLevelsScrolledOutOfView()
+    {
+        using var bench = Arrive(20);
+        var ui = bench.World.GetSystem<InterfaceSystem>();
+        bench.StepSeconds(1.5);
+        List(bench).HorizontalNormalizedPosition = 0;
+        bench.Tap(Key.Up);
+        for (var i = 0; i < 10 && ui.Focused?.Owner.Path != Level(0); i++)
+        {
+            bench.Tap(Key.Left);
+        }
+        Assert.Equal(Level(0), ui.Focused?.Owner.Path);
+        for (var i = 0; i < 8; i++)
+        {
+            bench.Tap(Key.Right);
+        }
+        Assert.Equal(Level(8), ui.Focused?.Owner.Path);
+        Assert.True(List(bench).HorizontalNormalizedPosition > 0);
+        bench.Tap(Key.Enter);
+        Assert.Equal(8, bench.World.Store.GetInt(GameConstants.SelectedLevel));
+    }
+
+    [Fact]
+    public void BackKeyAndBackButtonReturnToTheMainMenu()
+    {
+        using var bench = Arrive(3);
+        bench.Tap(Key.Escape);
+        Assert.Equal(GameConstants.MainMenu, LoadingManager.Instance!.SceneToLoad);
+        bench.StepSeconds(SceneChangeOptions.OtherHoldSeconds + 0.2);
+        Assert.Equal(GameConstants.MainMenu, bench.World.Scenes.ActiveScene!.Name);
+        Assert.Empty(bench.World.ComponentErrors);
+    }
+}
