@@ -109,7 +109,7 @@ public class DefaultButtonTests
     }
 
     [Fact]
-    public void TheMainMenuPlaysOnEnterAndItsExitDialogSaysNo()
+    public void TheMainMenuOpensPlayOnEnterAndItsExitDialogSaysNo()
     {
         using var bench = new MenuBench(GameConstants.MainMenu);
         var dialog = bench.At("MainMenuCanvas/ExitDialog");
@@ -120,6 +120,6 @@ public class DefaultButtonTests
         Assert.False(bench.World.QuitRequested);
 
         bench.Tap(Key.Enter);
-        Assert.Equal(GameConstants.Gameplay, Game.Menus.LoadingManager.Instance!.SceneToLoad);
+        Assert.True(bench.At("MainMenuCanvas/SelectionScreen").IsActiveInTree);
     }
 }
