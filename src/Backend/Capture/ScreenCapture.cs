@@ -36,6 +36,8 @@ public sealed class ScreenCapture(FrameRenderer renderer)
             renderer.Draw(frame, target, multiplier);
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);
+            // See-through drawing leaves the picture's alpha below opaque; the window shows it opaque, so the file does too.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var saved = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);
             return saved ? null : $"the picture could not be written to '{path}'.";

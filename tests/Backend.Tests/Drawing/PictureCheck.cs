@@ -53,5 +53,19 @@ internal sealed class PictureCheck : IDisposable
         return seen.Count;
     }
 
+    /// <summary>The lowest opacity (0–255) of any pixel.</summary>
+    public int LeastOpacity(int step = 3)
+    {
+        var least = 255;
+        for (var y = 0; y < Height; y += step)
+        {
+            for (var x = 0; x < Width; x += step)
+            {
+                least = Math.Min(least, Raylib.GetImageColor(_image, x, y).A);
+            }
+        }
+        return least;
+    }
+
     public void Dispose() => Raylib.UnloadImage(_image);
 }

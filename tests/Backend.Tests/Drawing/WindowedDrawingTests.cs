@@ -122,6 +122,7 @@ public class WindowedDrawingTests
         using var picture = new PictureCheck(request.Path);
         Assert.Equal((window.Width * 2, window.Height * 2), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColours() > 500, $"the sandbox shows only {picture.DistinctColours()} colours");
+        Assert.True(picture.LeastOpacity() == 255, $"the capture is see-through in places (opacity {picture.LeastOpacity()}), unlike the window");
     }
 
     private static World SceneWith(Action<NineMonths.Engine.Scenes.Scene> build)
