@@ -1,6 +1,7 @@
 using NineMonths.App.Scripting;
 using NineMonths.Backend.Window;
 using NineMonths.Engine.Diagnostics;
+using NineMonths.Engine.Rendering;
 using Raylib_cs;
 
 namespace NineMonths.App.Tests.Window;
@@ -38,8 +39,8 @@ public sealed class RealWindowTests : IDisposable
     {
         var options = CommandLineOptions.Parse([.. arguments, "--quick-load", "--window", "960x540"], out var error);
         Assert.True(options is not null, error);
-        using var window = WindowedRun.OpenWindow(options);
         using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), _dataFolder);
+        using var window = WindowedRun.OpenWindow(options, world.GetSystem<GraphicsQuality>());
         using var loop = new WindowLoop(world, window);
         var runner = new ScriptRunner(PlayScript.Parse(script, ScriptCommandRegistry.WithAllCommands()), new ScriptContext(world, TextWriter.Null, capture: null));
         for (var frames = 0; !runner.IsFinished && frames < FrameLimit; frames++)
