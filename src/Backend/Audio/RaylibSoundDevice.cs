@@ -52,6 +52,7 @@ public sealed class RaylibSoundDevice : IDisposable
             problem = "another sound device already takes this world's sound.";
             return null;
         }
+        SoundServerLatency.Apply();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -1,6 +1,7 @@
 using NineMonths.Content.Audio.Music;
 using NineMonths.Content.Audio.Sounds;
 using NineMonths.Engine.Audio;
+using NineMonths.Game.Sound;
 
 namespace NineMonths.Content.Audio;
 
@@ -49,13 +50,22 @@ public static class GameSounds
     /// <summary>The spin wheel's pointer passing a peg.</summary>
     public const string WheelTick = "WheelTick";
 
-    private const int FootstepVariations = 4;
+    /// <summary>How many different steps each floor has.</summary>
+    public const int FootstepVariations = 3;
 
     private static readonly List<string> Order = [];
     private static readonly Dictionary<string, Lazy<SoundClip>> Catalogue = Build();
 
-    /// <summary>The names of the four footstep variations, to play in turn or at random.</summary>
-    public static IReadOnlyList<string> FootstepNames { get; } = [.. Enumerable.Range(1, FootstepVariations).Select(i => $"Footstep{i}")];
+    /// <summary>The names of every step sound: each floor kind's variations in turn.</summary>
+    public static IReadOnlyList<string> FootstepNames { get; } = [.. Enum.GetValues<FloorKind>().SelectMany(FootstepNamesOn)];
+
+    /// <summary>The names of the step sounds on <paramref name="floor"/>, to play at random.</summary>
+    public static IReadOnlyList<string> FootstepNamesOn(FloorKind floor) =>
+        [.. Enumerable.Range(0, FootstepVariations).Select(variation => FootstepSounds.NameOf(floor, variation))];
+
+    /// <summary>The step sounds of every floor kind, made on first use, as <see cref="Footsteps"/> plays them.</summary>
+    public static Dictionary<FloorKind, IReadOnlyList<SoundClip>> FootstepsByFloor() =>
+        Enum.GetValues<FloorKind>().ToDictionary(floor => floor, floor => (IReadOnlyList<SoundClip>)[.. FootstepNamesOn(floor).Select(Get)]);
 
     /// <summary>The names of the menu music loops.</summary>
     public static IReadOnlyList<string> MenuMusicNames { get; } = [.. SongBook.Menu.Select(song => song.Name)];
@@ -114,10 +124,13 @@ public static class GameSounds
             (PickupSparkle, WorldSounds.PickupSparkle),
             (WheelTick, WorldSounds.WheelTick),
         };
-        for (var i = 0; i < FootstepVariations; i++)
+        foreach (var floor in Enum.GetValues<FloorKind>())
         {
-            var variation = i;
-            makers.Add(($"Footstep{i + 1}", () => WorldSounds.Footstep(variation)));
+            for (var i = 0; i < FootstepVariations; i++)
+            {
+                var variation = i;
+                makers.Add((FootstepSounds.NameOf(floor, variation), () => FootstepSounds.Make(floor, variation)));
+            }
         }
         foreach (var song in SongBook.Menu.Concat(SongBook.Gameplay))
         {

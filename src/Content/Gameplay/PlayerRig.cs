@@ -1,7 +1,10 @@
 using System.Numerics;
+using NineMonths.Content.Audio;
 using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Motions;
+using NineMonths.Engine.Audio;
 using NineMonths.Engine.Physics;
+using NineMonths.Game.Sound;
 using NineMonths.Game.ThirdPersonController;
 
 namespace NineMonths.Content.Gameplay;
@@ -32,6 +35,19 @@ public static class PlayerRig
         walker.Motion = character.Player;
         walker.WalkSpeed = CharacterGraphs.WalkSpeed;
         walker.RunSpeed = CharacterGraphs.RunSpeed;
+        AddFootsteps(character);
         return walker;
+    }
+
+    /// <summary>Her steps, heard from her feet, on whatever floor she walks.</summary>
+    private static void AddFootsteps(Character character)
+    {
+        var feet = character.Player.Owner;
+        feet.Add(new SoundSource { IsSpatial = true, FullVolumeDistance = 4, SilentDistance = 25 });
+        var steps = feet.Add<Footsteps>();
+        foreach (var (floor, clips) in GameSounds.FootstepsByFloor())
+        {
+            steps.Sounds[floor] = clips;
+        }
     }
 }

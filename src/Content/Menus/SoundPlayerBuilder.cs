@@ -2,6 +2,7 @@ using NineMonths.Content.Audio;
 using NineMonths.Engine.Audio;
 using NineMonths.Engine.Scenes;
 using NineMonths.Game.Core;
+using NineMonths.Game.Sound;
 
 namespace NineMonths.Content.Menus;
 
@@ -13,6 +14,7 @@ public static class SoundPlayerBuilder
     {
         var root = scene.CreateObject("SoundAndMusic");
         var player = root.Add<SoundAndMusicController>();
+        root.Add<SoundSwitch>();
         player.Music = root.Add(new SoundSource { Group = SoundGroup.Music, Loops = true, Volume = 0.7f });
         player.buttonClick = Effect(root, GameSounds.ButtonClick);
         player.missionFailed = Effect(root, GameSounds.MissionFailed);

@@ -35,6 +35,7 @@ public static class TownBuilder
         objects.RoadWorks = RoadWorksBuilder.Build(kit);
         kit.Finish();
         TownColliders.Add(kit);
+        TownFloors.Add(kit);
         AddSun(scene);
         return objects;
     }

@@ -1,6 +1,7 @@
 using NineMonths.Engine.Scheduling;
 using NineMonths.Game.Ads;
 using NineMonths.Game.RatingPopup;
+using NineMonths.Game.Sound;
 
 namespace NineMonths.Game.Core;
 
@@ -114,6 +115,7 @@ public partial class GameManager
     public void GameCmpleteRewardGiven()
     {
         World.Store.SetInt(GameConstants.TotalCoins, World.Store.GetInt(GameConstants.TotalCoins) + GameplayButtonsHandler.LevelReward);
+        SoundAndMusicController.Instance?.WinRewardSound();
         if (gameCompleteReward is not null)
         {
             gameCompleteReward.Text = (2 * GameplayButtonsHandler.LevelReward).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -139,17 +141,20 @@ public partial class GameManager
 
     public void DisplayText() => StartRoutine(TypeObjective());
 
+    /// <summary>
+    /// Types <paramref name="text"/> out through <paramref name="show"/> at the objective's pace with the typing tick on
+    /// each letter: the hook for every typed line of play, the objective and story conversations alike. Run it as a routine.
+    /// </summary>
+    public IEnumerator<Wait?> TypeOut(string text, Action<string> show) => TextTyper.Type(text, show, ObjectiveLetterSeconds, typingSound);
+
     private IEnumerator<Wait?> TypeObjective()
     {
-        if (selectedLevelInfo is null || ObjectiveText is null)
+        if (selectedLevelInfo is null || ObjectiveText is not { } line)
         {
-            yield break;
+            return Enumerable.Empty<Wait?>().GetEnumerator();
         }
-        foreach (var letter in selectedLevelInfo.ObjectiveText)
-        {
-            ObjectiveText.Text += letter;
-            yield return Wait.Seconds(ObjectiveLetterSeconds);
-        }
+        var typedBefore = line.Text;
+        return TypeOut(selectedLevelInfo.ObjectiveText, typed => line.Text = typedBefore + typed);
     }
 
     private void CountTowardsAdBreak()

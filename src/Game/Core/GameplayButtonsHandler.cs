@@ -123,12 +123,12 @@ public class GameplayButtonsHandler : Component
         {
             GameManager.Instance?.NewOutfitUnlocked?.IsActive = true;
             store.SetInt("Outfit", 1);
-            Sounds?.WinRewardSound();
         }
         if (Sounds is not null)
         {
             Sounds.MuteMusic();
             Sounds.PlayMissionCompleteSound();
+            Sounds.WinRewardSound();
         }
         AdsCallingHelper.Show_BigBanner_Ad();
         AdsCallingHelper.Show_InterStitial_Ad();

@@ -1,11 +1,12 @@
 using NineMonths.Content.Audio;
+using NineMonths.Game.Sound;
 
 namespace NineMonths.Content.Tests.Audio;
 
 public class SynthesisedSoundTests
 {
     /// <summary>Every effect with the length it should have: short ticks, medium chimes, a fanfare of a few seconds.</summary>
-    public static TheoryData<string, double, double> Effects => new()
+    public static TheoryData<string, double, double> Effects => WithFootsteps(new()
     {
         { GameSounds.ButtonClick, 0.04, 0.15 },
         { GameSounds.TypingTick, 0.015, 0.06 },
@@ -19,11 +20,7 @@ public class SynthesisedSoundTests
         { GameSounds.Splash, 0.6, 2.0 },
         { GameSounds.SmallSplash, 0.4, 1.5 },
         { GameSounds.PickupSparkle, 0.5, 1.5 },
-        { "Footstep1", 0.1, 0.35 },
-        { "Footstep2", 0.1, 0.35 },
-        { "Footstep3", 0.1, 0.35 },
-        { "Footstep4", 0.1, 0.35 },
-    };
+    });
 
     [Theory]
     [MemberData(nameof(Effects))]
@@ -42,18 +39,32 @@ public class SynthesisedSoundTests
         var covered = Effects.Select(row => (string)row[0]).Concat(GameSounds.MenuMusicNames).Concat(GameSounds.GameplayMusicNames).Append(GameSounds.CarEngine);
 
         Assert.Equal(GameSounds.Names.Order(), covered.Order());
-        Assert.Equal(GameSounds.FootstepNames, ["Footstep1", "Footstep2", "Footstep3", "Footstep4"]);
+        Assert.Equal(["FootstepPavement1", "FootstepPavement2", "FootstepPavement3"], GameSounds.FootstepNamesOn(FloorKind.Pavement));
     }
 
     [Fact]
-    public void FootstepsDifferSoTheyDoNotSoundLikeOneSampleRepeated()
+    public void EveryStepSoundsDifferentSoTheyDoNotSoundLikeOneSampleRepeated()
     {
         var steps = GameSounds.FootstepNames.Select(GameSounds.Get).ToList();
 
-        for (var i = 1; i < steps.Count; i++)
+        Assert.Equal(Enum.GetValues<FloorKind>().Length * GameSounds.FootstepVariations, steps.Count);
+        for (var i = 0; i < steps.Count; i++)
         {
-            Assert.False(steps[i].Samples.SequenceEqual(steps[0].Samples), $"{steps[i].Name} is the same as {steps[0].Name}");
+            for (var j = i + 1; j < steps.Count; j++)
+            {
+                Assert.False(steps[i].Samples.SequenceEqual(steps[j].Samples), $"{steps[i].Name} is the same as {steps[j].Name}");
+            }
         }
+    }
+
+    /// <summary>Adds every step sound, each a short sound of a tenth to a third of a second.</summary>
+    private static TheoryData<string, double, double> WithFootsteps(TheoryData<string, double, double> effects)
+    {
+        foreach (var name in GameSounds.FootstepNames)
+        {
+            effects.Add(name, 0.1, 0.35);
+        }
+        return effects;
     }
 
     [Fact]

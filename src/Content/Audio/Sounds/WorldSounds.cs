@@ -19,17 +19,6 @@ public static class WorldSounds
         return InterfaceSounds.Finish(signal, "Doorbell", fade: 0.3);
     }
 
-    /// <summary>One soft step on a hard floor; <paramref name="variation"/> (0 to 3) changes its colour a little.</summary>
-    public static SoundClip Footstep(int variation)
-    {
-        var signal = new Signal(0.2);
-        var shift = variation * 0.07;
-        signal.AddNoise(0, 0, Envelope.Struck(0.003, 0.09), 0.7f, Biquad.LowPass(900 + variation * 120), seed: (uint)(31 + variation));
-        signal.AddSweep(0, 0, t => 95 * (1 + shift) - t * 150, Envelope.Struck(0.002, 0.08), 0.6f);
-        signal.AddNoise(0.012, 0, Envelope.Struck(0.001, 0.03), 0.15f, Biquad.BandPass(2400, 1.5), seed: (uint)(91 + variation));
-        return InterfaceSounds.Finish(signal, $"Footstep{variation + 1}", fade: 0.03, peak: 0.6f);
-    }
-
     /// <summary>
     /// The car's idle hum as a seamless one-second loop: a low firing tone with its harmonics and a little rumble.
     /// Raising the source's pitch with the speed makes it rev.

@@ -1,4 +1,5 @@
 using NineMonths.Engine.Animation;
+using NineMonths.Game.Sound;
 using static NineMonths.Content.Characters.Motions.ClipKit;
 
 namespace NineMonths.Content.Characters.Motions;
@@ -15,7 +16,7 @@ public static class LocomotionClips
     });
 
     /// <summary>A relaxed walk, one pass being two steps.</summary>
-    public static PoseClip Walk() => Loop("Walk", 1.1, (p, body) =>
+    public static PoseClip Walk() => Stepping(Loop("Walk", 1.1, (p, body) =>
     {
         Legs(body, p, stride: 24, kneeLift: 38);
         body.Hips(-0.012f + 0.012f * Wave(p, 2, MathF.PI / 2), 0, 0).HipTurn(5 * Wave(p)).Twist(-6 * Wave(p)).Lean(2);
@@ -24,10 +25,10 @@ public static class LocomotionClips
             body.ArmOut(side, 7).ArmForward(side, -18 * Swing(side, p)).Elbow(side, 16 + 10 * Math.Max(0, -Swing(side, p)));
         }
         body.Nod(2 * Wave(p, 2));
-    });
+    }));
 
     /// <summary>A jogging run.</summary>
-    public static PoseClip Run() => Loop("Run", 0.7, (p, body) =>
+    public static PoseClip Run() => Stepping(Loop("Run", 0.7, (p, body) =>
     {
         RunningLegs(body, p);
         body.Lean(9).Twist(-9 * Wave(p)).Nod(-6);
@@ -35,27 +36,27 @@ public static class LocomotionClips
         {
             body.ArmOut(side, 10).ArmForward(side, -34 * Swing(side, p)).Elbow(side, 85).ForearmIn(side, 10);
         }
-    });
+    }));
 
     /// <summary>Walking while carrying an item in front with both hands.</summary>
-    public static PoseClip CarryWalk() => Loop("CarryWalk", 1.2, (p, body) =>
+    public static PoseClip CarryWalk() => Stepping(Loop("CarryWalk", 1.2, (p, body) =>
     {
         Legs(body, p, stride: 20, kneeLift: 32);
         body.Hips(-0.01f + 0.01f * Wave(p, 2, MathF.PI / 2)).HipTurn(4 * Wave(p)).Lean(-2);
         StandingPoses.HoldBoth(body);
-    });
+    }));
 
     /// <summary>Walking with an item in the right hand, the left arm swinging.</summary>
-    public static PoseClip CarryWalkRight() => Loop("CarryWalkRight", 1.1, (p, body) =>
+    public static PoseClip CarryWalkRight() => Stepping(Loop("CarryWalkRight", 1.1, (p, body) =>
     {
         Legs(body, p, stride: 22, kneeLift: 36);
         body.Hips(-0.012f + 0.012f * Wave(p, 2, MathF.PI / 2)).HipTurn(5 * Wave(p));
         body.ArmForward(Side.Right, 18).ArmOut(Side.Right, 8).Elbow(Side.Right, 80).ForearmIn(Side.Right, 6);
         body.ArmOut(Side.Left, 7).ArmForward(Side.Left, -18 * Swing(Side.Left, p)).Elbow(Side.Left, 16);
-    });
+    }));
 
     /// <summary>Walking behind a pram, both hands on its handle.</summary>
-    public static PoseClip PushPram() => Loop("PushPram", 1.2, (p, body) =>
+    public static PoseClip PushPram() => Stepping(Loop("PushPram", 1.2, (p, body) =>
     {
         Legs(body, p, stride: 20, kneeLift: 30);
         body.Hips(-0.015f + 0.01f * Wave(p, 2, MathF.PI / 2)).Lean(8).Nod(-6);
@@ -63,7 +64,7 @@ public static class LocomotionClips
         {
             body.ArmForward(side, 48).ArmOut(side, 6).Elbow(side, 32).ForearmIn(side, 8).Wrist(side, -20);
         }
-    });
+    }));
 
     /// <summary>Running on a treadmill with hands free.</summary>
     public static PoseClip TreadmillRun() => Loop("TreadmillRun", 0.7, (p, body) =>
@@ -114,6 +115,10 @@ public static class LocomotionClips
     }
 
     // Positive while the right leg is ahead; the left leg runs half a pass behind.
+    /// <summary>Marks where each foot meets the floor: the right leg is furthest forward a quarter into the pass, the left three quarters.</summary>
+    private static PoseClip Stepping(PoseClip clip) =>
+        clip.WithEvent(clip.LengthSeconds * 0.25, Footsteps.StepEvent).WithEvent(clip.LengthSeconds * 0.75, Footsteps.StepEvent);
+
     private static float Swing(Side side, float phase) => side == Side.Right ? Wave(phase) : -Wave(phase);
 
     private static void Legs(BodyPose body, float p, float stride, float kneeLift)

@@ -14,7 +14,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
     private const int MaxVertices = 60_000;
     private readonly Dictionary<Surface, List<MeshPart>> _parts = [];
     private readonly List<SolidBox> _solids = [];
-    private readonly List<SolidBox> _ground = [];
+    private readonly List<GroundSlab> _ground = [];
 
     /// <summary>The shared materials this batch paints with.</summary>
     public TownMaterials Materials => materials;
@@ -23,7 +23,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
     public IReadOnlyList<SolidBox> Solids => _solids;
 
     /// <summary>The slabs of walkable ground (floors, pavements, roads, lawns), in the batch's space.</summary>
-    public IReadOnlyList<SolidBox> GroundSlabs => _ground;
+    public IReadOnlyList<GroundSlab> GroundSlabs => _ground;
 
     /// <summary>A box of <paramref name="size"/> centred at <paramref name="centre"/>, turned about the vertical; solid unless told.</summary>
     public void Box(Surface surface, Color tint, Vector3 centre, Vector3 size, float yawDegrees = 0f, bool solid = true)
@@ -43,7 +43,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
     public void Ground(Surface surface, Color tint, Area area, float top, float thickness = 0.2f)
     {
         Box(surface, tint, new Vector3(area.Centre.X, top - (thickness / 2), area.Centre.Y), new Vector3(area.SizeX, thickness, area.SizeZ), solid: false);
-        _ground.Add(new SolidBox(new Vector3(area.Centre.X, top - (thickness / 2), area.Centre.Y), new Vector3(area.SizeX, thickness, area.SizeZ)));
+        _ground.Add(new GroundSlab(new SolidBox(new Vector3(area.Centre.X, top - (thickness / 2), area.Centre.Y), new Vector3(area.SizeX, thickness, area.SizeZ)), surface, area, top));
     }
 
     /// <summary>A flat one-sided convex polygon showing on the side <paramref name="facing"/> points to; never solid.</summary>

@@ -23,7 +23,7 @@ internal static class TownColliders
         {
             var colliders = holder.CreateChild("Colliders");
             Group(colliders, "Solid", batch.Solids, SolidCell, tag: "");
-            Group(colliders, "Ground", [.. batch.GroundSlabs.SelectMany(slab => Split(slab, GroundCell))], GroundCell, WalkableTag);
+            Group(colliders, "Ground", [.. batch.GroundSlabs.SelectMany(slab => Split(slab.Box, GroundCell))], GroundCell, WalkableTag);
         }
         foreach (var (piece, batch) in kit.Movables())
         {
