@@ -1,4 +1,5 @@
 using NineMonths.Content.Audio;
+using NineMonths.Content.Menus;
 using NineMonths.Content.Scenes;
 using NineMonths.Engine.Config;
 using NineMonths.Engine.Core;
@@ -18,14 +19,19 @@ internal static class GameStartup
     /// <summary>The settings file shipped beside the executable.</summary>
     public static string DefaultSettingsPath => Path.Combine(AppContext.BaseDirectory, "assets", "settings.json");
 
-    /// <summary>Makes the world and opens the first scene; throws <see cref="StartupException"/> for input the player must fix.</summary>
-    public static World CreateWorld(CommandLineOptions options, DiagnosticsLog diagnostics, string dataFolder)
+    /// <summary>
+    /// Makes the world and opens the first scene; throws <see cref="StartupException"/> for input the player must fix.
+    /// With <paramref name="savingProblem"/> (a data folder the game cannot write in) the store is read but never written.
+    /// </summary>
+    public static World CreateWorld(CommandLineOptions options, DiagnosticsLog diagnostics, string dataFolder, string? savingProblem = null)
     {
         if (options.SettingsFile is not null && !File.Exists(options.SettingsFile))
         {
             throw new StartupException($"the settings file '{options.SettingsFile}' does not exist.");
         }
-        var store = SavedStore.Open(Path.Combine(dataFolder, SavedStore.FileName), diagnostics);
+        var storePath = Path.Combine(dataFolder, SavedStore.FileName);
+        var store = savingProblem is null ? SavedStore.Open(storePath, diagnostics) : SavedStore.OpenWithoutSaving(storePath, diagnostics, savingProblem);
+        SavedProgressRepair.Apply(store, diagnostics);
         var world = new World(store, diagnostics, DateTime.UtcNow)
         {
             DataFolder = dataFolder,
@@ -45,6 +51,12 @@ internal static class GameStartup
         }
         ApplyOptions(world, options);
         world.Scenes.Open(sceneName);
+        if (store.SavingDisabledReason is { } reason)
+        {
+            // Said once, on standard error and on screen, before the player puts in any progress.
+            diagnostics.Problem($"progress will not be saved: {reason}", tellPlayer: true);
+            SavingProblemBanner.Show(world, reason);
+        }
         return world;
     }
 

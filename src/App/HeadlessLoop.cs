@@ -18,11 +18,15 @@ internal static class HeadlessLoop
     }
 
     /// <summary>Runs <paramref name="script"/> to its end (or the frame limit) and returns the exit code it earned.</summary>
-    public static int RunScript(World world, PlayScript script, long? frameLimit, TextWriter output, TextWriter errors)
+    public static int RunScript(World world, PlayScript script, long? frameLimit, TextWriter output, TextWriter errors, Func<bool>? interrupted = null)
     {
         var runner = new ScriptRunner(script, new ScriptContext(world, output, capture: null));
         Run(world, frameLimit, () =>
         {
+            if (interrupted?.Invoke() == true)
+            {
+                return true;
+            }
             runner.BeforeFrame();
             return runner.IsFinished;
         });

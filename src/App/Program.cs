@@ -1,5 +1,6 @@
 using System.Reflection;
 using NineMonths.App.Scripting;
+using NineMonths.Engine.Core;
 using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Storage;
@@ -28,8 +29,13 @@ internal static class Program
             Console.WriteLine($"nine-months {Version}");
             return ExitCodes.Success;
         }
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        using var diagnostics = DiagnosticsLog.ToFile(Path.Combine(dataFolder, "nine-months.log"));
+        using var start = DataFolderStart.Begin(options, Console.Error, out var refusal);
+        if (start is null)
+        {
+            return refusal;
+        }
+        var diagnostics = start.Diagnostics;
+        using var signals = new ShutdownSignals();
         diagnostics.Info($"nine-months {Version} starting: {string.Join(' ', args)}");
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
@@ -40,7 +46,7 @@ internal static class Program
         };
         try
         {
-            return Run(options, diagnostics, dataFolder);
+            return Run(options, diagnostics, start, signals);
         }
         catch (StartupException exception)
         {
@@ -55,31 +61,38 @@ internal static class Program
         }
     }
 
-    private static int Run(CommandLineOptions options, DiagnosticsLog diagnostics, string dataFolder)
+    private static int Run(CommandLineOptions options, DiagnosticsLog diagnostics, DataFolderStart start, ShutdownSignals signals)
     {
+        var dataFolder = start.Folder;
         var script = options.ScriptFile is { } file ? PlayScript.Load(file, ScriptCommandRegistry.WithAllCommands()) : null;
         if (!options.Headless)
         {
             // The world comes first: a chosen drawing quality decides whether the window opens with edge smoothing.
-            using var windowedWorld = GameStartup.CreateWorld(options, diagnostics, dataFolder);
+            using var windowedWorld = GameStartup.CreateWorld(options, diagnostics, dataFolder, start.SavingProblem);
             using var window = WindowedRun.OpenWindow(options, windowedWorld.GetSystem<GraphicsQuality>());
-            var code = WindowedRun.Run(windowedWorld, window, options, script);
-            diagnostics.Info($"stopped after {windowedWorld.Time.FrameCount} frames");
+            var code = WindowedRun.Run(windowedWorld, window, options, script, () => signals.Requested);
+            diagnostics.Info(StoppedLine(windowedWorld, signals));
             return code;
         }
-        using var world = GameStartup.CreateWorld(options, diagnostics, dataFolder);
+        using var world = GameStartup.CreateWorld(options, diagnostics, dataFolder, start.SavingProblem);
         var exitCode = ExitCodes.Success;
         if (script is null)
         {
-            HeadlessLoop.Run(world, options.Frames);
+            HeadlessLoop.Run(world, options.Frames, () => signals.Requested);
         }
         else
         {
-            exitCode = HeadlessLoop.RunScript(world, script, options.Frames, Console.Out, Console.Error);
+            exitCode = HeadlessLoop.RunScript(world, script, options.Frames, Console.Out, Console.Error, () => signals.Requested);
         }
-        diagnostics.Info($"stopped after {world.Time.FrameCount} frames");
+        diagnostics.Info(StoppedLine(world, signals));
         return exitCode;
     }
+
+    // The frame a signal came in is finished and saved like any other before the run ends.
+    private static string StoppedLine(World world, ShutdownSignals signals) =>
+        signals.Received is { } signal
+            ? $"stopped by {signal} after {world.Time.FrameCount} frames"
+            : $"stopped after {world.Time.FrameCount} frames";
 
     private static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";

@@ -22,7 +22,7 @@ internal static class WindowedRun
     }
 
     /// <summary>Runs frames until the window closes, the game quits, the frame limit or the screenshot time; returns the exit code.</summary>
-    public static int Run(World world, GameWindow window, CommandLineOptions options, PlayScript? script)
+    public static int Run(World world, GameWindow window, CommandLineOptions options, PlayScript? script, Func<bool>? interrupted = null)
     {
         using var loop = new WindowLoop(world, window);
         var runner = script is null ? null : new ScriptRunner(script, new ScriptContext(world, Console.Out, file => loop.Capture(file)));
@@ -33,7 +33,7 @@ internal static class WindowedRun
             return runner?.IsFinished != true;
         }, afterFrame: () =>
         {
-            if (options.Frames is { } limit && world.Time.FrameCount >= limit)
+            if (interrupted?.Invoke() == true || options.Frames is { } limit && world.Time.FrameCount >= limit)
             {
                 return false;
             }

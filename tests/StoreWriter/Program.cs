@@ -1,3 +1,4 @@
+using NineMonths.Engine.Core;
 using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Storage;
 using NineMonths.StoreWriter;
@@ -12,13 +13,16 @@ if (args is ["--log", var logFile, var count, var tag])
     }
     return 0;
 }
-if (args.Length != 1)
+var untilSignal = args is ["--until-signal", _];
+if (args.Length != 1 && !untilSignal)
 {
-    Console.Error.WriteLine("usage: NineMonths.StoreWriter STORE-FILE | --log LOG-FILE COUNT TAG");
+    Console.Error.WriteLine("usage: NineMonths.StoreWriter [--until-signal] STORE-FILE | --log LOG-FILE COUNT TAG");
     return 2;
 }
+// With --until-signal, SIGTERM or SIGINT ends the writing after the frame it came in, as in the game.
+using var signals = untilSignal ? new ShutdownSignals() : null;
 using var diagnostics = DiagnosticsLog.InMemory();
-var store = SavedStore.Open(args[0], diagnostics);
+var store = SavedStore.Open(args[^1], diagnostics);
 foreach (var problem in store.StartupProblems)
 {
     Console.Error.WriteLine(problem);
@@ -28,8 +32,10 @@ FrameValues.Write(store, ++frame);
 store.CommitChanges();
 // The parent waits for this line: from here on the store is being written until the process is killed.
 Console.WriteLine($"started after frame {frame - 1}");
-while (true)
+while (signals?.Requested != true)
 {
     FrameValues.Write(store, ++frame);
     store.CommitChanges();
 }
+Console.WriteLine($"stopped by {signals.Received} after frame {frame}");
+return 0;

@@ -55,6 +55,9 @@ public sealed class DiagnosticsLog : IDisposable
         }
     }
 
+    /// <summary>A log for a run that has no data folder to write in: only what concerns the player, on standard error.</summary>
+    public static DiagnosticsLog WithoutFile() => new(null, null, null, Console.Error);
+
     /// <summary>Keeps the lines in memory, for tests.</summary>
     public static DiagnosticsLog InMemory() => new(null, null, new List<string>(), null);
 
