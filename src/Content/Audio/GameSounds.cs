@@ -17,6 +17,9 @@ public static class GameSounds
     /// <summary>Coins or an outfit won.</summary>
     public const string RewardChime = "RewardChime";
 
+    /// <summary>Two low knocks for a level tile that is still locked.</summary>
+    public const string LockedTap = "LockedTap";
+
     /// <summary>The fanfare of a completed level.</summary>
     public const string MissionComplete = "MissionComplete";
 
@@ -112,6 +115,7 @@ public static class GameSounds
         {
             (ButtonClick, InterfaceSounds.ButtonClick),
             (RewardChime, InterfaceSounds.RewardChime),
+            (LockedTap, InterfaceSounds.LockedTap),
             (MissionComplete, InterfaceSounds.MissionCompleteFanfare),
             (MissionFailed, InterfaceSounds.MissionFailed),
             (HurryWarning, InterfaceSounds.HurryWarning),

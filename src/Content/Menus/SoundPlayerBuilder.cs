@@ -6,7 +6,7 @@ using NineMonths.Game.Sound;
 
 namespace NineMonths.Content.Menus;
 
-/// <summary>The long-lived sound player with its music source, four effect sources and the two playlists.</summary>
+/// <summary>The long-lived sound player with its music source, effect sources and the two playlists.</summary>
 public static class SoundPlayerBuilder
 {
     /// <summary>Adds the sound player to <paramref name="scene"/>; a copy in a later scene removes itself.</summary>
@@ -20,6 +20,7 @@ public static class SoundPlayerBuilder
         player.missionFailed = Effect(root, GameSounds.MissionFailed);
         player.missionCompleted = Effect(root, GameSounds.MissionComplete);
         player.reward = Effect(root, GameSounds.RewardChime);
+        player.lockedTap = Effect(root, GameSounds.LockedTap);
         player.mainMenuMusic = [.. GameSounds.MenuMusic];
         player.gameplayMusic = [.. GameSounds.GameplayMusic];
         return player;

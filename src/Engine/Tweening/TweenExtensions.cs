@@ -24,4 +24,21 @@ public static class TweenExtensions
     /// <summary>Starts a tween of the object's world rotation to <paramref name="rotation"/> over <paramref name="seconds"/>.</summary>
     public static Tween RotateTo(this SceneObject target, Quaternion rotation, double seconds) =>
         target.World.GetSystem<TweenSystem>().Start(new RotationTween(target, rotation, seconds));
+
+    /// <summary>
+    /// Shakes the element sideways by up to <paramref name="amplitude"/> canvas units over <paramref name="seconds"/> of
+    /// real time, so it shakes in a paused game too; while it already shakes, the running shake is returned instead.
+    /// </summary>
+    public static Tween Shake(this UiRect rect, float amplitude, double seconds)
+    {
+        var tweens = rect.World.GetSystem<TweenSystem>();
+        foreach (var running in tweens.Running)
+        {
+            if (running is ShakeTween { IsRunning: true } shake && shake.Rect == rect)
+            {
+                return shake;
+            }
+        }
+        return tweens.Start(new ShakeTween(rect, amplitude, seconds)).InRealTime();
+    }
 }

@@ -3,7 +3,7 @@ using NineMonths.Engine.Core;
 
 namespace NineMonths.Game.Core;
 
-/// <summary>The one long-lived sound player: background music with its two playlists and four effect sources.</summary>
+/// <summary>The one long-lived sound player: background music with its two playlists and its effect sources.</summary>
 public class SoundAndMusicController : Component
 {
     public static SoundAndMusicController? Instance { get; private set; }
@@ -15,6 +15,9 @@ public class SoundAndMusicController : Component
     public SoundSource? missionFailed;
     public SoundSource? missionCompleted;
     public SoundSource? reward;
+
+    /// <summary>The knock of a level tile that is still locked.</summary>
+    public SoundSource? lockedTap;
 
     protected override void OnStarted() => LongLivedInstance.Claim(this, Instance, claimed => Instance = claimed);
 
@@ -44,6 +47,8 @@ public class SoundAndMusicController : Component
     public void PlayMissionCompleteSound() => PlayEffect(missionCompleted);
 
     public void PlayMissionFailSound() => PlayEffect(missionFailed);
+
+    public void PlayLockedSound() => PlayEffect(lockedTap);
 
     private void SetRandomTrack(List<SoundClip> playlist)
     {

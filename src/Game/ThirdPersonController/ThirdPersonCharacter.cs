@@ -55,6 +55,9 @@ public sealed class ThirdPersonCharacter : Component
     /// <summary>The pull down while she is in the air, in metres a second per second.</summary>
     public float Gravity { get; set; } = 20f;
 
+    /// <summary>True while she is asked to move at her running pace.</summary>
+    public bool IsRunning { get; private set; }
+
     /// <summary>Her walking velocity asked of the mover, without the vertical part.</summary>
     public Vector3 Velocity { get; private set; }
 
@@ -121,11 +124,13 @@ public sealed class ThirdPersonCharacter : Component
         var move = input?.Move ?? Vector2.Zero;
         if (move.LengthSquared() < 1e-6f)
         {
+            IsRunning = false;
             return Vector3.Zero;
         }
         var forward = Flat(Camera is { } camera ? ThirdPersonCamera.Direction(camera.Yaw, 0) : Owner.Forward);
         var right = new Vector3(forward.Z, 0, -forward.X);
         var running = WalkByDefault == (input?.IsRunHeld ?? false);
+        IsRunning = running;
         var pace = running ? RunSpeed : WalkSpeed;
         return ((forward * move.Y) + (right * move.X)) * pace;
     }

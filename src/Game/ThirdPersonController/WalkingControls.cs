@@ -39,8 +39,28 @@ public sealed class WalkingControls : Component
         controls.CameraTouchPad = pad.Add<Button>();
         controls.CameraTouchPad.Looks = SelectableLooks.Default with { Pressed = Color.White, Hovered = Color.White };
         controls.Joystick = BuildJoystick(canvas, input);
-        controls.RunButton = OnScreenParts.RoundButton(canvas, "RunButton", new Vector2(1, 0), new Vector2(-90, 90), 170, "»", Color.FromHex("#F26B5B"));
+        controls.RunButton = BuildRunButton(canvas, input);
         return controls;
+    }
+
+    // A round button with a runner on it that lights up while she runs.
+    private static Button BuildRunButton(SceneObject canvas, ThirdPersonInput? input)
+    {
+        const float diameter = 170;
+        var holder = OnScreenParts.Rect(canvas, "RunButton", new Vector2(1, 0), new Vector2(-90, 90), new Vector2(diameter));
+        var walking = Color.FromHex("#F26B5B");
+        var face = OnScreenParts.Picture(holder, walking, diameter / 2, takesPointer: true);
+        face.Shadow = ShadowStyle.Soft;
+        var icon = OnScreenParts.Rect(holder, "Runner", new Vector2(0.5f), new Vector2(0, 14), new Vector2(96));
+        OnScreenParts.Picture(icon, Color.White, 0, Sprite.Whole(OnScreenPictures.Runner()));
+        var caption = OnScreenParts.Rect(holder, "Caption", new Vector2(0.5f, 0), new Vector2(0, 32), new Vector2(diameter, 36));
+        OnScreenParts.Label(caption, "Text", "RUN", 28, Color.White);
+        var look = holder.Add<RunButtonLook>();
+        look.Walker = input?.Owner.Get<ThirdPersonCharacter>();
+        look.Face = face;
+        look.WalkingColor = walking;
+        look.RunningColor = Color.FromHex("#FFB347");
+        return holder.Add<Button>();
     }
 
     private static OnScreenJoystick BuildJoystick(SceneObject canvas, ThirdPersonInput? input)

@@ -10,6 +10,7 @@ public class SynthesisedSoundTests
     {
         { GameSounds.ButtonClick, 0.04, 0.15 },
         { GameSounds.TypingTick, 0.015, 0.06 },
+        { GameSounds.LockedTap, 0.15, 0.5 },
         { GameSounds.WheelTick, 0.015, 0.06 },
         { GameSounds.RewardChime, 0.8, 2.0 },
         { GameSounds.MissionComplete, 2.0, 4.0 },

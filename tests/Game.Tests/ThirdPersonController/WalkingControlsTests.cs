@@ -53,4 +53,40 @@ public class WalkingControlsTests
         scene.World.Step(WalkingScene.Frame);
         Assert.True(scene.Camera.IsRotationLocked);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_run_button_lights_up_and_swells_while_she_runs_by_the_button_or_by_shift(bool byShift)
+    {
+        using var scene = new WalkingScene();
+        var controls = WalkingControls.Build(scene.World, null, scene.Input);
+        var button = controls.RunButton!;
+        var look = button.Owner.Get<RunButtonLook>()!;
+        scene.Keys.SetKey(Key.W, true);
+        scene.Step(0.5);
+        var start = scene.Player.Position;
+        scene.Step(1.0);
+        var walked = Vector3.Distance(start, scene.Player.Position);
+        Assert.Equal(look.WalkingColor, look.Face!.Color);
+        Assert.Equal(Vector3.One, button.Owner.LocalScale);
+
+        if (byShift)
+        {
+            scene.Keys.SetKey(Key.LeftShift, true);
+        }
+        else
+        {
+            scene.Character.WalkByDefault = false;
+        }
+        scene.Step(0.5);
+        start = scene.Player.Position;
+        scene.Step(1.0);
+        var ran = Vector3.Distance(start, scene.Player.Position);
+
+        Assert.True(ran > 2 * walked, $"ran {ran} m against {walked} m walking");
+        Assert.Equal(look.RunningColor, look.Face.Color);
+        Assert.Equal(new Vector3(RunButtonLook.RunningScale), button.Owner.LocalScale);
+        Assert.NotNull(button.Owner.FindChild("Runner")?.Get<Image>()?.Picture);
+    }
 }

@@ -17,6 +17,16 @@ public static class InterfaceSounds
         return Finish(signal, "ButtonClick", fade: 0.01);
     }
 
+    /// <summary>Two low, dull knocks, the second lower: "not yet", for a level that is still locked.</summary>
+    public static SoundClip LockedTap()
+    {
+        var signal = new Signal(0.32);
+        Muted(signal, 0, 0.06, _ => Pitch.Hz(50));
+        Muted(signal, 0.11, 0.08, _ => Pitch.Hz(45));
+        signal.AddNoise(0, 0, Envelope.Struck(0.001, 0.03), 0.3f, Biquad.BandPass(700, 1.2), seed: 23);
+        return Finish(signal, "LockedTap", fade: 0.03);
+    }
+
     /// <summary>A bright rising arpeggio of bells for coins and outfits won.</summary>
     public static SoundClip RewardChime()
     {
