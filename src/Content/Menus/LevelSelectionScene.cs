@@ -105,17 +105,19 @@ public static class LevelSelectionScene
                 screen.LevelDidSelected(index);
             }
         });
-        card.Add<LevelSelectionButton>().Lock = BuildLock(card);
+        BuildLock(card, card.Add<LevelSelectionButton>());
     }
 
-    // A pale veil over a locked level, with its padlock.
-    private static SceneObject BuildLock(SceneObject card)
+    // A pale veil over a locked level, with its padlock; pressing the veil shakes the padlock.
+    private static void BuildLock(SceneObject card, LevelSelectionButton level)
     {
         var veil = Fill(card, "Locked");
-        Face(veil, HudPalette.Card.WithAlpha(0.55f), 38);
+        Face(veil, HudPalette.Card.WithAlpha(0.55f), 38, takesPointer: true);
+        veil.Add<Button>().Clicked.Add(level.LockedPressed);
         var padlock = Rect(veil, "Padlock", new Vector2(0.5f), new Vector2(0, 40), new Vector2(96, 96));
         Face(padlock, Color.White, 0).Picture = MenuPictures.Padlock();
         veil.IsActive = false;
-        return veil;
+        level.Lock = veil;
+        level.Padlock = padlock.Get<UiRect>();
     }
 }

@@ -22,7 +22,7 @@ internal static class MainMenuExitDialog
         row[0].Clicked.Add(handler.ExitGameplayNoPressed);
         row[1].Clicked.Add(handler.ExitGameplayYesPressed);
         handler.FirstFocus = row[0];
-        screen.Add<FocusOnShow>().Candidates.AddRange(row);
+        screen.Add<DefaultFocus>().Candidates.AddRange(row);
         return screen;
     }
 }

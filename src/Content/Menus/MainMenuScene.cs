@@ -65,7 +65,6 @@ public static class MainMenuScene
         var play = Pill(menu, "PlayButton", MenuTexts.Play, HudPalette.Coral, new Vector2(0.5f), new Vector2(0, -40), new Vector2(520, 150));
         play.Clicked.Add(controller.PlayButtonPressed);
         menu.Add<DefaultFocus>().First = play;
-        menu.Add<FocusOnShow>().Candidates.Add(play);
         BuildButtonRow(menu, controller, colours);
         return menu;
     }

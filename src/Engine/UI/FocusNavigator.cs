@@ -63,9 +63,11 @@ internal sealed class FocusNavigator(InterfaceSystem system)
     }
 
     /// <summary>Controls the pointer could press now (usable, nothing covering their centre), and the entries of visible scroll views.</summary>
-    public List<Selectable> Reachable() => system.Selectables
-        .Where(s => s.CanBeUsed && (system.WhyNotPressable(s.Owner) is null || IsScrolledOutOfView(s)))
-        .ToList();
+    public List<Selectable> Reachable() => system.Selectables.Where(IsReachable).ToList();
+
+    /// <summary>True when the control can take the focus now: the pointer could press it, or it is an entry of a visible scroll view.</summary>
+    public bool IsReachable(Selectable selectable) =>
+        selectable.CanBeUsed && (system.WhyNotPressable(selectable.Owner) is null || IsScrolledOutOfView(selectable));
 
     // An entry of a scroll view that nothing covers can take the focus even while scrolled away: the view then shows it.
     private bool IsScrolledOutOfView(Selectable selectable)

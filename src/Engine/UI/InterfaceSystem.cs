@@ -194,6 +194,9 @@ public sealed class InterfaceSystem : WorldSystem
             : $"'{target.Path}' is covered by '{hit.Owner.Path}'.";
     }
 
+    /// <summary>True when <paramref name="control"/> can take the keyboard focus now, as the arrow keys would move it there.</summary>
+    internal bool CanTakeFocus(Selectable control) => _navigator?.IsReachable(control) ?? false;
+
     /// <summary>True when a clipping rectangle above the object leaves the screen point out.</summary>
     private static bool IsClippedAway(SceneObject target, Vector2 screenPoint)
     {

@@ -59,7 +59,7 @@ public sealed class RatingPopupView : Component
         view.NoThanksButton = TextButton(card, "NoThanks", "No thanks", new Vector2(180, 50), Color.FromHex("#B8AFC4"));
         view.LaterButton.Clicked.Add(view.Later);
         view.NoThanksButton.Clicked.Add(view.NoThanks);
-        panel.Add<FocusOnShow>().Candidates.AddRange([view.LaterButton, view.NoThanksButton]);
+        panel.Add<DefaultFocus>().Candidates.AddRange([view.LaterButton, view.NoThanksButton]);
         view.Panel = panel;
         panel.IsActive = false;
         return view;

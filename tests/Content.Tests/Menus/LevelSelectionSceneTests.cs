@@ -49,6 +49,29 @@ public class LevelSelectionSceneTests
     }
 
     [Fact]
+    public void PressingALockedLevelShakesItsPadlockWithAKnockAndSelectsNothing()
+    {
+        using var bench = Arrive(2);
+        var padlock = bench.At(Level(2) + "/Locked/Padlock").Get<UiRect>()!;
+        var rest = padlock.AnchoredPosition;
+        var knocks = SoundAndMusicController.Instance!.lockedTap!;
+
+        Assert.Null(bench.Click(Level(2) + "/Locked"));
+        Assert.Equal(1, knocks.PlayingCount);
+        var swings = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            bench.World.Step(MenuBench.Frame);
+            swings.Add(padlock.AnchoredPosition.X - rest.X);
+        }
+
+        Assert.True(swings.Max() > 5 && swings.Min() < -5, "the padlock did not shake both ways");
+        Assert.Equal(rest, padlock.AnchoredPosition);
+        Assert.Equal(1, bench.World.Store.GetInt(GameConstants.SelectedLevel));
+        Assert.False(bench.At(Level(2)).Get<Toggle>()!.IsOn);
+    }
+
+    [Fact]
     public void WithEveryLevelWonTheLastLevelIsSelected()
     {
         using var bench = Arrive(21);

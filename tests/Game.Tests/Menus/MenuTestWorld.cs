@@ -25,7 +25,6 @@ internal static class MenuTestWorld
         var player = sounds.Add<SoundAndMusicController>();
         player.Music = sounds.Add(new SoundSource { Group = SoundGroup.Music, Loops = true });
         player.buttonClick = sounds.Add(new SoundSource { Clip = new SoundClip("click", new float[4410]) });
-        player.lockedTap = sounds.Add(new SoundSource { Clip = new SoundClip("locked", new float[4410]) });
         player.mainMenuMusic = [new SoundClip("menu", new float[44100])];
     }
 

@@ -31,7 +31,7 @@ internal static class OfferScreensBuilder
         Body(card, GameplayTexts.FreeDressBody, -360, 90);
         var row = ButtonRow(card, 50, ("CloseButton", GameplayTexts.NoThanks, HudPalette.Lavender), ("GetDressButton", GameplayTexts.GetDress, HudPalette.Teal));
         row[0].Clicked.Add(screens.CloseRewardedVideoScreen);
-        screen.Add<FocusOnShow>().Candidates.AddRange([row[1], row[0]]);
+        screen.Add<DefaultFocus>().Candidates.AddRange([row[1], row[0]]);
         parts.GetDressButton = row[1];
         parts.getFreeDressScreen = screen;
     }
@@ -47,7 +47,7 @@ internal static class OfferScreensBuilder
         Body(card, GameplayTexts.NewOutfitBody, -340, 80);
         var getNow = ButtonRow(card, 50, ("GetNowButton", GameplayTexts.GetNow, HudPalette.Coral))[0];
         getNow.Clicked.Add(manager.GetNowNewOutfitUnlocked);
-        screen.Add<FocusOnShow>().Candidates.Add(getNow);
+        screen.Add<DefaultFocus>().Candidates.Add(getNow);
         parts.NewOutfitUnlocked = screen;
     }
 
@@ -72,7 +72,7 @@ internal static class OfferScreensBuilder
         row[0].Clicked.Add(handler.ExitGameplayNoPressed);
         row[1].Clicked.Add(handler.ExitGameplayYesPressed);
         // No is the safe answer, so a stray Enter keeps the player in the level.
-        screen.Add<FocusOnShow>().Candidates.AddRange(row);
+        screen.Add<DefaultFocus>().Candidates.AddRange(row);
         parts.ExitDialog = screen;
         parts.ExitDialogHandler = handler;
     }

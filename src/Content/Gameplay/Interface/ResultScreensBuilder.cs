@@ -26,7 +26,7 @@ internal static class ResultScreensBuilder
         parts.ObjectiveScreenText = Body(card, GameplayTexts.ObjectiveBody, -150, 230);
         var ok = ButtonRow(card, 50, ("OkButton", GameplayTexts.Ok, HudPalette.Teal))[0];
         ok.Clicked.Add(screens.LevelObjectiveOKButtonPressed);
-        screen.Add<FocusOnShow>().Candidates.Add(ok);
+        screen.Add<DefaultFocus>().Candidates.Add(ok);
         parts.levelObjectiveScreen = screen;
     }
 
@@ -41,7 +41,7 @@ internal static class ResultScreensBuilder
         var row = ButtonRow(card, 60, ("RestartButton", GameplayTexts.Restart, HudPalette.Mustard), ("HomeButton", GameplayTexts.Home, HudPalette.Lavender));
         row[0].Clicked.Add(screens.RestartButtonPressed);
         row[1].Clicked.Add(screens.HomeButtonPressed);
-        screen.Add<FocusOnShow>().Candidates.AddRange([resume, row[0], row[1]]);
+        screen.Add<DefaultFocus>().Candidates.AddRange([resume, row[0], row[1]]);
         parts.gamePauseScreen = screen;
     }
 
@@ -54,7 +54,7 @@ internal static class ResultScreensBuilder
         var row = ButtonRow(card, 60, ("RestartButton", GameplayTexts.Restart, HudPalette.Teal), ("HomeButton", GameplayTexts.Home, HudPalette.Lavender));
         row[0].Clicked.Add(screens.RestartButtonPressed);
         row[1].Clicked.Add(screens.HomeButtonPressed);
-        screen.Add<FocusOnShow>().Candidates.AddRange(row);
+        screen.Add<DefaultFocus>().Candidates.AddRange(row);
         return screen;
     }
 
@@ -81,7 +81,7 @@ internal static class ResultScreensBuilder
         row[1].Clicked.Add(screens.RestartButtonPressed);
         row[2].Clicked.Add(screens.NextButtonPressed);
         // Next is the way on; after the last level, which has none, Restart and then Home.
-        screen.Add<FocusOnShow>().Candidates.AddRange([row[2], row[1], row[0]]);
+        screen.Add<DefaultFocus>().Candidates.AddRange([row[2], row[1], row[0]]);
         parts.NextLevelButton = row[2].Owner;
         parts.gameCompleteScreen = screen;
     }
