@@ -6,12 +6,12 @@ namespace NineMonths.Store.Benchmarks;
 
 /// <summary>
 /// Times the end-of-frame write of a store with one changed value (temporary file, flush to disk, rename) and the
-/// opening of the file, for a store the size of a real player's and for a much larger one.
+/// opening of the file, for a store the size of a real player's, a much larger one and one of 100,000 keys.
 /// </summary>
 internal static class Program
 {
     private const int MeasuredWrites = 300;
-    private const int MeasuredOpens = 100;
+    private const int MeasuredOpens = 20;
 
     private static void Main(string[] args)
     {
@@ -21,6 +21,7 @@ internal static class Program
         {
             Measure(folder, keyCount: 40);
             Measure(folder, keyCount: 2000);
+            Measure(folder, keyCount: 100_000);
         }
         finally
         {

@@ -17,6 +17,7 @@ public sealed class SavedStore
     private readonly DiagnosticsLog? _diagnostics;
     private readonly IReadOnlyList<string> _startupProblems;
     private readonly TimeProvider _clock;
+    private readonly StoreFileCache _fileCache;
     private bool _unsaved;
     private bool _fileIsGood;
     private long? _retryAt;
@@ -29,6 +30,7 @@ public sealed class SavedStore
         _entries = entries;
         _startupProblems = startupProblems;
         _clock = clock;
+        _fileCache = new StoreFileCache(entries);
     }
 
     /// <summary>The store's file name inside the data folder.</summary>
@@ -153,11 +155,13 @@ public sealed class SavedStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            if (_entries.TryGetValue(key, out var old) && old.SameAs(value))
+            var known = _entries.TryGetValue(key, out var old);
+            if (known && old.SameAs(value))
             {
                 return;
             }
             _entries[key] = value;
+            _fileCache.Changed(key, added: !known);
             _unsaved = true;
         }
     }
@@ -173,7 +177,7 @@ public sealed class SavedStore
         {
             // The file on disk becomes the last good copy only when it is known to be good: read whole or written here.
             var lastGoodCopy = _fileIsGood ? StoreFileOpener.LastGoodCopyPath(FilePath) : null;
-            AtomicFile.Replace(FilePath, StoreFileFormat.Write(_entries), lastGoodCopy);
+            AtomicFile.Replace(FilePath, _fileCache.Write(_entries), lastGoodCopy);
             _unsaved = false;
             _fileIsGood = true;
             _retryAt = null;

@@ -35,24 +35,58 @@ internal static class StoreFileFormat
 
     public static byte[] Write(IReadOnlyDictionary<string, StoredValue> entries)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        var buffer = new ArrayBufferWriter<byte>();
+        var keys = entries.Keys.Order(StringComparer.Ordinal).ToArray();
+        return Assemble(keys, key => EncodeEntry(buffer, key, entries[key]));
+    }
+
+    /// <summary>
+    /// The whole file from its entries' lines in key order, laid out as an indented writer lays it out:
+    /// <c>{ "version": 1, "entries": { … } }</c> with one entry a line.
+    /// </summary>
+    public static byte[] Assemble(IReadOnlyList<string> orderedKeys, Func<string, byte[]> line)
+    {
+        var header = "{\n  \"version\": 1,\n  \"entries\": {"u8;
+        var footer = orderedKeys.Count == 0 ? "}\n}\n"u8 : "\n  }\n}\n"u8;
+        // The first line goes without the comma.
+        var separator = ",\n    "u8;
+        var lines = new byte[orderedKeys.Count][];
+        var length = header.Length + footer.Length - (lines.Length > 0 ? 1 : 0);
+        for (var i = 0; i < lines.Length; i++)
         {
-            writer.WriteStartObject();
-            writer.WriteNumber("version", Version);
-            writer.WriteStartObject("entries");
-            var entry = new ArrayBufferWriter<byte>();
-            foreach (var key in entries.Keys.Order(StringComparer.Ordinal))
-            {
-                // One entry a line: "TotalCoins": {"int":300}
-                writer.WritePropertyName(key);
-                writer.WriteRawValue(WriteEntry(entry, entries[key]));
-            }
-            writer.WriteEndObject();
-            writer.WriteEndObject();
+            lines[i] = line(orderedKeys[i]);
+            length += separator.Length + lines[i].Length;
         }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        var file = new byte[length];
+        var at = file.AsSpan();
+        Put(ref at, header);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            Put(ref at, i == 0 ? separator[1..] : separator);
+            Put(ref at, lines[i]);
+        }
+        Put(ref at, footer);
+        return file;
+    }
+
+    /// <summary>One entry's line, as in <c>"TotalCoins": {"int":300}</c>, escaped as the file's writer escapes it.</summary>
+    public static byte[] EncodeEntry(ArrayBufferWriter<byte> buffer, string key, StoredValue value)
+    {
+        var name = JsonEncodedText.Encode(key, WriterOptions.Encoder).EncodedUtf8Bytes;
+        var entry = WriteEntry(buffer, value);
+        var line = new byte[name.Length + entry.Length + 4];
+        var at = line.AsSpan();
+        Put(ref at, "\""u8);
+        Put(ref at, name);
+        Put(ref at, "\": "u8);
+        Put(ref at, entry);
+        return line;
+    }
+
+    private static void Put(ref Span<byte> at, ReadOnlySpan<byte> bytes)
+    {
+        bytes.CopyTo(at);
+        at = at[bytes.Length..];
     }
 
     public static StoreFileReading Read(byte[] bytes)

@@ -89,6 +89,63 @@ public sealed class SavedStoreFileTests : IDisposable
     }
 
     [Fact]
+    public void TheFileHoldsOneEntryALineInKeyOrder()
+    {
+        var store = Open();
+        store.SetString("LanguageCode", "fr");
+        store.SetInt("TotalCoins", 300);
+        store.SetFloat("Volume", 0.5f);
+        store.CommitChanges();
+
+        Assert.Equal(
+            "{\n  \"version\": 1,\n  \"entries\": {\n    \"LanguageCode\": {\"string\":\"fr\"},\n    \"TotalCoins\": {\"int\":300},\n    \"Volume\": {\"float\":0.5}\n  }\n}\n",
+            File.ReadAllText(StorePath));
+    }
+
+    [Fact]
+    public void AStoreWrittenFrameAfterFrameHoldsWhatOneWriteOfTheSameValuesHolds()
+    {
+        var store = Open();
+        var random = new Random(5);
+        var final = new Dictionary<string, int>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var key = $"key {random.Next(60)}";
+            var value = random.Next(-5, 5);
+            // Kinds change under one key too, and some frames change nothing.
+            if (value < -3)
+            {
+                store.SetString(key, $"text {value}");
+                final.Remove(key);
+            }
+            else
+            {
+                store.SetInt(key, value);
+                final[key] = value;
+            }
+            store.CommitChanges();
+        }
+        var strings = Open();
+        var other = new TempFolder();
+        var fresh = SavedStore.Open(other.File("store.json"), _diagnostics);
+        foreach (var key in Enumerable.Range(0, 60).Select(i => $"key {i}").Where(strings.HasKey))
+        {
+            if (final.TryGetValue(key, out var number))
+            {
+                fresh.SetInt(key, number);
+            }
+            else
+            {
+                fresh.SetString(key, strings.GetString(key));
+            }
+        }
+        fresh.CommitChanges();
+
+        Assert.Equal(File.ReadAllBytes(other.File("store.json")), File.ReadAllBytes(StorePath));
+        other.Dispose();
+    }
+
+    [Fact]
     public void ChangesReachTheDiskOnlyAtTheEndOfTheFrame()
     {
         var store = Open();
