@@ -7,7 +7,7 @@ namespace NineMonths.Game.Core;
 /// <summary>
 /// The gameplay scene's exit dialog. While it asks, play is frozen like the pause screen (time almost stopped, sound
 /// held); No or the back key gives back the time scale and volume that were in force when it opened, so a paused game
-/// stays paused. Yes leaves for the main menu.
+/// stays paused. Yes leaves for the main menu with the saved volume back on.
 /// </summary>
 public class ExitButtonGameplayHandler : Component
 {
@@ -43,7 +43,7 @@ public class ExitButtonGameplayHandler : Component
         {
             return;
         }
-        World.GetSystem<SoundSystem>().MasterVolume = 1;
+        SavedSettings.RestoreVolume(World);
         SoundAndMusicController.Instance?.PlayButtonPressedSound();
         World.Time.Scale = 1;
         LoadingManager.Instance?.LoadScene(GameConstants.MainMenu);
