@@ -72,12 +72,23 @@ public sealed class WindowLoop : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var first = true;
         while (!_window.CloseRequested && !_world.QuitRequested)
         {
             var now = clock.Elapsed.TotalSeconds;
             var frameSeconds = Math.Clamp(now - last, 0, MaxFrameSeconds);
             last = now;
-            if (!RunFrame(frameSeconds, beforeStep) || afterFrame?.Invoke() == false)
+            if (!RunFrame(frameSeconds, beforeStep))
+            {
+                break;
+            }
+            if (first)
+            {
+                first = false;
+                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                _world.Diagnostics.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started");
+            }
+            if (afterFrame?.Invoke() == false)
             {
                 break;
             }

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using NineMonths.Backend.Window;
+using NineMonths.Content.Gameplay;
+
+namespace NineMonths.Scenes.Benchmarks;
+
+/// <summary>
+/// Measures every scene of the game as played, in one run: in a 1280x720 window with no frame cap (frame rate,
+/// wall and processor milliseconds a frame as median and 99th percentile, draws, triangles, uploads, the ratio to an
+/// empty frame), headless (the step and the frame description, bytes allocated a frame), each scene's build without the
+/// loading hold, and the start-up to the first drawn frame. Prints a Markdown report. Run under xvfb-run without a screen.
+/// Options: --frames N (600), --levels 0,14 (every level whose steps are built), --skip-startup.
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var frames = int.Parse(Option(args, "--frames") ?? "600", CultureInfo.InvariantCulture);
+        var levels = Option(args, "--levels") is { } list ? list.Split(',').Select(int.Parse).ToArray() : LevelPlans.All.Where(l => l.StepsBuilt).Select(l => l.Index).ToArray();
+        var cases = SceneCase.All(levels, level => LevelPlans.All[level].OnFoot);
+
+        var builds = new[] { cases[0], cases[1], cases.First(c => c.Level is not null) }.Select(c => (c, BuildMeasure.Scene(c))).ToList();
+        var startups = args.Contains("--skip-startup") ? [] : Enumerable.Range(0, 3).Select(_ => StartupMeasure.Once()).Where(double.IsFinite).ToList();
+
+        using var window = GameWindow.Open(new WindowOptions { Width = 1280, Height = 720 }, out var problem);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"scene benchmark: {problem}");
+            return 2;
+        }
+        PrintMachine(window);
+        var empty = WindowedMeasure.Empty(window, frames);
+        var windowed = cases.Select(c => (c, WindowedMeasure.Scene(window, c, frames))).ToList();
+        var headless = cases.Select(c => (c, HeadlessMeasure.Scene(c, frames))).ToList();
+
+        Console.WriteLine();
+        Console.WriteLine($"### Windowed, 1280×720, uncapped, {frames} frames a scene");
+        Console.WriteLine();
+        Console.WriteLine("| Scene | fps | × empty | wall ms median / p99 | CPU ms median / p99 | draws | triangles | uploads a frame | main-thread bytes a frame |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine($"| empty frame (clear only) | {empty.Fps:0} | 1.00 | {empty.WallMs.Median:0.00} / {empty.WallMs.P99:0.00} | {empty.CpuMs.Median:0.00} / {empty.CpuMs.P99:0.00} | 0 | 0 | 0 | {empty.MainThreadBytes:0} |");
+        foreach (var (c, r) in windowed)
+        {
+            Console.WriteLine($"| {c.Label} | {r.Fps:0} | {r.Fps / empty.Fps:0.00} | {r.WallMs.Median:0.00} / {r.WallMs.P99:0.00} | {r.CpuMs.Median:0.00} / {r.CpuMs.P99:0.00} | {r.Draws:0} | {r.Triangles:0} | {r.UploadsPerFrame:0.0} | {r.MainThreadBytes:0} |");
+        }
+        Console.WriteLine();
+        Console.WriteLine($"### Headless, {frames} frames a scene");
+        Console.WriteLine();
+        Console.WriteLine("| Scene | update ms median / p99 | frame description ms median / p99 | bytes a frame |");
+        Console.WriteLine("|---|---|---|---|");
+        foreach (var (c, r) in headless)
+        {
+            Console.WriteLine($"| {c.Label} | {r.UpdateMs.Median:0.000} / {r.UpdateMs.P99:0.000} | {r.DescribeMs.Median:0.000} / {r.DescribeMs.P99:0.000} | {r.BytesPerFrame:0} |");
+        }
+        Console.WriteLine();
+        Console.WriteLine("### Scene builds (without the loading hold) and start-up");
+        Console.WriteLine();
+        Console.WriteLine("| Scene | first build in the process, ms | built again, ms |");
+        Console.WriteLine("|---|---|---|");
+        foreach (var (c, (first, again)) in builds)
+        {
+            Console.WriteLine($"| {(c.Level is null ? c.Scene : c.Label)} | {first:0} | {again:0} |");
+        }
+        Console.WriteLine();
+        Console.WriteLine(startups.Count == 0
+            ? "Start-up to the first drawn frame: not measured."
+            : $"Start-up to the first drawn frame (process start, median of {startups.Count}): {startups.Order().ElementAt(startups.Count / 2):0} ms (runs: {string.Join(", ", startups.Select(s => $"{s:0}"))}).");
+        return 0;
+    }
+
+    private static void PrintMachine(GameWindow window)
+    {
+        var cpu = File.Exists("/proc/cpuinfo")
+            ? File.ReadLines("/proc/cpuinfo").FirstOrDefault(l => l.StartsWith("model name", StringComparison.Ordinal))?.Split(':', 2)[1].Trim()
+            : null;
+        Console.WriteLine("### Machine");
+        Console.WriteLine();
+        Console.WriteLine($"- processor: {cpu ?? RuntimeInformation.ProcessArchitecture.ToString()}, {Environment.ProcessorCount} logical cores, load average {LoadAverage()}");
+        Console.WriteLine($"- renderer: {window.RendererName} ({(window.Multisampling ? "4× multisampling" : "no multisampling")}), virtual display {Environment.GetEnvironmentVariable("DISPLAY")}");
+        Console.WriteLine($"- {RuntimeInformation.FrameworkDescription}, {RuntimeInformation.OSDescription}");
+    }
+
+    private static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+    private static string? Option(string[] args, string name)
+    {
+        var at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+}
