@@ -12,7 +12,7 @@ internal sealed class FrameBuilder(RenderSystem system)
     private readonly Comparison<DrawItem> _farFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     private readonly List<DrawItem> _transparent = [];
 
-    public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, GraphicsQualityLevel quality)
+    public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
     {
         passes.Clear();
         _ordered.Clear();
@@ -24,7 +24,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         {
             if (camera.IsLive && camera.TargetTexture?.IsReleased != true)
             {
-                passes.Add(Describe(camera, passes.Count, renderers, quality));
+                passes.Add(Describe(camera, passes.Count, renderers, ZoneOf(camera, zones), quality));
             }
         }
     }
@@ -40,7 +40,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         _ordered.Insert(at, camera);
     }
 
-    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers, GraphicsQualityLevel quality)
+    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers, VisibilityZone? zone, GraphicsQualityLevel quality)
     {
         CallHooks(camera, before: true);
         var pass = index < _pool.Count ? _pool[index] : AddToPool(camera);
@@ -54,7 +54,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         pass.Background = camera.Background;
         pass.InvertCulling = system.InvertCulling;
         pass.CullingMask = camera.CullingMask;
-        Gather(pass, renderers, quality);
+        Gather(pass, renderers, zone, quality);
         CallHooks(camera, before: false);
         return pass;
     }
@@ -66,7 +66,25 @@ internal sealed class FrameBuilder(RenderSystem system)
         return pass;
     }
 
-    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, GraphicsQualityLevel quality)
+    /// <summary>The zone a perspective camera stands in; none outside every zone or for a flat view.</summary>
+    private static VisibilityZone? ZoneOf(Camera camera, IReadOnlyList<VisibilityZone> zones)
+    {
+        if (camera.IsOrthographic)
+        {
+            return null;
+        }
+        var eye = camera.Owner.Position;
+        for (var i = 0; i < zones.Count; i++)
+        {
+            if (zones[i].IsLive && zones[i].Contains(eye))
+            {
+                return zones[i];
+            }
+        }
+        return null;
+    }
+
+    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, VisibilityZone? zone, GraphicsQualityLevel quality)
     {
         pass.Items.Clear();
         pass.BlobShadows.Clear();
@@ -89,6 +107,10 @@ internal sealed class FrameBuilder(RenderSystem system)
             }
             var distance = Vector3.DistanceSquared(centre, pass.CameraPosition);
             if (distance > Square(quality.DrawDistance + radius))
+            {
+                continue;
+            }
+            if (zone is not null && !zone.Touches(centre, radius) && !zone.SeenThroughPortal(pass.CameraPosition, centre, radius))
             {
                 continue;
             }

@@ -66,10 +66,10 @@ public class GraphicsQualityTests
         using var world = TestWorlds.WithScene();
         var camera = world.CreateObject("Camera").Add<Camera>();
         camera.FarClip = 2000;
-        var near = AddBox(world, "Near", new Vector3(0, 0, 20));
+        var near = SceneBoxes.Add(world, "Near", new Vector3(0, 0, 20));
         near.CastsBlobShadow = true;
-        AddBox(world, "At 200 m", new Vector3(0, 0, 200));
-        AddBox(world, "At 500 m", new Vector3(0, 0, 500));
+        SceneBoxes.Add(world, "At 200 m", new Vector3(0, 0, 200));
+        SceneBoxes.Add(world, "At 500 m", new Vector3(0, 0, 500));
         var quality = world.GetSystem<GraphicsQuality>();
         var rendering = world.GetSystem<RenderSystem>();
 
@@ -83,15 +83,5 @@ public class GraphicsQualityTests
         Assert.Same(GraphicsQuality.Low, poor.Quality);
         Assert.Equal(["Near"], poor.Passes.Single().Items.Select(i => i.Renderer!.Owner.Name));
         Assert.Empty(poor.Passes.Single().BlobShadows);
-    }
-
-    private static MeshRenderer AddBox(World world, string name, Vector3 position)
-    {
-        var holder = world.CreateObject(name);
-        holder.LocalPosition = position;
-        var renderer = holder.Add<MeshRenderer>();
-        renderer.Mesh = MeshShapes.Box();
-        renderer.SharedMaterial = new Material(name: name);
-        return renderer;
     }
 }

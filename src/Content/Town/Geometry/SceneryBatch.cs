@@ -63,31 +63,47 @@ internal sealed class SceneryBatch(TownMaterials materials)
     /// <summary>Number of vertices collected so far.</summary>
     public int VertexCount => _parts.Values.Sum(list => list.Sum(part => part.Mesh.Vertices.Length));
 
-    /// <summary>Makes the merged meshes as children of <paramref name="holder"/>, one object per surface (more when large); returns them.</summary>
+    /// <summary>Side in metres of the square cells the scenery is cut into, so a camera leaves out the cells it cannot see.</summary>
+    public const float CellMetres = 32f;
+
+    /// <summary>
+    /// Makes the merged meshes as children of <paramref name="holder"/>, one object per surface and cell of the ground
+    /// (more when large); returns them.
+    /// </summary>
     public List<MeshRenderer> Finish(SceneObject holder)
     {
         var renderers = new List<MeshRenderer>();
         foreach (var (surface, parts) in _parts)
         {
-            var chunk = new List<MeshPart>();
-            var vertices = 0;
-            foreach (var part in parts)
+            foreach (var cell in parts.GroupBy(CellOf).OrderBy(g => g.Key))
             {
-                if (vertices + part.Mesh.Vertices.Length > MaxVertices && chunk.Count > 0)
+                var chunk = new List<MeshPart>();
+                var vertices = 0;
+                foreach (var part in cell)
+                {
+                    if (vertices + part.Mesh.Vertices.Length > MaxVertices && chunk.Count > 0)
+                    {
+                        renderers.Add(MakeRenderer(holder, surface, chunk, renderers.Count));
+                        (chunk, vertices) = ([], 0);
+                    }
+                    chunk.Add(part);
+                    vertices += part.Mesh.Vertices.Length;
+                }
+                if (chunk.Count > 0)
                 {
                     renderers.Add(MakeRenderer(holder, surface, chunk, renderers.Count));
-                    (chunk, vertices) = ([], 0);
                 }
-                chunk.Add(part);
-                vertices += part.Mesh.Vertices.Length;
-            }
-            if (chunk.Count > 0)
-            {
-                renderers.Add(MakeRenderer(holder, surface, chunk, renderers.Count));
             }
         }
         _parts.Clear();
         return renderers;
+    }
+
+    /// <summary>The cell of the ground a part's middle stands on.</summary>
+    private static (int X, int Z) CellOf(MeshPart part)
+    {
+        var centre = Vector3.Transform(part.Mesh.BoundsCentre, part.Transform);
+        return ((int)MathF.Floor(centre.X / CellMetres), (int)MathF.Floor(centre.Z / CellMetres));
     }
 
     private void Add(Surface surface, Mesh mesh, Matrix4x4 placement, Color tint)

@@ -38,6 +38,20 @@ internal static class HomeBuilder
         objects.GarageGate = GarageGate(kit, home);
         objects.TvScreen = TvScreen(home);
         objects.BathroomMirror = Mirror(home);
+        AddVisibilityZone(home);
+    }
+
+    /// <summary>From inside the house the town is drawn only where the windows and doorways show it.</summary>
+    private static void AddVisibilityZone(SceneObject home)
+    {
+        var house = TownPlan.House;
+        var zone = home.Add<VisibilityZone>();
+        zone.Min = new Vector3(house.MinX, -1f, house.MinZ);
+        zone.Max = new Vector3(house.MaxX, HomePlan.Eaves, house.MaxZ);
+        foreach (var portal in HomeShell.Portals())
+        {
+            zone.AddPortal(portal);
+        }
     }
 
     /// <summary>The bathroom mirror's glass above the sink, facing east into the room, with its own material.</summary>

@@ -21,25 +21,51 @@ internal static class HomeShell
         Roof(batch);
     }
 
-    private static void OuterWalls(SceneryBatch batch)
+    /// <summary>The outside walls, each from its start to its end along the outer face, with its height and gaps.</summary>
+    private static IEnumerable<(Vector3 Start, Vector3 End, float Height, Opening[] Openings)> OuterWallRuns()
     {
         var h = TownPlan.House;
         var (g, u, e) = (HomePlan.UpperFloor, HomePlan.Eaves - HomePlan.UpperFloor, HomePlan.Eaves);
         // Front (east), along Z from the south corner.
-        Outer(batch, new(h.MaxX, 0, h.MinZ), new(h.MaxX, 0, h.MaxZ), g,
-            Opening.Window(1.8f, 1.4f, 1f, 2.3f), Opening.Door(7f, 1f, 2.2f), Opening.Window(10.5f, 2f, 1f, 2.3f));
-        Outer(batch, new(h.MaxX, g, h.MinZ), new(h.MaxX, g, h.MaxZ), e - g,
-            Opening.Window(3f, 1.4f), Opening.Window(7f, 1f), Opening.Window(11.5f, 1f, 1.2f));
+        yield return (new(h.MaxX, 0, h.MinZ), new(h.MaxX, 0, h.MaxZ), g,
+            [Opening.Window(1.8f, 1.4f, 1f, 2.3f), Opening.Door(7f, 1f, 2.2f), Opening.Window(10.5f, 2f, 1f, 2.3f)]);
+        yield return (new(h.MaxX, g, h.MinZ), new(h.MaxX, g, h.MaxZ), e - g,
+            [Opening.Window(3f, 1.4f), Opening.Window(7f, 1f), Opening.Window(11.5f, 1f, 1.2f)]);
         // Back (west).
-        Outer(batch, new(h.MinX, 0, h.MinZ), new(h.MinX, 0, h.MaxZ), g,
-            Opening.Door(2f, 0.9f, 2.2f), Opening.Window(7f, 1f, 1f, 2.3f), Opening.Window(11.2f, 1.6f, 1f, 2.3f));
-        Outer(batch, new(h.MinX, g, h.MinZ), new(h.MinX, g, h.MaxZ), e - g, Opening.Window(2.5f, 1.4f), Opening.Window(11f, 1.2f));
+        yield return (new(h.MinX, 0, h.MinZ), new(h.MinX, 0, h.MaxZ), g,
+            [Opening.Door(2f, 0.9f, 2.2f), Opening.Window(7f, 1f, 1f, 2.3f), Opening.Window(11.2f, 1.6f, 1f, 2.3f)]);
+        yield return (new(h.MinX, g, h.MinZ), new(h.MinX, g, h.MaxZ), e - g, [Opening.Window(2.5f, 1.4f), Opening.Window(11f, 1.2f)]);
         // South side, along X from the back.
-        Outer(batch, new(h.MinX, 0, h.MinZ), new(h.MaxX, 0, h.MinZ), g, Opening.Window(4.5f, 1.6f, 1.1f, 2.3f), Opening.Window(9.5f, 1f, 1f, 2.3f));
-        Outer(batch, new(h.MinX, g, h.MinZ), new(h.MaxX, g, h.MinZ), e - g, Opening.Window(2f, 1.2f), Opening.Window(8f, 1.2f));
+        yield return (new(h.MinX, 0, h.MinZ), new(h.MaxX, 0, h.MinZ), g, [Opening.Window(4.5f, 1.6f, 1.1f, 2.3f), Opening.Window(9.5f, 1f, 1f, 2.3f)]);
+        yield return (new(h.MinX, g, h.MinZ), new(h.MaxX, g, h.MinZ), e - g, [Opening.Window(2f, 1.2f), Opening.Window(8f, 1.2f)]);
         // North side.
-        Outer(batch, new(h.MinX, 0, h.MaxZ), new(h.MaxX, 0, h.MaxZ), g, Opening.Window(5f, 1.4f, 1f, 2.3f));
-        Outer(batch, new(h.MinX, g, h.MaxZ), new(h.MaxX, g, h.MaxZ), u, Opening.Window(6.2f, 1.2f));
+        yield return (new(h.MinX, 0, h.MaxZ), new(h.MaxX, 0, h.MaxZ), g, [Opening.Window(5f, 1.4f, 1f, 2.3f)]);
+        yield return (new(h.MinX, g, h.MaxZ), new(h.MaxX, g, h.MaxZ), u, [Opening.Window(6.2f, 1.2f)]);
+    }
+
+    private static void OuterWalls(SceneryBatch batch)
+    {
+        foreach (var (start, end, height, openings) in OuterWallRuns())
+        {
+            Outer(batch, start, end, height, openings);
+        }
+    }
+
+    /// <summary>The windows and doorways of the outside walls, on their outer face, through which the town is seen from inside.</summary>
+    public static IEnumerable<ZonePortal> Portals()
+    {
+        foreach (var (start, end, _, openings) in OuterWallRuns())
+        {
+            var along = Vector3.Normalize(end - start);
+            foreach (var opening in openings)
+            {
+                var near = start + (along * opening.Along);
+                var far = near + (along * opening.Width);
+                yield return new ZonePortal(
+                    near + (Vector3.UnitY * opening.Bottom), far + (Vector3.UnitY * opening.Bottom),
+                    far + (Vector3.UnitY * opening.Top), near + (Vector3.UnitY * opening.Top));
+            }
+        }
     }
 
     /// <summary>An outside wall: brick on the street side, plaster on the room side.</summary>
