@@ -66,16 +66,20 @@ internal sealed class SceneryBatch(TownMaterials materials)
     /// <summary>Side in metres of the square cells the scenery is cut into, so a camera leaves out the cells it cannot see.</summary>
     public const float CellMetres = 32f;
 
+    /// <summary>A surface with fewer vertices than this stays one mesh: an extra draw would cost more than the vertices it saves.</summary>
+    private const int SplitVertices = 4_000;
+
     /// <summary>
-    /// Makes the merged meshes as children of <paramref name="holder"/>, one object per surface and cell of the ground
-    /// (more when large); returns them.
+    /// Makes the merged meshes as children of <paramref name="holder"/>, one object per surface and, for the heavier
+    /// surfaces, per cell of the ground (more when large); returns them.
     /// </summary>
     public List<MeshRenderer> Finish(SceneObject holder)
     {
         var renderers = new List<MeshRenderer>();
         foreach (var (surface, parts) in _parts)
         {
-            foreach (var cell in parts.GroupBy(CellOf).OrderBy(g => g.Key))
+            var light = parts.Sum(part => part.Mesh.Vertices.Length) < SplitVertices;
+            foreach (var cell in parts.GroupBy(part => light ? (0, 0) : CellOf(part)).OrderBy(g => g.Key))
             {
                 var chunk = new List<MeshPart>();
                 var vertices = 0;
