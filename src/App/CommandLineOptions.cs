@@ -1,4 +1,6 @@
 using System.Globalization;
+using NineMonths.Content.Gameplay;
+using NineMonths.Game.Core;
 
 namespace NineMonths.App;
 
@@ -30,7 +32,7 @@ internal sealed record CommandLineOptions
           --data-dir DIR        keep saved data in DIR instead of the user's data folder
           --settings FILE       read the build and service settings from FILE
           --scene NAME          start in the scene NAME instead of "Splash"
-          --level N             with --scene Gameplay: play level N (0-based)
+          --level N             with --scene Gameplay: play level N (0 to 19)
           --quick-load          scene changes hold for 1 s instead of 13 s and 9 s
           --script FILE         run a play script; exit 0 when every expectation is met, 1 otherwise
           --screenshot FILE     capture the window to FILE (use with --at)
@@ -68,7 +70,7 @@ internal sealed record CommandLineOptions
                     "--data-dir" => options with { DataDirectory = NonEmpty(name, Value()) },
                     "--settings" => options with { SettingsFile = NonEmpty(name, Value()) },
                     "--scene" => options with { SceneName = NonEmpty(name, Value()) },
-                    "--level" => options with { Level = ParseWhole(name, Value(), 0, int.MaxValue) },
+                    "--level" => options with { Level = ParseLevel(Value()) },
                     "--script" => options with { ScriptFile = NonEmpty(name, Value()) },
                     "--frames" => options with { Frames = ParseWhole(name, Value(), 1, int.MaxValue) },
                     "--screenshot" => options with { ScreenshotFile = NonEmpty(name, Value()) },
@@ -100,6 +102,10 @@ internal sealed record CommandLineOptions
         {
             return "--screenshot needs a window; leave out --headless.";
         }
+        if (options.Level is not null && options.SceneName != GameConstants.Gameplay)
+        {
+            return $"--level goes with --scene {GameConstants.Gameplay}.";
+        }
         return null;
     }
 
@@ -110,6 +116,14 @@ internal sealed record CommandLineOptions
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
             ? number
             : throw new FormatException($"{name} needs a whole number of at least {min}, not '{value}'.");
+
+    private static int ParseLevel(string value)
+    {
+        var last = LevelPlans.All.Count - 1;
+        return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level <= last
+            ? level
+            : throw new FormatException($"--level needs a level from 0 to {last}, not '{value}'.");
+    }
 
     private static double ParseSeconds(string name, string value) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 && double.IsFinite(seconds)

@@ -1,4 +1,5 @@
 using NineMonths.Content.Audio;
+using NineMonths.Content.Gameplay;
 using NineMonths.Content.Menus;
 using NineMonths.Content.Scenes;
 using NineMonths.Engine.Config;
@@ -65,7 +66,15 @@ internal static class GameStartup
     {
         if (options.Level is { } level)
         {
-            world.Store.SetInt(GameConstants.SelectedLevel, level);
+            // An unlocked level is stored as its menu tile would; a locked one is played for this run only.
+            if (MenuLevels.IsUnlocked(world.Store, LevelPlans.All.Count, level))
+            {
+                MenuLevels.Select(world.Store, LevelPlans.All.Count, level);
+            }
+            else
+            {
+                world.GetSystem<RequestedLevel>().Ask(level);
+            }
         }
         SavedSettings.ApplyAtStart(world);
         world.GetSystem<SceneChangeOptions>().QuickLoad = options.QuickLoad;

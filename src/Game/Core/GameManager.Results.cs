@@ -133,7 +133,7 @@ public partial class GameManager
 
     public void RateUsDiagloueShowController()
     {
-        if (World.Store.GetInt(GameConstants.SelectedLevel, 0) % 2 == 0)
+        if (levelNo % 2 == 0)
         {
             World.GetSystem<RatingPrompt>().OfferAfterWonLevel();
         }

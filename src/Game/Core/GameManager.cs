@@ -169,18 +169,19 @@ public partial class GameManager : Component
     }
 
     /// <summary>
-    /// The stored level, kept within the levels there are: past the last level (Next after it, or an edited store)
-    /// the last level is played, and the store is corrected so the results screen counts the level actually played.
+    /// The level asked for this run, else the stored one, kept within the levels there are: past the last level (Next
+    /// after it, or an edited store) the last level is played, and a stored selection is corrected to match.
     /// </summary>
     private int ChooseLevel()
     {
-        var stored = World.Store.GetInt(GameConstants.SelectedLevel, 0);
+        var requested = World.GetSystem<RequestedLevel>().Level;
+        var chosen = requested ?? World.Store.GetInt(GameConstants.SelectedLevel, 0);
         if (levelsInfo.Count == 0)
         {
-            return stored;
+            return chosen;
         }
-        var playable = Math.Clamp(stored, 0, levelsInfo.Count - 1);
-        if (playable != stored)
+        var playable = Math.Clamp(chosen, 0, levelsInfo.Count - 1);
+        if (playable != chosen && requested is null)
         {
             World.Store.SetInt(GameConstants.SelectedLevel, playable);
         }

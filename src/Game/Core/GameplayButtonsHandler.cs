@@ -1,5 +1,6 @@
 using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Storage;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Ads;
 using NineMonths.Game.Menus;
@@ -88,7 +89,17 @@ public class GameplayButtonsHandler : Component
         Sounds?.PlayButtonPressedSound();
         Sounds?.missionCompleted?.Stop();
         World.Time.Scale = 1;
-        World.Store.SetInt(GameConstants.SelectedLevel, World.Store.GetInt(GameConstants.SelectedLevel) + 1);
+        var next = PlayedLevel(World.Store) + 1;
+        var requested = World.GetSystem<RequestedLevel>();
+        if (requested.Level is not null)
+        {
+            // A level played for this run only is never unlocked by its win, so the next one is played the same way.
+            requested.Ask(next);
+        }
+        else
+        {
+            World.Store.SetInt(GameConstants.SelectedLevel, next);
+        }
         LoadingManager.Instance?.LoadScene(GameConstants.Gameplay);
     }
 
@@ -110,7 +121,7 @@ public class GameplayButtonsHandler : Component
     public void LevelCompleted()
     {
         var store = World.Store;
-        var playedLevel = store.GetInt(GameConstants.SelectedLevel, 0);
+        var playedLevel = PlayedLevel(store);
         store.SetInt(GameConstants.TotalCoins, store.GetInt(GameConstants.TotalCoins) + LevelReward);
         var unlocked = store.GetInt(GameConstants.UnlockedLevels, 1);
         if (playedLevel + 1 == unlocked)
@@ -153,6 +164,9 @@ public class GameplayButtonsHandler : Component
     }
 
     /// <summary>Ends the play for a scene change; false when one is already under way, so a second press changes nothing.</summary>
+    // The level on the screen: the game manager's, else (without one) the stored selection.
+    private static int PlayedLevel(SavedStore store) => GameManager.Instance?.levelNo ?? store.GetInt(GameConstants.SelectedLevel, 0);
+
     internal static bool BeginLeaving() => GameManager.Instance?.BeginLeaving() ?? true;
 
     private void SetOutputVolume(float volume) => World.GetSystem<SoundSystem>().MasterVolume = volume;

@@ -37,6 +37,7 @@ public class MainMenuButtonsHandler : Component
 
     protected override void OnStarted()
     {
+        World.GetSystem<RequestedLevel>().Clear();
         UpdateShowCoins();
         if (Sounds is { } sounds)
         {
