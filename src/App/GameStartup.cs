@@ -30,6 +30,11 @@ internal static class GameStartup
         {
             throw new StartupException($"the settings file '{options.SettingsFile}' does not exist.");
         }
+        // A settings file the player names must be usable; only the shipped one falls back to the defaults.
+        if (options.SettingsFile is not null && SettingsFile.ProblemWith(options.SettingsFile) is { } problem)
+        {
+            throw new StartupException($"{problem}.");
+        }
         var storePath = Path.Combine(dataFolder, SavedStore.FileName);
         var store = savingProblem is null ? SavedStore.Open(storePath, diagnostics) : SavedStore.OpenWithoutSaving(storePath, diagnostics, savingProblem);
         SavedProgressRepair.Apply(store, diagnostics);

@@ -48,23 +48,40 @@ public sealed class SettingsFile
     public static SettingsFile Load(string path, DiagnosticsLog diagnostics)
     {
         ArgumentNullException.ThrowIfNull(path);
-        string json;
-        try
-        {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return Empty(path, diagnostics, $"cannot read the settings file {path} ({e.Message}); every setting takes its default");
-        }
-        return FromJson(json, diagnostics, path);
+        return ReadText(path, out var json) is { } problem ? Empty(path, diagnostics, problem) : FromJson(json, diagnostics, path);
+    }
+
+    /// <summary>Why the file at <paramref name="path"/> cannot serve as settings (unreadable, not JSON, not one object); none when it can.</summary>
+    public static string? ProblemWith(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return ReadText(path, out var json) ?? Parse(json, path, out _);
     }
 
     /// <summary>Reads settings from JSON text; <paramref name="source"/> names it in problem messages.</summary>
     public static SettingsFile FromJson(string json, DiagnosticsLog diagnostics, string source = "settings")
     {
         ArgumentNullException.ThrowIfNull(json);
-        JsonElement root;
+        return Parse(json, source, out var root) is { } problem ? Empty(source, diagnostics, problem) : new SettingsFile(source, root, diagnostics);
+    }
+
+    private static string? ReadText(string path, out string json)
+    {
+        json = "";
+        try
+        {
+            json = File.ReadAllText(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot read the settings file {path} ({e.Message})";
+        }
+    }
+
+    private static string? Parse(string json, string source, out JsonElement root)
+    {
+        root = default;
         try
         {
             using var document = JsonDocument.Parse(json, ParseOptions);
@@ -72,14 +89,19 @@ public sealed class SettingsFile
         }
         catch (JsonException e)
         {
-            return Empty(source, diagnostics, $"the settings file {source} is not valid JSON ({e.Message}); every setting takes its default");
+            return $"the settings file {source} is not valid JSON ({e.Message})";
         }
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            return Empty(source, diagnostics, $"the settings file {source} must hold one object {{ ... }}; every setting takes its default");
-        }
-        return new SettingsFile(source, root, diagnostics);
+        return root.ValueKind == JsonValueKind.Object ? null : $"the settings file {source} must hold one object {{ ... }}, not {Describe(root.ValueKind)}";
     }
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "a list [ ... ]",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "null",
+    };
 
     /// <summary>The text at <paramref name="path"/>, or <paramref name="defaultValue"/>.</summary>
     public string GetString(string path, string defaultValue) =>
@@ -169,7 +191,7 @@ public sealed class SettingsFile
     {
         using var document = JsonDocument.Parse("{}");
         var settings = new SettingsFile(source, document.RootElement.Clone(), diagnostics);
-        settings.Report("", problem);
+        settings.Report("", $"{problem}; every setting takes its default");
         return settings;
     }
 
