@@ -15,7 +15,7 @@ public static class SoundPlayerBuilder
         var root = scene.CreateObject("SoundAndMusic");
         var player = root.Add<SoundAndMusicController>();
         root.Add<SoundSwitch>();
-        player.Music = root.Add(new SoundSource { Group = SoundGroup.Music, Loops = true, Volume = 0.7f });
+        player.Music = root.Add(new SoundSource { Group = SoundGroup.Music, Loops = true });
         player.buttonClick = Effect(root, GameSounds.ButtonClick);
         player.missionFailed = Effect(root, GameSounds.MissionFailed);
         player.missionCompleted = Effect(root, GameSounds.MissionComplete);

@@ -50,7 +50,8 @@ internal static class VoiceMixer
     private static void AddInto(SoundVoice voice, int frames, double step, StereoGain from, int rampFrames, Span<float> mix)
     {
         var data = voice.Clip.Data;
-        var length = data.Length;
+        var channels = voice.Clip.Channels;
+        var length = voice.Clip.FrameCount;
         var loops = voice.Loops;
         var to = voice.TargetGain;
         for (var i = 0; i < frames; i++)
@@ -66,15 +67,20 @@ internal static class VoiceMixer
             }
             var index = (int)position;
             var fraction = (float)(position - index);
-            var next = index + 1 < length ? data[index + 1] : loops ? data[0] : 0f;
-            var sample = data[index] + (next - data[index]) * fraction;
-            if (voice.IsFading)
-            {
-                sample *= Math.Max(0, voice.FadeFramesLeft - i - 1) / (float)voice.FadeFrames;
-            }
+            var next = index + 1 < length ? index + 1 : loops ? 0 : -1;
+            var left = Interpolate(data, index * channels, next < 0 ? -1 : next * channels, fraction);
+            var right = channels == 1 ? left : Interpolate(data, index * channels + 1, next < 0 ? -1 : next * channels + 1, fraction);
+            var fade = voice.IsFading ? Math.Max(0, voice.FadeFramesLeft - i - 1) / (float)voice.FadeFrames : 1f;
             var t = Math.Min(1f, (float)(i + 1) / rampFrames);
-            mix[2 * i] += sample * (from.Left + (to.Left - from.Left) * t);
-            mix[2 * i + 1] += sample * (from.Right + (to.Right - from.Right) * t);
+            mix[2 * i] += left * fade * (from.Left + (to.Left - from.Left) * t);
+            mix[2 * i + 1] += right * fade * (from.Right + (to.Right - from.Right) * t);
         }
+    }
+
+    /// <summary>The sample between <paramref name="at"/> and <paramref name="next"/> (-1: silence after the end).</summary>
+    private static float Interpolate(float[] data, int at, int next, float fraction)
+    {
+        var after = next < 0 ? 0f : data[next];
+        return data[at] + (after - data[at]) * fraction;
     }
 }

@@ -6,7 +6,7 @@ namespace NineMonths.Engine.Audio;
 /// <summary>Reads and writes clips as WAV files: 16-bit PCM on writing; 8, 16, 24 and 32-bit PCM and 32-bit float on reading.</summary>
 public static class WaveFile
 {
-    /// <summary>The clip as the bytes of a mono 16-bit WAV file.</summary>
+    /// <summary>The clip as the bytes of a 16-bit WAV file with the clip's channels.</summary>
     public static byte[] Encode(SoundClip clip)
     {
         var samples = clip.Samples;
@@ -18,10 +18,10 @@ public static class WaveFile
         Encoding.ASCII.GetBytes("WAVEfmt ").CopyTo(span[8..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)clip.Channels);
         BinaryPrimitives.WriteInt32LittleEndian(span[24..], clip.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * 2 * clip.Channels);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(2 * clip.Channels));
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         Encoding.ASCII.GetBytes("data").CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
@@ -33,7 +33,7 @@ public static class WaveFile
         return bytes;
     }
 
-    /// <summary>Writes the clip to <paramref name="path"/> as a mono 16-bit WAV file.</summary>
+    /// <summary>Writes the clip to <paramref name="path"/> as a 16-bit WAV file.</summary>
     public static void Save(SoundClip clip, string path) => File.WriteAllBytes(path, Encode(clip));
 
     /// <summary>Reads a WAV file's bytes into a clip, mixing stereo to mono; on bad data returns null and says why in <paramref name="error"/>.</summary>

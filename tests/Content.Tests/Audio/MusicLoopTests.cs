@@ -6,6 +6,8 @@ namespace NineMonths.Content.Tests.Audio;
 
 public class MusicLoopTests
 {
+    public static TheoryData<string> Songs => new(GameSounds.MenuMusicNames.Concat(GameSounds.GameplayMusicNames));
+
     public static TheoryData<string> Loops => new(GameSounds.MenuMusicNames.Concat(GameSounds.GameplayMusicNames).Append(GameSounds.CarEngine));
 
     [Theory]
@@ -14,9 +16,11 @@ public class MusicLoopTests
     {
         var clip = GameSounds.Get(name);
 
-        var ratio = LoopSeams.JumpRatio(clip.Samples);
-
-        Assert.True(ratio < 2, $"{name} jumps {ratio:0.0} times the typical step at its seam");
+        for (var channel = 0; channel < clip.Channels; channel++)
+        {
+            var ratio = LoopSeams.JumpRatio(clip.Channel(channel));
+            Assert.True(ratio < 2, $"{name} jumps {ratio:0.0} times the typical step at its seam on channel {channel}");
+        }
     }
 
     [Fact]
@@ -32,11 +36,28 @@ public class MusicLoopTests
     public void ALoopIsPlayingAtItsSeamAndNeverClips(string name)
     {
         var clip = GameSounds.Get(name);
-        var edge = Signal.FramesFor(0.5);
+        var edge = Signal.FramesFor(0.5) * clip.Channels;
 
         Assert.True(Rms(clip.Samples[..edge]) > 0.02, $"{name} fades in at its start");
         Assert.True(Rms(clip.Samples[^edge..]) > 0.02, $"{name} fades out at its end");
         Assert.InRange(clip.Peak, 0.3f, 0.95f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Songs))]
+    public void MusicPlaysInStereoAtTheMusicsLoudness(string name)
+    {
+        var clip = GameSounds.Get(name);
+        var left = clip.Channel(0);
+        var right = clip.Channel(1);
+        var side = Rms(left.Zip(right, (l, r) => (l - r) / 2).ToArray());
+        var mid = Rms(left.Zip(right, (l, r) => (l + r) / 2).ToArray());
+
+        Assert.Equal(2, clip.Channels);
+        Assert.True(side > mid * 0.12, $"{name} is nearly mono: side {side:0.0000} against middle {mid:0.0000}");
+        var decibels = 20 * Math.Log10(Rms(clip.Samples));
+        var peakCapped = Math.Abs(clip.Peak - MusicComposer.MusicPeakAtMost) < 1e-3;
+        Assert.True(peakCapped ? decibels is > -21 and < -17.9 : Math.Abs(decibels + 18) < 0.1, $"{name} plays at {decibels:0.0} dBFS RMS, peak {clip.Peak:0.00}");
     }
 
     [Fact]
