@@ -16,9 +16,10 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
     public void Draw(IReadOnlyList<InterfaceDrawCommand> commands, IInterfaceTextDrawer text, float scale)
     {
         _clips.Clear();
-        foreach (var command in commands)
+        // An index loop: enumerating through the read-only interface would allocate every frame.
+        for (var i = 0; i < commands.Count; i++)
         {
-            switch (command)
+            switch (commands[i])
             {
                 case InterfaceQuad quad:
                     UsePanelProgram(true);

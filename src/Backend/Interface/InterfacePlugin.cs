@@ -41,9 +41,9 @@ public sealed class InterfacePlugin : IBackendPlugin
         {
             return;
         }
-        foreach (var layer in frame.Overlays)
+        for (var i = 0; i < frame.Overlays.Count; i++)
         {
-            if (layer is InterfaceOverlay overlay)
+            if (frame.Overlays[i] is InterfaceOverlay overlay)
             {
                 _drawer.Draw(overlay.Commands, TextDrawer, context.Scale);
             }

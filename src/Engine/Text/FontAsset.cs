@@ -31,11 +31,12 @@ public sealed class FontAsset
     /// <summary>The file that draws <paramref name="codepoint"/>, or null when none has it (it would draw blank).</summary>
     public FontFace? FaceFor(int codepoint)
     {
-        foreach (var face in Faces)
+        // An index loop: enumerating through the read-only interface would allocate for every character.
+        for (var i = 0; i < Faces.Count; i++)
         {
-            if (face.File.HasGlyph(codepoint))
+            if (Faces[i].File.HasGlyph(codepoint))
             {
-                return face;
+                return Faces[i];
             }
         }
         return null;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using NineMonths.Engine.UI;
 
 namespace NineMonths.Engine.Text;
@@ -9,11 +10,21 @@ namespace NineMonths.Engine.Text;
 /// </summary>
 public sealed class FontTextMeasurer(string? fontFolder = null) : ITextMeasurer
 {
+    // Kept per name, so measuring and drawing a line builds no paths or lookups once its font is known.
+    private readonly ConcurrentDictionary<string, FontAsset> _fonts = new();
     private bool _fontsUnreadable;
 
     /// <summary>The font a text element with this font name is drawn in.</summary>
-    public FontAsset FontFor(string fontName) =>
-        FontCatalog.Load(FontCatalog.Contains(fontName) ? fontName : FontCatalog.PlainDefaultFont, fontFolder);
+    public FontAsset FontFor(string fontName)
+    {
+        if (_fonts.TryGetValue(fontName, out var known))
+        {
+            return known;
+        }
+        var font = FontCatalog.Load(FontCatalog.Contains(fontName) ? fontName : FontCatalog.PlainDefaultFont, fontFolder);
+        _fonts.TryAdd(fontName, font);
+        return font;
+    }
 
     /// <inheritdoc />
     public float MeasureWidth(string text, string fontName, float pixelSize) =>

@@ -9,7 +9,9 @@ namespace NineMonths.Engine.UI;
 /// </summary>
 public sealed class Image : InterfaceElement
 {
+    private readonly List<InterfaceQuad> _drawn = [];
     private float _fillAmount = 1;
+    private ImageDrawKey _drawnKey;
 
     /// <summary>The picture shown, tinted by the colour; null draws the plain colour.</summary>
     public Sprite? Picture { get; set; }
@@ -59,15 +61,31 @@ public sealed class Image : InterfaceElement
 
     internal override void Emit(DrawContext context, RectFrame frame, float opacity)
     {
+        var key = new ImageDrawKey(frame, opacity, Color, LookTint, FocusGlow, Picture, Fill, FillAmount, CornerRadius, GradientBottom, Shadow, PreservesAspect);
+        if (key != _drawnKey)
+        {
+            _drawnKey = key;
+            _drawn.Clear();
+            MakeQuads(frame, opacity);
+        }
+        for (var i = 0; i < _drawn.Count; i++)
+        {
+            context.Commands.Add(_drawn[i]);
+        }
+    }
+
+    // The quads are made again only when something they depend on changed.
+    private void MakeQuads(RectFrame frame, float opacity)
+    {
         var scale = frame.ScaleY;
         var gradient = GradientBottom is { } bottom ? (bottom * LookTint).WithAlpha(bottom.A * LookTint.A * opacity) : (Color?)null;
         var shadow = Shadow?.Scaled(scale);
         if (FocusGlow is { } glow)
         {
-            EmitFocusRing(context, frame, glow, opacity);
+            MakeFocusRing(frame, glow, opacity);
             shadow = null;
         }
-        context.Commands.Add(new InterfaceQuad
+        _drawn.Add(new InterfaceQuad
         {
             Center = frame.ScreenCenter,
             Size = DrawnSize(frame.ScreenSize),
@@ -83,13 +101,13 @@ public sealed class Image : InterfaceElement
     }
 
     // A ring round the focused control, drawn under it: a dark edge outside a bright band, with a soft halo.
-    private void EmitFocusRing(DrawContext context, RectFrame frame, Color glow, float opacity)
+    private void MakeFocusRing(RectFrame frame, Color glow, float opacity)
     {
         var scale = frame.ScaleY;
         var size = DrawnSize(frame.ScreenSize);
         var outer = (FocusRingWidth + FocusRingEdge) * scale;
         var band = FocusRingWidth * scale;
-        context.Commands.Add(new InterfaceQuad
+        _drawn.Add(new InterfaceQuad
         {
             Center = frame.ScreenCenter,
             Size = size + new Vector2(2 * outer),
@@ -98,7 +116,7 @@ public sealed class Image : InterfaceElement
             CornerRadius = (CornerRadius * scale) + outer,
             Shadow = new ShadowStyle(Vector2.Zero, 18 * scale, glow.WithAlpha(glow.A * 0.6f * opacity)),
         });
-        context.Commands.Add(new InterfaceQuad
+        _drawn.Add(new InterfaceQuad
         {
             Center = frame.ScreenCenter,
             Size = size + new Vector2(2 * band),

@@ -6,7 +6,7 @@ namespace NineMonths.Engine.UI;
 public sealed class InterfaceOverlay : IOverlayLayer
 {
     private readonly InterfaceSystem _system;
-    private IReadOnlyList<InterfaceDrawCommand> _commands = [];
+    private readonly List<InterfaceDrawCommand> _commands = [];
     private long _builtFrame = -1;
 
     internal InterfaceOverlay(InterfaceSystem system) => _system = system;
@@ -14,7 +14,7 @@ public sealed class InterfaceOverlay : IOverlayLayer
     /// <summary>The interface draws under overlays of higher order, such as the stand-in ad network's.</summary>
     public int Order => 0;
 
-    /// <summary>The commands to draw, canvases by sort order and the debug panel last.</summary>
+    /// <summary>The commands to draw, canvases by sort order and the debug panel last; the list is refilled each frame.</summary>
     public IReadOnlyList<InterfaceDrawCommand> Commands
     {
         get
@@ -22,7 +22,7 @@ public sealed class InterfaceOverlay : IOverlayLayer
             var frame = _system.World.Time.FrameCount;
             if (_builtFrame != frame)
             {
-                _commands = _system.BuildDrawList();
+                _system.BuildDrawList(_commands);
                 _builtFrame = frame;
             }
             return _commands;

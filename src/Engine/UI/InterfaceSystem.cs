@@ -22,6 +22,7 @@ public sealed class InterfaceSystem : WorldSystem
     private Selectable? _focused;
     private readonly DebugPanelInput _panelInput = new();
     private List<InterfaceDrawCommand> _panelCommands = [];
+    private DrawContext? _drawContext;
     private List<System.Drawing.RectangleF> _panelAreas = [];
 
     /// <summary>The window's size in pixels, kept by the render system; canvases scale their 1920×1080 layout to it.</summary>
@@ -115,15 +116,22 @@ public sealed class InterfaceSystem : WorldSystem
     }
 
     /// <summary>Everything the interface draws this frame, in order, in screen pixels.</summary>
-    public IReadOnlyList<InterfaceDrawCommand> BuildDrawList()
+    public IReadOnlyList<InterfaceDrawCommand> BuildDrawList() => BuildDrawList([]);
+
+    /// <summary>Fills <paramref name="commands"/> (emptied first) with this frame's draw list, so a caller can reuse one list.</summary>
+    internal List<InterfaceDrawCommand> BuildDrawList(List<InterfaceDrawCommand> commands)
     {
         Layout();
         foreach (var selectable in _selectables)
         {
             selectable.ApplyLook();
         }
-        var commands = new List<InterfaceDrawCommand>();
-        var context = new DrawContext(commands, TextMeasurer, ScreenSize);
+        commands.Clear();
+        if (_drawContext is null || _drawContext.Commands != commands || _drawContext.Measurer != TextMeasurer || _drawContext.ScreenSize != ScreenSize)
+        {
+            _drawContext = new DrawContext(commands, TextMeasurer, ScreenSize);
+        }
+        var context = _drawContext;
         InterfaceWalker.Walk(_canvases, ScreenSize, _steps);
         foreach (var step in _steps)
         {

@@ -9,7 +9,9 @@ namespace NineMonths.Engine.UI;
 /// </summary>
 public abstract class TextElement : InterfaceElement
 {
+    private readonly List<InterfaceText> _drawn = [];
     private string _text = "";
+    private TextDrawKey _drawnKey;
 
     /// <summary>The text as the game set it.</summary>
     public string Text
@@ -59,7 +61,11 @@ public abstract class TextElement : InterfaceElement
         TextLayout.Lines(displayText, maxWidth, measure);
 
     /// <summary>Shapes the text again, for when something <see cref="PrepareForDisplay"/> depends on has changed.</summary>
-    protected void RefreshDisplayText() => DisplayText = PrepareForDisplay(_text);
+    protected void RefreshDisplayText()
+    {
+        DisplayText = PrepareForDisplay(_text);
+        _drawnKey = default;
+    }
 
     internal override void Emit(DrawContext context, RectFrame frame, float opacity)
     {
@@ -67,26 +73,41 @@ public abstract class TextElement : InterfaceElement
         {
             return;
         }
+        var key = new TextDrawKey(DisplayText, FontName, FontSize, WrapsLines, Alignment, IsRightToLeft, context.Measurer, frame, DrawColor(opacity));
+        if (key != _drawnKey)
+        {
+            LayOut(key, frame);
+        }
+        for (var i = 0; i < _drawn.Count; i++)
+        {
+            context.Commands.Add(_drawn[i]);
+        }
+    }
+
+    // Breaking into lines, measuring and making the commands happen only when something they depend on changed.
+    private void LayOut(TextDrawKey key, RectFrame frame)
+    {
+        _drawnKey = key;
+        _drawn.Clear();
         var scale = frame.ScaleY;
         var pixelSize = FontSize * scale;
-        var measurer = context.Measurer;
+        var measurer = key.Measurer;
         float Measure(string line) => measurer.MeasureWidth(line, FontName, pixelSize) / Math.Max(scale, 1e-6f);
         var lines = BreakIntoLines(DisplayText, WrapsLines ? frame.Size.X : null, Measure);
         var lineHeight = measurer.LineHeight(FontName, pixelSize) / Math.Max(scale, 1e-6f);
         var min = frame.LocalMin;
         var top = min.Y + frame.Size.Y - VerticalGap(frame.Size.Y - (lineHeight * lines.Count));
-        var color = DrawColor(opacity);
         for (var i = 0; i < lines.Count; i++)
         {
             var x = min.X + HorizontalGap(frame.Size.X - Measure(lines[i]));
             var corner = Vector2.Transform(new Vector2(x, top - (i * lineHeight)), frame.ToScreen);
-            context.Commands.Add(new InterfaceText
+            _drawn.Add(new InterfaceText
             {
                 Text = lines[i],
                 Position = corner,
                 FontName = FontName,
                 FontSize = pixelSize,
-                Color = color,
+                Color = key.Color,
                 RotationDegrees = frame.ScreenRotationDegrees,
                 IsRightToLeft = IsRightToLeft,
             });

@@ -190,4 +190,31 @@ public class DrawListTests
         protected override IReadOnlyList<string> BreakIntoLines(string displayText, float? maxWidth, Func<string, float> measure) =>
             displayText.Select(letter => letter.ToString()).ToList();
     }
+
+    [Fact]
+    public void Kept_lines_and_quads_follow_every_change_of_text_size_colour_and_fill()
+    {
+        using var bench = UiBench.Create();
+        var card = bench.AddImage("Card", null, Vector2.Zero, new Vector2(600, 200));
+        card.Fill = FillMethod.Horizontal;
+        var label = bench.AddRect("Label", card.Owner, Vector2.Zero, new Vector2(600, 200)).Add<PlainText>();
+        label.Text = "one two three four five six seven eight";
+        label.FontSize = 40;
+        string[] Lines() => [.. bench.Ui.BuildDrawList().OfType<InterfaceText>().Select(t => t.Text)];
+        var wide = Lines();
+        Assert.Equal(wide, Lines());
+
+        label.Owner.Get<UiRect>()!.Size = new Vector2(200, 200);
+        var narrow = Lines();
+        Assert.True(narrow.Length > wide.Length, $"{narrow.Length} lines at 200 wide, {wide.Length} at 600");
+
+        label.Text = "nine";
+        Assert.Equal(["nine"], Lines());
+
+        label.Color = Color.FromHex("#FF0000");
+        card.FillAmount = 0.25f;
+        var commands = bench.Ui.BuildDrawList();
+        Assert.Equal(1f, commands.OfType<InterfaceText>().Single().Color.R);
+        Assert.Equal(0.25f, commands.OfType<InterfaceQuad>().Single().FillAmount);
+    }
 }
