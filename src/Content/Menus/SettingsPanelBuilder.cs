@@ -30,6 +30,7 @@ internal static class SettingsPanelBuilder
         (settings.soundOnBtn, settings.soundOffBtn) = SwitchRow(card, "Sound", SettingsTexts.Sound, 1, settings.SoundButtonPressed);
         settings.Volume = VolumeRow(card, 2);
         settings.Volume.Changed.Add(_ => settings.VolumeSettings());
+        BuildQualityRow(card, settings, 3);
         BuildSteeringRow(card, settings, 4);
         (settings.shortLoadingOnBtn, settings.shortLoadingOffBtn) = SwitchRow(card, "ShortLoading", SettingsTexts.ShortLoading, 5, settings.ShortLoadingButtonPressed);
         var close = Pill(card, "CloseButton", SettingsTexts.Close, HudPalette.Coral, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(300, 96));
@@ -66,6 +67,24 @@ internal static class SettingsPanelBuilder
         slider.LookElement = knob;
         slider.SetValueWithoutNotify(1);
         return slider;
+    }
+
+    private static void BuildQualityRow(SceneObject card, SettingsController settings, int row)
+    {
+        MenuKit.RowLabel(card, "GraphicsLabel", SettingsTexts.Graphics, RowY(row));
+        string[] names = [SettingsTexts.Low, SettingsTexts.Medium, SettingsTexts.High];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var (button, face) = MenuKit.Chip(card, names[i] + "Button", names[i], new Vector2(ControlsX + (i * (ChipSize.X + ChipGap)), RowY(row) + (ChipSize.Y / 2)), ChipSize);
+            var level = i;
+            button.Clicked.Add(() => settings._QualitySettings(level));
+            settings.qualityButtons.Add(face);
+        }
+        var note = LabelAt(card, "GraphicsNote", "", 24, HudPalette.Ink.WithAlpha(0.8f), new Vector2(0, 1), new Vector2(ControlsX, RowY(row) - 56), new Vector2(620, 32));
+        note.Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
+        note.Alignment = TextAlignment.MiddleLeft;
+        settings.qualityNote = note;
+        settings.qualityRestartText = SettingsTexts.QualityRestart;
     }
 
     private static void BuildSteeringRow(SceneObject card, SettingsController settings, int row)
