@@ -23,7 +23,7 @@ internal static class SettingsPanelBuilder
     /// <summary>Builds the panel on <paramref name="canvas"/>, hidden.</summary>
     public static SceneObject Build(SceneObject canvas, MainMenuButtonsHandler menu)
     {
-        var (screen, card, focus) = MenuKit.Window(canvas, "SettingsScreen", new Vector2(1100, 960), SlideType.FromBottom);
+        var (screen, card, focus) = MenuKit.Window(canvas, "SettingsScreen", new Vector2(1100, 1000), SlideType.FromBottom);
         Title(card, SettingsTexts.Title);
         var settings = card.Add<SettingsController>();
         (settings.musicOnBtn, settings.musicOffBtn) = SwitchRow(card, "Music", SettingsTexts.Music, 0, settings.MusicButtonPressed);
@@ -52,13 +52,14 @@ internal static class SettingsPanelBuilder
     private static Slider VolumeRow(SceneObject card, int row)
     {
         MenuKit.RowLabel(card, "VolumeLabel", SettingsTexts.Volume, RowY(row));
-        var track = Rect(card, "Volume", new Vector2(0, 1), new Vector2(ControlsX + 20, RowY(row)), new Vector2(590, 26));
+        var track = Rect(card, "Volume", new Vector2(0, 1), new Vector2(ControlsX + 28, RowY(row)), new Vector2(560, 26));
         track.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         Face(track, HudPalette.Track, 13, takesPointer: true);
         var fill = Rect(track, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         fill.Get<UiRect>()!.Pivot = Vector2.Zero;
         Face(fill, HudPalette.Teal, 13);
-        var handle = Rect(track, "Handle", Vector2.Zero, Vector2.Zero, new Vector2(56, 56));
+        var handle = Rect(track, "Handle", Vector2.Zero, Vector2.Zero, new Vector2(56, 30));
+        handle.Get<UiRect>()!.Pivot = new Vector2(0.5f);
         var knob = Face(handle, Color.White, 28);
         knob.Shadow = ShadowStyle.Soft with { Softness = 8, Offset = new Vector2(0, 3) };
         var slider = track.Add<Slider>();
@@ -80,9 +81,8 @@ internal static class SettingsPanelBuilder
             button.Clicked.Add(() => settings._QualitySettings(level));
             settings.qualityButtons.Add(face);
         }
-        var note = LabelAt(card, "GraphicsNote", "", 24, HudPalette.Ink.WithAlpha(0.8f), new Vector2(0, 1), new Vector2(ControlsX, RowY(row) - 56), new Vector2(620, 32));
-        note.Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
-        note.Alignment = TextAlignment.MiddleLeft;
+        // Said above the Close button, where there is room for it.
+        var note = LabelAt(card, "GraphicsNote", "", 28, HudPalette.Ink.WithAlpha(0.8f), new Vector2(0.5f, 0), new Vector2(0, 162), new Vector2(900, 40));
         settings.qualityNote = note;
         settings.qualityRestartText = SettingsTexts.QualityRestart;
     }
