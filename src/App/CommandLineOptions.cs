@@ -15,6 +15,7 @@ internal sealed record CommandLineOptions
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
     public bool QuickLoad { get; init; }
+    public bool Verbose { get; init; }
     public string? SceneName { get; init; }
     public int? Level { get; init; }
     public string? ScriptFile { get; init; }
@@ -37,6 +38,7 @@ internal sealed record CommandLineOptions
           --script FILE         run a play script; exit 0 when every expectation is met, 1 otherwise
           --screenshot FILE     capture the window to FILE (use with --at)
           --at SECONDS          when to take the --screenshot
+          --verbose             also write the game's log on standard error
           --help                show this help
           --version             show the version
         """;
@@ -64,6 +66,7 @@ internal sealed record CommandLineOptions
                     "--headless" => options with { Headless = true },
                     "--fullscreen" => options with { Fullscreen = true },
                     "--quick-load" => options with { QuickLoad = true },
+                    "--verbose" => options with { Verbose = true },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--version" => options with { ShowVersion = true },
                     "--window" => options with { WindowSize = ParseSize(Value()) },

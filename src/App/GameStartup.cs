@@ -44,7 +44,12 @@ internal static class GameStartup
             Random = new Random(),
             Settings = SettingsFile.Load(options.SettingsFile ?? DefaultSettingsPath, diagnostics),
         };
-        world.Log.AddSink(static (level, message) => Console.Out.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}"));
+        // The log goes to the diagnostics file, and to standard error when asked for; standard output stays the script's.
+        world.Log.AddSink((level, message) => diagnostics.Info(LogLine(level, message)));
+        if (options.Verbose)
+        {
+            world.Log.AddSink(static (level, message) => Console.Error.WriteLine(LogLine(level, message)));
+        }
         _ = GameSounds.PrepareInBackground();
         // Text is laid out with the bundled fonts' advances with or without a window; the window's font library measures the same.
         world.GetSystem<InterfaceSystem>().TextMeasurer = new FontTextMeasurer();
@@ -65,6 +70,8 @@ internal static class GameStartup
         }
         return world;
     }
+
+    private static string LogLine(LogLevel level, string message) => level == LogLevel.Info ? $"log: {message}" : $"log: {level}: {message}";
 
     // What the saved settings and the command line change in the game before the first scene opens.
     private static void ApplyOptions(World world, CommandLineOptions options)

@@ -1,5 +1,7 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using NineMonths.App.Scripting;
+using NineMonths.Backend.Capture;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Rendering;
@@ -37,6 +39,7 @@ internal static class Program
         var diagnostics = start.Diagnostics;
         using var signals = new ShutdownSignals();
         diagnostics.Info($"nine-months {Version} starting: {string.Join(' ', args)}");
+        diagnostics.Info($"system: {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}");
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             if (crash.ExceptionObject is Exception exception)
@@ -65,11 +68,16 @@ internal static class Program
     {
         var dataFolder = start.Folder;
         var script = options.ScriptFile is { } file ? PlayScript.Load(file, ScriptCommandRegistry.WithAllCommands()) : null;
+        // Told now, not after the wait for the capture's moment.
+        if (options.ScreenshotFile is { } shot && CaptureFile.ProblemWith(shot) is { } shotProblem)
+        {
+            throw new StartupException($"--screenshot: {shotProblem}");
+        }
         if (!options.Headless)
         {
             // The world comes first: a chosen drawing quality decides whether the window opens with edge smoothing.
             using var windowedWorld = GameStartup.CreateWorld(options, diagnostics, dataFolder, start.SavingProblem);
-            using var window = WindowedRun.OpenWindow(options, windowedWorld.GetSystem<GraphicsQuality>());
+            using var window = WindowedRun.OpenWindow(options, windowedWorld.GetSystem<GraphicsQuality>(), windowedWorld.Log);
             var code = WindowedRun.Run(windowedWorld, window, options, script, () => signals.Requested);
             diagnostics.Info(StoppedLine(windowedWorld, signals));
             return code;

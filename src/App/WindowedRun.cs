@@ -1,6 +1,7 @@
 using NineMonths.App.Scripting;
 using NineMonths.Backend.Window;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Diagnostics;
 using NineMonths.Engine.Rendering;
 
 namespace NineMonths.App;
@@ -9,7 +10,7 @@ namespace NineMonths.App;
 internal static class WindowedRun
 {
     /// <summary>Opens the window, smoothing edges as the chosen quality asks (else as the renderer allows), or throws <see cref="StartupException"/> when no display is available.</summary>
-    public static GameWindow OpenWindow(CommandLineOptions options, GraphicsQuality quality)
+    public static GameWindow OpenWindow(CommandLineOptions options, GraphicsQuality quality, EngineLog log)
     {
         var windowOptions = new WindowOptions
         {
@@ -17,6 +18,7 @@ internal static class WindowedRun
             Height = options.WindowSize.Height,
             Fullscreen = options.Fullscreen,
             Multisampling = quality.IsChosen ? quality.Current.Multisampling : null,
+            LibraryLog = log.Write,
         };
         return GameWindow.Open(windowOptions, out var problem) ?? throw new StartupException(problem);
     }

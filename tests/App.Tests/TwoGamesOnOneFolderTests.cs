@@ -43,18 +43,7 @@ public sealed class TwoGamesOnOneFolderTests : IDisposable
 
     private static Process StartGame(params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "nine-months.dll"));
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-        var game = Process.Start(start) ?? throw new InvalidOperationException("cannot start the game");
+        var game = GameProcess.Start(arguments);
         // Standard output is drained so a chatty game never blocks on a full pipe.
         game.OutputDataReceived += (_, _) => { };
         game.BeginOutputReadLine();

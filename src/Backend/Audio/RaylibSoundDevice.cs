@@ -53,6 +53,7 @@ public sealed class RaylibSoundDevice : IDisposable
             return null;
         }
         SoundServerLatency.Apply();
+        SoundLibraryMessages.Quieten();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -19,14 +19,9 @@ public sealed class ScreenCapture(FrameRenderer renderer)
     /// <summary>Saves the frame to <paramref name="path"/>; returns the reason when it could not.</summary>
     public string? Save(FrameDescription frame, string path, int multiplier)
     {
-        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        if (CaptureFile.NamingProblem(path) is { } problem)
         {
-            return $"a screen capture is saved as PNG; '{path}' does not end in .png.";
-        }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null && !Directory.Exists(folder))
-        {
-            return $"the folder '{folder}' does not exist.";
+            return problem;
         }
         var width = frame.ScreenWidth * multiplier;
         var height = frame.ScreenHeight * multiplier;

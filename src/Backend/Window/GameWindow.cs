@@ -40,7 +40,14 @@ public sealed class GameWindow : IDisposable
         {
             return null;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (options.LibraryLog is { } log)
+        {
+            LibraryMessages.SendTo(log);
+        }
+        else
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
         var multisampling = options.Multisampling ?? false;
         if (!OpenNative(options, multisampling))
         {

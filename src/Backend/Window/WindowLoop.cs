@@ -44,7 +44,7 @@ public sealed class WindowLoop : IDisposable
         _samplesOn = window.Multisampling;
         world.GetSystem<GraphicsQuality>().SetWindow(window.RendererName, window.Multisampling);
         var smoothing = window.Multisampling ? "4x edge smoothing" : "no edge smoothing";
-        world.Diagnostics.Info($"graphics renderer: {(window.RendererName.Length > 0 ? window.RendererName : "unknown")}, {smoothing}");
+        world.Diagnostics.Info($"graphics: {GlInfo.Description()}, {smoothing}");
         var context = new BackendContext(world, window, _resources);
         foreach (var plugin in _plugins)
         {

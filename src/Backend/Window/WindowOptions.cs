@@ -1,3 +1,5 @@
+using NineMonths.Engine.Diagnostics;
+
 namespace NineMonths.Backend.Window;
 
 /// <summary>How the window opens.</summary>
@@ -17,6 +19,9 @@ public sealed record WindowOptions
 
     /// <summary>True to smooth edges with four samples per pixel, false not to; none smooths them unless the renderer draws in software.</summary>
     public bool? Multisampling { get; init; }
+
+    /// <summary>Where the drawing library's warnings and errors go; without it they are printed on standard output.</summary>
+    public Action<LogLevel, string>? LibraryLog { get; init; }
 
     /// <summary>The window's title.</summary>
     public string Title { get; init; } = "Nine Months";

@@ -114,7 +114,7 @@ public partial class GameManager
 
     public void GameCmpleteRewardGiven()
     {
-        World.Store.SetInt(GameConstants.TotalCoins, World.Store.GetInt(GameConstants.TotalCoins) + GameplayButtonsHandler.LevelReward);
+        CoinBalance.Add(World.Store, GameplayButtonsHandler.LevelReward);
         SoundAndMusicController.Instance?.WinRewardSound();
         if (gameCompleteReward is not null)
         {

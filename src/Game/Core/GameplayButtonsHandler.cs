@@ -122,7 +122,7 @@ public class GameplayButtonsHandler : Component
     {
         var store = World.Store;
         var playedLevel = PlayedLevel(store);
-        store.SetInt(GameConstants.TotalCoins, store.GetInt(GameConstants.TotalCoins) + LevelReward);
+        CoinBalance.Add(store, LevelReward);
         var unlocked = store.GetInt(GameConstants.UnlockedLevels, 1);
         if (playedLevel + 1 == unlocked)
         {

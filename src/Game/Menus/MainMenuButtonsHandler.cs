@@ -115,7 +115,7 @@ public class MainMenuButtonsHandler : Component
 
     public void GiveRewardedCoins() => AdsCallingHelper.Show_Rewarded_Ad(() =>
     {
-        World.Store.SetInt(GameConstants.TotalCoins, World.Store.GetInt(GameConstants.TotalCoins) + RewardedCoins);
+        CoinBalance.Add(World.Store, RewardedCoins);
         // A video that pays out after the menu was left still pays; only the refresh goes with the menu.
         if (!IsDestroyed)
         {

@@ -40,7 +40,7 @@ public sealed class RealWindowTests : IDisposable
         var options = CommandLineOptions.Parse([.. arguments, "--quick-load", "--window", "960x540"], out var error);
         Assert.True(options is not null, error);
         using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), _dataFolder);
-        using var window = WindowedRun.OpenWindow(options, world.GetSystem<GraphicsQuality>());
+        using var window = WindowedRun.OpenWindow(options, world.GetSystem<GraphicsQuality>(), world.Log);
         using var loop = new WindowLoop(world, window);
         var runner = new ScriptRunner(PlayScript.Parse(script, ScriptCommandRegistry.WithAllCommands()), new ScriptContext(world, TextWriter.Null, capture: null));
         for (var frames = 0; !runner.IsFinished && frames < FrameLimit; frames++)
