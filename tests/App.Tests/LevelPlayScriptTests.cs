@@ -34,6 +34,7 @@ public sealed class LevelPlayScriptTests : IDisposable
 
     [Theory]
     [InlineData(3, "win-level-3.txt")]
+    [InlineData(6, "win-level-6.txt")]
     [InlineData(7, "win-level-7.txt")]
     [InlineData(13, "lose-level-13.txt")]
     public void EachBuiltLevelIsWonOrLostByItsScript(int level, string scriptName)

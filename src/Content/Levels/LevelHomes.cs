@@ -8,6 +8,7 @@ public static class LevelHomes
     [
         new Level00ANewDay(),
         new Level03TidyTheLivingRoom(),
+        new Level06TreadmillWorkout(),
         new Level07YogaClass(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),
