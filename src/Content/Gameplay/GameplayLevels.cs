@@ -1,20 +1,22 @@
-using System.Numerics;
-using NineMonths.Content.Town.Home;
-using NineMonths.Content.Town.Layout;
+using NineMonths.Content.Characters;
+using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Levels;
+using NineMonths.Content.Town;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Scenes;
+using NineMonths.Game.Characters;
 using NineMonths.Game.Core;
 
 namespace NineMonths.Content.Gameplay;
 
-/// <summary>The levels of the gameplay scene: one root object and one record per level, with the steps built so far.</summary>
+/// <summary>The levels of the gameplay scene: one root object and one record per level, with the steps each level's home builds.</summary>
 public static class GameplayLevels
 {
     /// <summary>The holder of every level's root.</summary>
     public const string RootName = "LevelObjects";
 
-    /// <summary>Builds every level's root (inactive until chosen) and its record.</summary>
-    public static (List<LevelInfo> Records, List<SceneObject> Roots) Build(Scene scene)
+    /// <summary>Builds every level's root (inactive until chosen), its briefing, its steps and its record.</summary>
+    public static (List<LevelInfo> Records, List<SceneObject> Roots) Build(Scene scene, GameManager manager, GameplayInterfaceParts parts, Character player, TownObjects town)
     {
         var holder = scene.CreateObject(RootName);
         var records = new List<LevelInfo>();
@@ -26,7 +28,16 @@ public static class GameplayLevels
             var start = root.CreateChild("Start");
             start.Position = plan.Start.Position;
             start.Rotation = plan.Start.Rotation;
-            AddSteps(plan.Index, root);
+            var briefing = root.Add<LevelBriefing>();
+            briefing.Plan = plan;
+            briefing.Title = parts.ObjectiveScreenTitle;
+            briefing.Objective = parts.ObjectiveScreenText;
+            var home = LevelHomes.Find(plan.Index);
+            if (home?.UsesSwimmer != true)
+            {
+                root.Add<TPSPregnantCharacter>();
+            }
+            home?.Build(new LevelKit(scene, root, manager, parts, player, town), briefing);
             roots.Add(root);
             records.Add(new LevelInfo
             {
@@ -38,34 +49,4 @@ public static class GameplayLevels
         }
         return (records, roots);
     }
-
-    private static void AddSteps(int level, SceneObject root)
-    {
-        switch (level)
-        {
-            case 0:
-                LevelSteps.PathArrows(root, BedroomToKitchen);
-                LevelSteps.Goal(root, "KitchenWindow", TownLayout.KitchenWindow, new Vector3(1.4f, 2f, 1.2f));
-                break;
-            case 14:
-                LevelSteps.Goal(root, "CarParkBay", TownLayout.SupermarketParkingBay, new Vector3(3f, 2f, 5f));
-                LevelSteps.Forbidden(root, "RoadWorks", TownLayout.RoadWorks, new Vector3(12f, 2.5f, 3.4f));
-                LevelSteps.Forbidden(root, "ParkLawn", ParkLawnPlace, new Vector3(TownPlan.Park.SizeX - 4f, 2.5f, TownPlan.Park.SizeZ - 4f));
-                break;
-        }
-    }
-
-    // From the bedroom through its door, down the stairs and through the kitchen door to the window.
-    private static readonly Vector3[] BedroomToKitchen =
-    [
-        new(-63.55f, HomePlan.UpperFloor, -60.3f),
-        new(-63.55f, HomePlan.UpperFloor, -61.8f),
-        new(-62.5f, HomePlan.UpperFloor, -63.45f),
-        new(-57.4f, HomePlan.GroundFloor, -63.45f),
-        new(-56.55f, HomePlan.GroundFloor, -64.9f),
-        new(-58.4f, HomePlan.GroundFloor, -66.8f),
-    ];
-
-    private static TownPlace ParkLawnPlace =>
-        new("ParkLawnVolume", new Vector3(TownPlan.Park.Centre.X, 0f, TownPlan.Park.Centre.Y), 0f);
 }

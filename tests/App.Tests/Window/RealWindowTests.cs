@@ -29,8 +29,8 @@ public sealed class RealWindowTests : IDisposable
     public static TheoryData<string, string[], string> Screens => new()
     {
         { "main-menu", [], "wait-until-scene MainMenu 10\nwait 1" },
-        { "level-0", ["--scene", "Gameplay", "--level", "0"], "wait 1\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\nwait 1.5" },
-        { "pause", ["--scene", "Gameplay", "--level", "0"], "wait 1\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\nwait 1\nclick GameplayCanvas/MainCanvas/Hud/PauseButton\nwait 1\nexpect-active GameplayCanvas/PauseScreen" },
+        { "level-0", ["--scene", "Gameplay", "--level", "0"], "wait 1\nkey Space 0.1\nkey Space 0.1\nkey Space 0.1\nwait 1.5\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\nwait 1.5" },
+        { "pause", ["--scene", "Gameplay", "--level", "0"], "wait 1\nkey Space 0.1\nkey Space 0.1\nkey Space 0.1\nwait 1.5\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\nwait 1\nclick GameplayCanvas/MainCanvas/Hud/PauseButton\nwait 1\nexpect-active GameplayCanvas/PauseScreen" },
     };
 
     [WindowReadTheory]
