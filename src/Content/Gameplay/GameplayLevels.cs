@@ -27,6 +27,7 @@ public static class GameplayLevels
             start.Position = plan.Start.Position;
             start.Rotation = plan.Start.Rotation;
             AddSteps(plan.Index, root);
+            FaceFirstArrow(start, root);
             roots.Add(root);
             records.Add(new LevelInfo
             {
@@ -37,6 +38,20 @@ public static class GameplayLevels
             });
         }
         return (records, roots);
+    }
+
+    // She starts looking at the first path arrow, so the camera behind her shows the way from the first frame.
+    private static void FaceFirstArrow(SceneObject start, SceneObject root)
+    {
+        if (root.FindDescendant("PathArrows/PathArrow1") is not { } first)
+        {
+            return;
+        }
+        var toward = (first.Position - start.Position) with { Y = 0 };
+        if (toward.LengthSquared() > 0.01f)
+        {
+            start.Rotation = SceneObject.LookRotation(Vector3.Normalize(toward), Vector3.UnitY);
+        }
     }
 
     private static void AddSteps(int level, SceneObject root)
