@@ -14,6 +14,7 @@ using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
+using NineMonths.Game.Guidance;
 using NineMonths.Game.RatingPopup;
 using NineMonths.Game.ThirdPersonController;
 using NineMonths.Game.VehicleController;
@@ -51,6 +52,7 @@ public static class GameplayScene
         var parts = GameplayInterface.Build(scene, new GameplayInterfaceHandlers(manager, screens, walker.Owner.Get<ThirdPersonInput>(), car.Owner.Get<VehicleInput>()));
         parts.AssignTo(manager, screens, timer);
         parts.Minimap.Layout = TownMap.Layout();
+        GuidancePointer.Build(scene.World, null);
         RatingPopupView.Build(scene.World, null);
         var briefing = rules.Add<LevelBriefing>();
         briefing.Title = parts.ObjectiveScreenTitle;
