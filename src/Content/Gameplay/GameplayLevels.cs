@@ -1,3 +1,4 @@
+using System.Numerics;
 using NineMonths.Content.Characters;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Levels;
@@ -38,6 +39,7 @@ public static class GameplayLevels
                 root.Add<TPSPregnantCharacter>();
             }
             home?.Build(new LevelKit(scene, root, manager, parts, player, town), briefing);
+            FaceFirstArrow(start, root);
             roots.Add(root);
             records.Add(new LevelInfo
             {
@@ -48,5 +50,31 @@ public static class GameplayLevels
             });
         }
         return (records, roots);
+    }
+
+    // She starts looking at the first path arrow, so the camera behind her shows the way from the first frame.
+    private static void FaceFirstArrow(SceneObject start, SceneObject root)
+    {
+        if (FirstArrow(root) is not { } first)
+        {
+            return;
+        }
+        var toward = (first.Position - start.Position) with { Y = 0 };
+        if (toward.LengthSquared() > 0.01f)
+        {
+            start.Rotation = SceneObject.LookRotation(Vector3.Normalize(toward), Vector3.UnitY);
+        }
+    }
+
+    private static SceneObject? FirstArrow(SceneObject node)
+    {
+        foreach (var child in node.Children)
+        {
+            if ((child.Name == "PathArrow1" ? child : FirstArrow(child)) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 }

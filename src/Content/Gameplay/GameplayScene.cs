@@ -14,6 +14,7 @@ using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
+using NineMonths.Game.Guidance;
 using NineMonths.Game.RatingPopup;
 using NineMonths.Game.ThirdPersonController;
 using NineMonths.Game.VehicleController;
@@ -53,6 +54,7 @@ public static class GameplayScene
         var parts = GameplayInterface.Build(scene, new GameplayInterfaceHandlers(manager, screens, walker.Owner.Get<ThirdPersonInput>(), car.Owner.Get<VehicleInput>()));
         parts.AssignTo(manager, screens, timer);
         parts.Minimap.Layout = TownMap.Layout();
+        GuidancePointer.Build(scene.World, null);
         RatingPopupView.Build(scene.World, null);
         WireManager(scene, manager, timer, player, walker, car);
         var (records, roots) = GameplayLevels.Build(scene, manager, parts, player, town);
