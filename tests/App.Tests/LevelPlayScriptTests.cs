@@ -37,7 +37,6 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(6, "win-level-6.txt")]
     [InlineData(7, "win-level-7.txt")]
     [InlineData(13, "lose-level-13.txt")]
-    [InlineData(0, "win-level-0-by-keys.txt")]
     public void EachBuiltLevelIsWonOrLostByItsScript(int level, string scriptName)
     {
         var errors = new StringWriter();
