@@ -33,6 +33,18 @@ public sealed class LevelPlayScriptTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, "win-level-3.txt")]
+    [InlineData(6, "win-level-6.txt")]
+    [InlineData(7, "win-level-7.txt")]
+    [InlineData(13, "lose-level-13.txt")]
+    public void EachBuiltLevelIsWonOrLostByItsScript(int level, string scriptName)
+    {
+        var errors = new StringWriter();
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
+    }
+
+    [Theory]
     [InlineData("level-0-win-pays-once.txt")]
     [InlineData("level-0-clock-stops-at-the-win.txt")]
     [InlineData("level-0-home-at-the-last-second.txt")]

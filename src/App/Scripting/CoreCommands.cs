@@ -26,10 +26,15 @@ internal sealed class CoreCommands : IScriptCommandSet
         });
         registry.Register("key", line =>
         {
-            line.RequireArguments(2, "key NAME SECONDS");
-            return InputState.TryParseKey(line.Arguments[0], out var key)
-                ? new KeyHoldStep(key, line.NumberAt(1, "SECONDS", 0, LongestSeconds))
-                : throw new ScriptFormatException(line.Number, $"'{line.Arguments[0]}' is not a key; use names such as E, Space, Escape, LeftShift, Up, 7, F11.");
+            line.RequireArguments(2, "key NAME[+NAME] SECONDS");
+            var keys = new List<Key>();
+            foreach (var name in line.Arguments[0].Split('+'))
+            {
+                keys.Add(InputState.TryParseKey(name, out var key)
+                    ? key
+                    : throw new ScriptFormatException(line.Number, $"'{name}' is not a key; use names such as E, Space, Escape, LeftShift, Up, 7, F11, or two together as W+D."));
+            }
+            return new KeyHoldStep(keys, line.NumberAt(1, "SECONDS", 0, LongestSeconds));
         });
         registry.Register("move", line =>
         {

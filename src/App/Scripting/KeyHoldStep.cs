@@ -3,12 +3,12 @@ using NineMonths.Engine.Input;
 namespace NineMonths.App.Scripting;
 
 /// <summary>
-/// `key NAME SECONDS`: holds a key, then lets it go and waits a frame with it up, so that two `key` lines of the same
-/// key in a row are two presses.
+/// `key NAME SECONDS`: holds a key (or several together, written `W+D`), then lets go and waits a frame with them up,
+/// so that two `key` lines of the same key in a row are two presses.
 /// </summary>
-internal sealed class KeyHoldStep(Key key, double seconds) : IScriptStep
+internal sealed class KeyHoldStep(IReadOnlyList<Key> keys, double seconds) : IScriptStep
 {
-    private readonly HoldStep _hold = new(key, seconds);
+    private readonly HoldStep _hold = new(keys, seconds);
     private long? _releasedAt;
 
     public StepStatus Advance(ScriptContext context)
@@ -24,10 +24,18 @@ internal sealed class KeyHoldStep(Key key, double seconds) : IScriptStep
         return context.World.Time.FrameCount == _releasedAt ? StepStatus.Running : StepStatus.Done;
     }
 
-    private sealed class HoldStep(Key key, double seconds) : TimedStep(seconds)
+    private sealed class HoldStep(IReadOnlyList<Key> keys, double seconds) : TimedStep(seconds)
     {
-        protected override void Begin(ScriptContext context) => context.Input.SetKey(key, true);
+        protected override void Begin(ScriptContext context) => Set(context, true);
 
-        protected override void End(ScriptContext context) => context.Input.SetKey(key, false);
+        protected override void End(ScriptContext context) => Set(context, false);
+
+        private void Set(ScriptContext context, bool down)
+        {
+            foreach (var key in keys)
+            {
+                context.Input.SetKey(key, down);
+            }
+        }
     }
 }

@@ -8,7 +8,8 @@ namespace NineMonths.App.Scripting;
 /// `walk-to PATH`: steers the player (walking, or the car while driving) to the object at PATH by the normal stick
 /// input, with a short detour round what holds it up; fails when it is not there within the time limit. A screen that
 /// holds the controls (a level's result at its goal, a pause) ends the walk where the player stands, with a note, as
-/// it would a person's: at once when it comes up on the way, after a second when it was up from the start.
+/// it would a person's: at once when it comes up on the way, after a second when it was up from the start. A
+/// cut-scene that takes her over on the way ends the walk the same way.
 /// </summary>
 internal sealed class WalkToStep(string path) : IScriptStep
 {
@@ -21,6 +22,7 @@ internal sealed class WalkToStep(string path) : IScriptStep
     private readonly DriveGuide _drive = new();
     private double? _startedAt;
     private bool _wasFree;
+    private bool _hadPlayer;
 
     public StepStatus Advance(ScriptContext context)
     {
@@ -37,11 +39,18 @@ internal sealed class WalkToStep(string path) : IScriptStep
             player.Select(p => p.Get<ArcadeCar>()).FirstOrDefault(car => car is { IsDriven: true }) is { } driving ? _drive.Toward(driving, target.Position, seconds)
             : player.Select(p => p.Get<ThirdPersonCharacter>()).FirstOrDefault(walker => walker is { IsLive: true }) is { } walking ? _walk.Toward(walking, target.Position, seconds)
             : null;
+        if (step is null && _hadPlayer)
+        {
+            context.Input.LeftStick = Vector2.Zero;
+            context.Output.WriteLine($"script: walk-to '{path}' ended where the player stands: a cut-scene took the controls.");
+            return StepStatus.Done;
+        }
         if (step is null)
         {
             // A car that has just been freed takes the player's tag on its next frame.
             return context.Now - _startedAt.Value < GraceSeconds ? StepStatus.Running : Stop(context, $"walk-to: no walking character or driven car tagged \"Player\" to steer towards '{path}'.");
         }
+        _hadPlayer = true;
         if (step.Value.Arrived)
         {
             context.Input.LeftStick = Vector2.Zero;

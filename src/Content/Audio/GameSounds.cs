@@ -91,11 +91,16 @@ public static class GameSounds
     /// </summary>
     public static Task PrepareInBackground() => Task.Run(() => Parallel.ForEach(Order, name => _ = Catalogue[name].Value));
 
+    /// <summary>True once every music loop is made, so asking for the playlists waits for nothing.</summary>
+    public static bool MusicIsMade => MenuMusicNames.All(IsMade) && GameplayMusicNames.All(IsMade);
+
     /// <summary>The clip named <paramref name="name"/>; throws naming the known sounds when there is none.</summary>
     public static SoundClip Get(string name) =>
         TryGet(name, out var clip)
             ? clip
             : throw new KeyNotFoundException($"There is no sound named '{name}'. Sounds: {string.Join(", ", Order)}.");
+
+    private static bool IsMade(string name) => Catalogue.TryGetValue(name, out var clip) && clip.IsValueCreated;
 
     /// <summary>The clip named <paramref name="name"/>, or false when there is no such sound.</summary>
     public static bool TryGet(string name, out SoundClip clip)

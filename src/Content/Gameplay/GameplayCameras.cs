@@ -16,6 +16,7 @@ public static class GameplayCameras
         AddLens(view, 55f);
         var follow = view.Add<ThirdPersonCamera>();
         follow.Target = walker.Owner;
+        follow.LooksWithoutButton = scene.World.Settings.GetBool("controls.mouseLook", false);
         walker.Camera = follow;
         view.Add<Engine.Audio.SoundListener>();
         return view;

@@ -14,6 +14,7 @@ using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
+using NineMonths.Game.Guidance;
 using NineMonths.Game.RatingPopup;
 using NineMonths.Game.ThirdPersonController;
 using NineMonths.Game.VehicleController;
@@ -39,30 +40,30 @@ public static class GameplayScene
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false;
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
-        HomeDoors.OpenInside(TownBuilder.Build(scene));
+        var town = TownBuilder.Build(scene);
+        HomeDoors.OpenInside(town);
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
         var timer = rules.Add<Timer>();
         var player = CharacterFactory.PregnantWoman(scene, name: "PlayerCharacter");
         var walker = PlayerRig.MakeWalkable(player);
+        manager.HandIk = PlayerHands.Rig(player);
         var car = FamilyHatchback.Create(scene, "Car", CarPaint);
         car.Owner.SetWorldPlacement(TownLayout.GarageCarSpot.Position, TownLayout.GarageCarSpot.Rotation);
         var parts = GameplayInterface.Build(scene, new GameplayInterfaceHandlers(manager, screens, walker.Owner.Get<ThirdPersonInput>(), car.Owner.Get<VehicleInput>()));
         parts.AssignTo(manager, screens, timer);
         parts.Minimap.Layout = TownMap.Layout();
+        GuidancePointer.Build(scene.World, null);
         RatingPopupView.Build(scene.World, null);
-        var briefing = rules.Add<LevelBriefing>();
-        briefing.Title = parts.ObjectiveScreenTitle;
-        briefing.Objective = parts.ObjectiveScreenText;
         WireManager(scene, manager, timer, player, walker, car);
+        var (records, roots) = GameplayLevels.Build(scene, manager, parts, player, town);
+        manager.levelsInfo = records;
+        manager.LevelObjects = roots;
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)
     {
-        var (records, roots) = GameplayLevels.Build(scene);
-        manager.levelsInfo = records;
-        manager.LevelObjects = roots;
         manager.timer = timer;
         manager.Characters = [.. Outfits.AllTextures()];
         manager.CharacterMat = player.BodyMaterial;

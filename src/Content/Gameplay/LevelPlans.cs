@@ -5,8 +5,8 @@ namespace NineMonths.Content.Gameplay;
 /// <summary>The twenty levels of the gameplay scene, in order.</summary>
 public static class LevelPlans
 {
-    /// <summary>Every level, indexed by its 0-based number.</summary>
-    public static IReadOnlyList<LevelPlan> All { get; } =
+    // The plan of each level, as long as no home of its own builds it.
+    private static readonly LevelPlan[] Planned =
     [
         new(0, "A new day", 120, true, TownLayout.BedroomStart, "Good morning! Get up and walk to the kitchen window.", true),
         new(1, "The parcel", 90, true, TownLayout.LivingRoomStart, "Someone is at the door: receive the parcel.", false),
@@ -29,4 +29,7 @@ public static class LevelPlans
         new(18, "Groceries by car", 240, true, TownLayout.GarageStart, "Drive to the supermarket, shop, and head for the car park exit.", false),
         new(19, "The big day", 150, true, TownLayout.FrontDoor, "It's time! Drive to the hospital and walk in.", false),
     ];
+
+    /// <summary>Every level, indexed by its 0-based number.</summary>
+    public static IReadOnlyList<LevelPlan> All { get; } = [.. Planned.Select(plan => Levels.LevelHomes.Find(plan.Index)?.Plan ?? plan)];
 }

@@ -3,6 +3,7 @@ using NineMonths.Content.Town.Layout;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Physics;
 using NineMonths.Engine.Rendering;
+using NineMonths.Game.Guidance;
 using NineMonths.Game.Levels;
 using NineMonths.Game.Minimap;
 
@@ -21,6 +22,7 @@ public static class LevelSteps
         goal.Add<LevelCompleteonTrigger>();
         AddMarker(goal, size, GoalGlow);
         goal.Add<MinimapMarker>().Color = GoalGlow;
+        goal.Add<GuidancePoint>();
         return goal;
     }
 

@@ -16,7 +16,7 @@ internal static class ColourPanelBuilder
     /// <summary>Builds the panel on <paramref name="canvas"/>, bound to <paramref name="colours"/>.</summary>
     public static SceneObject Build(SceneObject canvas, CustomMainMenuButtons colours)
     {
-        var (screen, card, focus) = MenuKit.Window(canvas, "ColourScreen", new Vector2(900, 660), SlideType.FromTop);
+        var (screen, card, focus) = MenuKit.Window(canvas, "ColourScreen", new Vector2(900, 700), SlideType.FromTop);
         Title(card, MenuTexts.ColoursTitle);
         Body(card, MenuTexts.ColoursBody, -130, 70);
         (string Name, string Caption, Color Top, Color Bottom)[] themes =
@@ -24,16 +24,17 @@ internal static class ColourPanelBuilder
             ("WarmTheme", MenuTexts.ThemeWarm, HudPalette.Blush, HudPalette.Coral),
             ("BlueTheme", MenuTexts.ThemeBlue, Color.FromHex("#A9D8F0"), Color.FromHex("#2A6FD6")),
         ];
-        var row = Rect(card, "Themes", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(0, SwatchSize.Y));
+        var row = Rect(card, "Themes", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(0, SwatchSize.Y));
         for (var i = 0; i < themes.Length; i++)
         {
             var (name, caption, top, bottom) = themes[i];
             var swatch = Rect(row, name, new Vector2(0.5f), Vector2.Zero, SwatchSize);
-            var mark = Fill(swatch, "Chosen");
-            mark.Get<UiRect>()!.Stretch(-10);
-            Face(mark, HudPalette.Ink, 46);
             Face(Fill(swatch, "Face"), top, 38, bottom, takesPointer: true).Shadow = ShadowStyle.Soft;
             Label(swatch, "Caption", caption, 46, Color.White);
+            // A label under the chosen swatch, so the choice never reads as the keyboard's focus ring.
+            var mark = Rect(swatch, "Chosen", new Vector2(0.5f, 0), new Vector2(0, -56), new Vector2(170, 44));
+            Face(mark, HudPalette.Ink, 22);
+            Label(mark, "Caption", MenuTexts.Chosen, 28, Color.White);
             var button = swatch.Add<Button>();
             button.LookElement = swatch.FindChild("Face")!.Get<Image>();
             var theme = i;

@@ -23,14 +23,32 @@ internal static class LevelPictures
     /// <summary>The map around <paramref name="plan"/>'s start, kept inside the town's edges.</summary>
     public static Sprite Of(LevelPlan plan)
     {
+        var (map, _) = Painted.Value;
+        var (x, y, width, height) = Crop(plan);
+        return new Sprite(map, x, y, width, height, $"Level {plan.Index} map");
+    }
+
+    /// <summary>Where the start lies on a picture of <paramref name="size"/>, from its centre (y up): off centre near the town's edge.</summary>
+    public static Vector2 StartOffset(LevelPlan plan, Vector2 size)
+    {
         var (map, layout) = Painted.Value;
         var scale = map.Width / layout.Width;
-        var width = (int)(Area.X * scale);
-        var height = (int)(Area.Y * scale);
+        var (x, y, width, height) = Crop(plan);
+        var startX = ((plan.Start.Position.X - layout.MinX) * scale) - x;
+        var startY = ((layout.MaxZ - plan.Start.Position.Z) * scale) - y;
+        return new Vector2(((startX / width) - 0.5f) * size.X, (0.5f - (startY / height)) * size.Y);
+    }
+
+    private static (int X, int Y, int Width, int Height) Crop(LevelPlan plan)
+    {
+        var (map, layout) = Painted.Value;
+        var scale = map.Width / layout.Width;
+        var width = Math.Min((int)(Area.X * scale), map.Width);
+        var height = Math.Min((int)(Area.Y * scale), map.Height);
         var centreX = (plan.Start.Position.X - layout.MinX) * scale;
         var centreY = (layout.MaxZ - plan.Start.Position.Z) * scale;
         var x = Math.Clamp((int)(centreX - (width / 2f)), 0, Math.Max(0, map.Width - width));
         var y = Math.Clamp((int)(centreY - (height / 2f)), 0, Math.Max(0, map.Height - height));
-        return new Sprite(map, x, y, Math.Min(width, map.Width), Math.Min(height, map.Height), $"Level {plan.Index} map");
+        return (x, y, width, height);
     }
 }

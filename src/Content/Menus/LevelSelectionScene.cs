@@ -87,8 +87,9 @@ public static class LevelSelectionScene
         face.Shadow = ShadowStyle.Soft with { Softness = 16, Offset = new Vector2(0, 6) };
         var picture = Rect(card, "Picture", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(CardSize.X - 40, 220));
         Face(picture, Color.White, 26).Picture = LevelPictures.Of(plan);
-        var marker = Rect(picture, "Start", new Vector2(0.5f), Vector2.Zero, new Vector2(30, 30));
-        Face(marker, HudPalette.Coral, 15).Shadow = ShadowStyle.Soft with { Softness = 6 };
+        var marker = Rect(picture, "Start", new Vector2(0.5f), LevelPictures.StartOffset(plan, new Vector2(CardSize.X - 40, 220)), new Vector2(54, 54));
+        marker.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -plan.Start.FacingDegrees * MathF.PI / 180f);
+        Face(marker, Color.White, 0).Picture = MenuPictures.StartPin();
         var badge = Rect(card, "Badge", new Vector2(0.5f, 1), new Vector2(0, -212), new Vector2(84, 84));
         Face(badge, HudPalette.Teal, 42, HudPalette.Teal * 0.86f).Shadow = ShadowStyle.Soft;
         Label(badge, "Number", (plan.Index + 1).ToString(CultureInfo.InvariantCulture), 44, Color.White);

@@ -20,14 +20,22 @@ internal static class MenuKit
         return (screen, card, screen.Add<DefaultFocus>());
     }
 
-    /// <summary>A rounded option button with a caption in ink; its face is what the settings colour to show the choice.</summary>
-    public static (Button Button, Image Face) Chip(SceneObject parent, string name, string caption, Vector2 position, Vector2 size)
+    /// <summary>
+    /// A rounded option button with a caption in ink, inside a ring; the ring is the image the settings colour to show
+    /// the choice, so a chosen option reads as outlined rather than filled.
+    /// </summary>
+    public static (Button Button, Image Ring) Chip(SceneObject parent, string name, string caption, Vector2 position, Vector2 size)
     {
         var holder = Rect(parent, name, new Vector2(0, 1), position, size);
-        var face = Face(holder, Color.White, size.Y / 2, takesPointer: true);
+        var ringHolder = Fill(holder, "Ring");
+        ringHolder.Get<UiRect>()!.Stretch(-7);
+        var ring = Face(ringHolder, Color.White, (size.Y / 2) + 7);
+        var face = Face(Fill(holder, "Face"), Color.White, size.Y / 2, HudPalette.CardBottom, takesPointer: true);
         face.Shadow = ShadowStyle.Soft with { Softness = 10, Offset = new Vector2(0, 4) };
         Label(holder, "Caption", caption, size.Y * 0.4f, HudPalette.Ink);
-        return (holder.Add<Button>(), face);
+        var button = holder.Add<Button>();
+        button.LookElement = face;
+        return (button, ring);
     }
 
     /// <summary>

@@ -33,6 +33,18 @@ internal static class MenuPictures
         return new Color(1f, 0.96f, 0.86f, glow * glow * 0.55f);
     }, "MenuHaze"), "Haze");
 
+    /// <summary>Where a level starts on its map: a coral disc ringed in white with a point towards where she faces (up).</summary>
+    public static Sprite StartPin() => Sprite.Whole(Texture.Paint(96, 96, (x, y) =>
+    {
+        var centre = new Vector2(0.5f, 0.56f);
+        var distance = Vector2.Distance(new Vector2(x, y), centre);
+        // The point: a triangle from the disc's top edge up to the picture's top.
+        var point = y < 0.5f && y > 0.06f && MathF.Abs(x - 0.5f) < (y - 0.06f) * 0.55f;
+        var inner = distance < 0.2f;
+        var ring = distance < 0.29f;
+        return inner ? HudPalette.Coral : ring || point ? Color.White : Color.Clear;
+    }, "StartPin"), "StartPin");
+
     /// <summary>A padlock in the interface's lavender.</summary>
     public static Sprite Padlock() => Sprite.Whole(Texture.Paint(64, 64, (x, y) =>
     {

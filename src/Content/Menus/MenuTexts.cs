@@ -30,4 +30,5 @@ public static class MenuTexts
     public const string ColoursBody = "Pick the colours of the story texts in the levels.";
     public const string ThemeWarm = "Warm";
     public const string ThemeBlue = "Blue";
+    public const string Chosen = "Chosen";
 }

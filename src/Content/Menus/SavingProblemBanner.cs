@@ -23,9 +23,10 @@ public static class SavingProblemBanner
         root.KeepAcrossSceneChanges();
         root.Add<Canvas>().SortOrder = SortOrder;
         root.Add<SavingProblemNotice>();
-        var band = HudKit.Rect(root, "Band", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(1760, 120));
+        // Between the corners, where the menus keep their exit button and coins.
+        var band = HudKit.Rect(root, "Band", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(1200, 120));
         HudKit.Face(band, Color.FromHex("#7A1F2B").WithAlpha(0.92f), 24).Shadow = ShadowStyle.Soft;
-        var text = HudKit.Label(band, "Message", Text(reason), 34, HudPalette.White);
+        var text = HudKit.Label(band, "Message", Text(reason), 30, HudPalette.White);
         text.Owner.Get<UiRect>()!.Stretch(24);
         return root;
     }

@@ -23,13 +23,14 @@ internal static class SettingsPanelBuilder
     /// <summary>Builds the panel on <paramref name="canvas"/>, hidden.</summary>
     public static SceneObject Build(SceneObject canvas, MainMenuButtonsHandler menu)
     {
-        var (screen, card, focus) = MenuKit.Window(canvas, "SettingsScreen", new Vector2(1100, 960), SlideType.FromBottom);
+        var (screen, card, focus) = MenuKit.Window(canvas, "SettingsScreen", new Vector2(1100, 1000), SlideType.FromBottom);
         Title(card, SettingsTexts.Title);
         var settings = card.Add<SettingsController>();
         (settings.musicOnBtn, settings.musicOffBtn) = SwitchRow(card, "Music", SettingsTexts.Music, 0, settings.MusicButtonPressed);
         (settings.soundOnBtn, settings.soundOffBtn) = SwitchRow(card, "Sound", SettingsTexts.Sound, 1, settings.SoundButtonPressed);
         settings.Volume = VolumeRow(card, 2);
         settings.Volume.Changed.Add(_ => settings.VolumeSettings());
+        BuildQualityRow(card, settings, 3);
         BuildSteeringRow(card, settings, 4);
         (settings.shortLoadingOnBtn, settings.shortLoadingOffBtn) = SwitchRow(card, "ShortLoading", SettingsTexts.ShortLoading, 5, settings.ShortLoadingButtonPressed);
         var close = Pill(card, "CloseButton", SettingsTexts.Close, HudPalette.Coral, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(300, 96));
@@ -51,13 +52,14 @@ internal static class SettingsPanelBuilder
     private static Slider VolumeRow(SceneObject card, int row)
     {
         MenuKit.RowLabel(card, "VolumeLabel", SettingsTexts.Volume, RowY(row));
-        var track = Rect(card, "Volume", new Vector2(0, 1), new Vector2(ControlsX + 20, RowY(row)), new Vector2(590, 26));
+        var track = Rect(card, "Volume", new Vector2(0, 1), new Vector2(ControlsX + 28, RowY(row)), new Vector2(560, 26));
         track.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         Face(track, HudPalette.Track, 13, takesPointer: true);
         var fill = Rect(track, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         fill.Get<UiRect>()!.Pivot = Vector2.Zero;
         Face(fill, HudPalette.Teal, 13);
-        var handle = Rect(track, "Handle", Vector2.Zero, Vector2.Zero, new Vector2(56, 56));
+        var handle = Rect(track, "Handle", Vector2.Zero, Vector2.Zero, new Vector2(56, 30));
+        handle.Get<UiRect>()!.Pivot = new Vector2(0.5f);
         var knob = Face(handle, Color.White, 28);
         knob.Shadow = ShadowStyle.Soft with { Softness = 8, Offset = new Vector2(0, 3) };
         var slider = track.Add<Slider>();
@@ -66,6 +68,23 @@ internal static class SettingsPanelBuilder
         slider.LookElement = knob;
         slider.SetValueWithoutNotify(1);
         return slider;
+    }
+
+    private static void BuildQualityRow(SceneObject card, SettingsController settings, int row)
+    {
+        MenuKit.RowLabel(card, "GraphicsLabel", SettingsTexts.Graphics, RowY(row));
+        string[] names = [SettingsTexts.Low, SettingsTexts.Medium, SettingsTexts.High];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var (button, face) = MenuKit.Chip(card, names[i] + "Button", names[i], new Vector2(ControlsX + (i * (ChipSize.X + ChipGap)), RowY(row) + (ChipSize.Y / 2)), ChipSize);
+            var level = i;
+            button.Clicked.Add(() => settings._QualitySettings(level));
+            settings.qualityButtons.Add(face);
+        }
+        // Said above the Close button, where there is room for it.
+        var note = LabelAt(card, "GraphicsNote", "", 28, HudPalette.Ink.WithAlpha(0.8f), new Vector2(0.5f, 0), new Vector2(0, 162), new Vector2(900, 40));
+        settings.qualityNote = note;
+        settings.qualityRestartText = SettingsTexts.QualityRestart;
     }
 
     private static void BuildSteeringRow(SceneObject card, SettingsController settings, int row)

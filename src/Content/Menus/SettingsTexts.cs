@@ -13,6 +13,7 @@ public static class SettingsTexts
     public const string Low = "Low";
     public const string Medium = "Medium";
     public const string High = "High";
+    public const string QualityRestart = "Edge smoothing changes at the next start.";
     public const string Steering = "Steering";
     public const string Arrows = "Arrows";
     public const string Wheel = "Wheel";

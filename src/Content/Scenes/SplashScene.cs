@@ -21,7 +21,7 @@ public static class SplashScene
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);
         BuildPicture(scene);
         LoadingOverlayBuilder.Build(scene);
-        SoundPlayerBuilder.Build(scene);
+        SoundPlayerBuilder.Build(scene, waitForMusic: false);
         var settings = scene.CreateObject("GameSettings");
         settings.Add<GameSettings>();
         settings.Add<TargetFrameRate>();

@@ -21,6 +21,9 @@ public static class FamilyHatchback
     /// <summary>Overall width in metres.</summary>
     public const float Width = 1.72f;
 
+    /// <summary>The radius of the capsule the car collides as, in metres: a little under half its width.</summary>
+    public const float BodyRadius = 0.8f;
+
     private static readonly Color Glass = Color.FromHex("#3A4656");
     private static readonly Color Tyre = Color.FromHex("#2E2B36");
     private static readonly Color Trim = Color.FromHex("#4A4658");
@@ -31,12 +34,15 @@ public static class FamilyHatchback
         var car = scene.CreateObject(name);
         car.Tag = "PlayerCar";
         var wheels = AddLooks(car, paint);
-        var box = car.Add<BoxCollider>();
-        box.Size = new Vector3(Width, 1.3f, Length);
-        box.Center = new Vector3(0, 0.65f, 0);
-        var body = car.Add<PhysicsBody>();
-        body.UseGravity = false;
-        body.IsKinematic = true;
+        // A capsule lying along the car: its round nose glances off posts and its round sills ride up kerbs.
+        var hull = car.Add<CapsuleCollider>();
+        hull.Axis = CapsuleAxis.Z;
+        hull.Radius = BodyRadius;
+        hull.Height = Length;
+        hull.Center = new Vector3(0, BodyRadius, 0);
+        var physics = car.Add<PhysicsBody>();
+        physics.UseGravity = false;
+        physics.IsKinematic = true;
         car.Add<CharacterMover>().StepHeight = 0.25f;
         car.Add<VehicleInput>();
         var engine = car.Add<SoundSource>();

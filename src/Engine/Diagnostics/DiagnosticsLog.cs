@@ -1,4 +1,5 @@
 using System.Text;
+using NineMonths.Engine.Storage;
 
 namespace NineMonths.Engine.Diagnostics;
 
@@ -45,8 +46,14 @@ public sealed class DiagnosticsLog : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var linkKeptAs = new FileInfo(path).LinkTarget is null ? null : BadFileAside.Keep(path, TimeProvider.System, out _);
             RotateWhenFull(path, 0);
-            return new DiagnosticsLog(path, AppendingFile.Open(path), null, Console.Error);
+            var log = new DiagnosticsLog(path, AppendingFile.Open(path), null, Console.Error);
+            if (linkKeptAs is not null)
+            {
+                log.Problem($"the diagnostics file {path} was a link; the link was kept as {linkKeptAs} and a new file begun");
+            }
+            return log;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -40,9 +40,9 @@ public sealed class DataFolderClaim : IDisposable
     /// <summary>Makes <paramref name="folder"/> when needed and takes its lock.</summary>
     public static DataFolderClaim Claim(string folder)
     {
-        if (File.Exists(folder))
+        if (FileOnThePath(folder) is { } file)
         {
-            return Unusable($"{folder} is a file, not a folder");
+            return Unusable($"{file} is a file, not a folder");
         }
         var lockPath = Path.Combine(folder, LockFileName);
         try
@@ -62,6 +62,10 @@ public sealed class DataFolderClaim : IDisposable
         {
             return new DataFolderClaim(DataFolderAccess.HeldByAnotherRun, $"the game is already running with the data folder {folder}", null);
         }
+        catch (UnauthorizedAccessException)
+        {
+            return Unusable($"the game may not write in the data folder {folder}");
+        }
         catch (Exception e) when (AtomicFile.IsFileTrouble(e))
         {
             return Unusable($"the game cannot write in the data folder {folder} ({e.Message})");
@@ -70,6 +74,19 @@ public sealed class DataFolderClaim : IDisposable
 
     /// <inheritdoc />
     public void Dispose() => _lock?.Dispose();
+
+    // The folder itself or a folder above it that is a file: no folder can be made there.
+    private static string? FileOnThePath(string folder)
+    {
+        for (var path = Path.GetFullPath(folder); !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+        return null;
+    }
 
     private static DataFolderClaim Unusable(string problem) => new(DataFolderAccess.Unusable, problem, null);
 

@@ -1,5 +1,6 @@
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Physics;
+using NineMonths.Game.ThirdPersonController;
 
 namespace NineMonths.Game.Core;
 
@@ -15,6 +16,8 @@ public partial class GameManager
         SetKinematic(Vehicles.Count > 0 ? Vehicles[0] : null, true);
         PlayerCharacter?.IsActive = true;
         CharacterCamera?.IsActive = true;
+        // She may have been placed while the camera was already shown: it starts behind her, looking her way.
+        CharacterCamera?.Get<ThirdPersonCamera>()?.SnapBehindTarget();
         CharacterCanvas?.IsActive = true;
         PointMinimapAt(PlayerCharacter);
     }

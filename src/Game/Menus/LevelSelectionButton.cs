@@ -12,8 +12,8 @@ namespace NineMonths.Game.Menus;
 public class LevelSelectionButton : Component
 {
     /// <summary>How far the padlock swings either way, in canvas units, and for how long.</summary>
-    public const float LockedShakeAmplitude = 14;
-    public const double LockedShakeSeconds = 0.35;
+    public const float LockedShakeAmplitude = 22;
+    public const double LockedShakeSeconds = 0.45;
 
     public SceneObject? Lock;
 

@@ -66,7 +66,8 @@ public class LoadingManager : Component
         }
         SceneToLoad = SceneName;
         StartRoutine(Loading());
-        progressBar?.FillTo(1, World.GetSystem<SceneChangeOptions>().HoldSecondsFor(SceneToLoad));
+        // The bar runs on the same real-time clock as the hold, so it fills even while the game is almost stopped.
+        progressBar?.FillTo(1, World.GetSystem<SceneChangeOptions>().HoldSecondsFor(SceneToLoad)).InRealTime();
         AdsCallingHelper.Show_BigBanner_Ad();
     }
 

@@ -1,5 +1,6 @@
 using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Storage;
 using NineMonths.Game.Core;
 
@@ -7,7 +8,7 @@ namespace NineMonths.Game.Menus;
 
 /// <summary>
 /// The settings the player chose that outlive a run beyond the music and sound switches: the volume, the short
-/// loading screens and the graphics quality. Read defensively, since the store file comes from outside.
+/// loading screens and the graphics quality ("QualityLevel", an index of the quality levels). Read defensively, since the store file comes from outside.
 /// </summary>
 public static class SavedSettings
 {
@@ -40,5 +41,22 @@ public static class SavedSettings
         }
         RestoreVolume(world);
         world.GetSystem<SceneChangeOptions>().ShortLoadingScreens = ShortLoadingOf(world.Store);
+        RestoreQuality(world);
+    }
+
+    /// <summary>Chooses the saved graphics quality again; with none saved the renderer's default stays.</summary>
+    public static void RestoreQuality(World world)
+    {
+        if (!world.Store.HasKey(GameConstants.QualityLevel))
+        {
+            return;
+        }
+        var saved = world.Store.GetInt(GameConstants.QualityLevel);
+        var quality = world.GetSystem<GraphicsQuality>();
+        if (saved < 0 || saved >= GraphicsQuality.Levels.Count)
+        {
+            world.Diagnostics.Problem($"The saved graphics quality {saved} is not one of the {GraphicsQuality.Levels.Count} levels; the nearest is used.");
+        }
+        quality.Choose(saved);
     }
 }

@@ -28,6 +28,15 @@ public class SettingsController : Component
     public Image? Steering;
     public Image? tilt;
 
+    /// <summary>One button face per graphics quality level, poorest first; the chosen one is coloured.</summary>
+    public List<Image> qualityButtons = [];
+
+    /// <summary>Says when part of the chosen quality waits for the next start.</summary>
+    public RichText? qualityNote;
+
+    /// <summary>The text of <see cref="qualityNote"/> while edge smoothing waits for the next start.</summary>
+    public string qualityRestartText = "";
+
     /// <summary>The faces of the "Short loading screens" switch.</summary>
     public SceneObject? shortLoadingOnBtn;
     public SceneObject? shortLoadingOffBtn;
@@ -56,6 +65,7 @@ public class SettingsController : Component
         ShowSwitch(shortLoadingOnBtn, shortLoadingOffBtn, SavedSettings.ShortLoadingOf(World.Store));
         Volume?.SetValueWithoutNotify(SavedSettings.VolumeOf(World.Store));
         ShowSteeringMode(Steer.Mode);
+        ShowQuality();
     }
 
     public void MusicButtonPressed(int MusicStatus)
@@ -102,6 +112,16 @@ public class SettingsController : Component
         World.Store.SetFloat(SavedSettings.Volume, Volume.Value);
     }
 
+    /// <summary>Chooses quality level <paramref name="i"/>: drawn at once, saved, and chosen again at every start.</summary>
+    public void _QualitySettings(int i)
+    {
+        Sounds?.PlayButtonPressedSound();
+        var quality = World.GetSystem<GraphicsQuality>();
+        quality.Choose(i);
+        World.Store.SetInt(GameConstants.QualityLevel, quality.Level);
+        ShowQuality();
+    }
+
     public void ArrowController() => ChooseSteering(SteeringMode.Arrows);
 
     public void SteeringWheel() => ChooseSteering(SteeringMode.Wheel);
@@ -139,6 +159,16 @@ public class SettingsController : Component
         isSteering = mode == SteeringMode.Wheel;
         isTilt = mode == SteeringMode.Tilt;
         CheckControls();
+    }
+
+    private void ShowQuality()
+    {
+        var quality = World.GetSystem<GraphicsQuality>();
+        for (var i = 0; i < qualityButtons.Count; i++)
+        {
+            qualityButtons[i].Color = i == quality.Level ? ChosenColour : OtherColour;
+        }
+        qualityNote?.Text = quality.MultisamplingWaitsForRestart ? qualityRestartText : "";
     }
 
     private static void ShowSwitch(SceneObject? on, SceneObject? off, bool isOn)

@@ -15,6 +15,7 @@ namespace NineMonths.Game.Minimap;
 public sealed class Minimap : Component
 {
     private const float Border = 8f;
+    private const float ArrowSize = 34f;
     private readonly List<Image> _markerImages = [];
     private readonly List<MinimapMarker> _shown = [];
     private MapLayout? _layout;
@@ -110,10 +111,11 @@ public sealed class Minimap : Component
         var map = _view.CreateChild("Map");
         map.Add<UiRect>();
         _map = OnScreenParts.Picture(map, Color.White, 0, MapTexture is null ? null : Sprite.Whole(MapTexture));
+        _arrow = OnScreenParts.Rect(_view, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(ArrowSize, ArrowSize));
+        OnScreenParts.Picture(_arrow, Color.White, 0, Sprite.Whole(OnScreenPictures.Arrow()));
+        // Markers draw over the target's arrow, so a goal in the same house is never hidden under her.
         _markers = _view.CreateChild("Markers");
         _markers.Add<UiRect>().Stretch();
-        _arrow = OnScreenParts.Rect(_view, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(34, 34));
-        OnScreenParts.Picture(_arrow, Color.White, 0, Sprite.Whole(OnScreenPictures.Arrow()));
     }
 
     private void PlaceMap(Vector3 target, float heading)
@@ -152,7 +154,8 @@ public sealed class Minimap : Component
             image.CornerRadius = marker.Size / 2;
             var rect = image.Owner.Get<UiRect>()!;
             rect.Size = new Vector2(marker.Size);
-            rect.AnchoredPosition = MinimapProjection.KeepInside(PlaceOf(marker.Owner.Position), HalfSize - (marker.Size / 2));
+            rect.AnchoredPosition = MinimapProjection.KeepClearOf(
+                MinimapProjection.KeepInside(PlaceOf(marker.Owner.Position), HalfSize - (marker.Size / 2)), (ArrowSize + marker.Size) / 2);
         }
         for (var i = _shown.Count; i < _markerImages.Count; i++)
         {

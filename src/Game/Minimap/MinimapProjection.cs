@@ -28,6 +28,20 @@ public static class MinimapProjection
         return largest <= half || largest <= 0 ? point : point * (half / largest);
     }
 
+    /// <summary>
+    /// A marker's place pushed out to <paramref name="clearance"/> from the map's centre when it is nearer, keeping its
+    /// direction (straight up when it sits on the centre), so it stands beside the target's arrow instead of under it.
+    /// </summary>
+    public static Vector2 KeepClearOf(Vector2 point, float clearance)
+    {
+        var length = point.Length();
+        if (length >= clearance)
+        {
+            return point;
+        }
+        return length < 1e-3f ? new Vector2(0, clearance) : point * (clearance / length);
+    }
+
     /// <summary>The heading of a direction in degrees, 0 along +Z and 90 along +X.</summary>
     public static float HeadingOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
 

@@ -11,10 +11,12 @@ public static class CameraObstruction
 
     /// <summary>
     /// The free distance from <paramref name="pivot"/> along <paramref name="direction"/>, up to <paramref name="wanted"/>,
-    /// for a camera of <paramref name="radius"/>: five rays (centre and four sides) stand in for a ball. Colliders of
-    /// <paramref name="ignored"/> and its children (the watched character or car) never block.
+    /// for a camera of <paramref name="radius"/>: five rays (centre and four sides, <paramref name="spread"/> apart from the
+    /// centre, the radius when not given) stand in for a ball; a wider spread keeps the camera out of doorways and
+    /// windows it would otherwise look back through. Colliders of <paramref name="ignored"/> and its children (the
+    /// watched character or car) never block.
     /// </summary>
-    public static float FreeDistance(PhysicsWorld physics, Vector3 pivot, Vector3 direction, float wanted, float radius, SceneObject? ignored)
+    public static float FreeDistance(PhysicsWorld physics, Vector3 pivot, Vector3 direction, float wanted, float radius, SceneObject? ignored, float? spread = null)
     {
         if (direction.LengthSquared() < 1e-8f || wanted <= 0)
         {
@@ -27,7 +29,7 @@ public static class CameraObstruction
         var free = wanted;
         foreach (var offset in Offsets)
         {
-            var origin = pivot + (side * offset.X * radius) + (up * offset.Y * radius);
+            var origin = pivot + (side * offset.X * (spread ?? radius)) + (up * offset.Y * (spread ?? radius));
             foreach (var hit in physics.RaycastAll(origin, direction, wanted + radius))
             {
                 if (!BelongsTo(hit.Collider.Owner, ignored))
@@ -38,6 +40,42 @@ public static class CameraObstruction
             }
         }
         return Math.Max(free, 0.1f);
+    }
+
+    /// <summary>
+    /// How far from <paramref name="pivot"/> along <paramref name="direction"/> the camera may go, up to
+    /// <paramref name="wanted"/>, without leaving the roof over the pivot: indoors the camera stops at a doorway or window
+    /// behind her instead of standing outside and looking in. Under an open sky the whole distance is allowed.
+    /// </summary>
+    public static float RoofedDistance(PhysicsWorld physics, Vector3 pivot, Vector3 direction, float wanted, float ceiling, SceneObject? ignored)
+    {
+        if (!IsRoofed(physics, pivot, ceiling, ignored) || direction.LengthSquared() < 1e-8f)
+        {
+            return wanted;
+        }
+        direction = Vector3.Normalize(direction);
+        const float Stride = 0.25f;
+        for (var along = Stride; along < wanted + (Stride / 2); along += Stride)
+        {
+            var reach = Math.Min(along, wanted);
+            if (!IsRoofed(physics, pivot + (direction * reach), ceiling, ignored))
+            {
+                return Math.Max(reach - Stride, 0.1f);
+            }
+        }
+        return wanted;
+    }
+
+    private static bool IsRoofed(PhysicsWorld physics, Vector3 point, float ceiling, SceneObject? ignored)
+    {
+        foreach (var hit in physics.RaycastAll(point, Vector3.UnitY, ceiling))
+        {
+            if (!BelongsTo(hit.Collider.Owner, ignored))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool BelongsTo(SceneObject candidate, SceneObject? root)

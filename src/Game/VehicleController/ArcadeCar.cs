@@ -7,8 +7,9 @@ namespace NineMonths.Game.VehicleController;
 
 /// <summary>
 /// Arcade driving for the player's car: gas, brake and reverse, steering that eases with speed and a grip that lets
-/// the car drift only a little; it moves through the collide-and-slide mover on its object, so a wall stops it dead
-/// and a glancing touch slides it along. The car drives while its body is not kinematic; it then carries the tag
+/// the car drift only a little; it moves through the collide-and-slide mover on its object and climbs kerbs up to the
+/// mover's step height. A wall or post hit head-on stops it; at a slant it keeps the speed it slid with and swings to
+/// run along what it touches, so held gas carries it on instead of grinding to a crawl. The car drives while its body is not kinematic; it then carries the tag
 /// "Player" and its engine sound plays, and it goes back to its parked tag when frozen.
 /// </summary>
 public sealed class ArcadeCar : Component
@@ -60,6 +61,12 @@ public sealed class ArcadeCar : Component
 
     /// <summary>How quickly sideways sliding dies away, per second; higher holds the road harder.</summary>
     public float Grip { get; set; } = 9f;
+
+    /// <summary>How quickly the car swings round to run along a wall it scrapes, in degrees a second.</summary>
+    public float WallAlignRate { get; set; } = 160f;
+
+    /// <summary>The share of the asked motion below which a wall counts as hit head-on and stops the car.</summary>
+    public float HeadOnShare { get; set; } = 0.25f;
 
     /// <summary>The pull down while a wheel is off the ground, in metres a second per second.</summary>
     public float Gravity { get; set; } = 20f;
@@ -214,14 +221,33 @@ public sealed class ArcadeCar : Component
         var actual = (moved.Moved with { Y = 0 }) / seconds;
         if (moved.Flags.HasFlag(MoveFlags.Sides))
         {
-            // What the wall let through is the car's new motion: head-on it stops, at a slant it slides along.
-            var along = Vector3.Dot(actual, forward);
-            Speed = Math.Abs(along) < Math.Abs(Speed) ? along : Speed;
-            Velocity = actual;
+            Scrape(actual, wanted with { Y = 0 }, forward, seconds);
             return;
         }
         Velocity = wanted;
     }
+
+    // What the wall let through is the car's new motion. Head-on (little got through, or it was pushed back) the car
+    // stops; at a slant it keeps the speed it slid with and its nose swings toward the way it slid.
+    private void Scrape(Vector3 actual, Vector3 wanted, Vector3 forward, float seconds)
+    {
+        Velocity = actual;
+        var slid = actual.Length();
+        var heading = MathF.Sign(Speed);
+        if (heading == 0 || slid < wanted.Length() * HeadOnShare || Vector3.Dot(actual, forward) * heading <= 0)
+        {
+            Speed = Vector3.Dot(actual, forward);
+            return;
+        }
+        Speed = heading * slid;
+        var nose = actual / slid * heading;
+        var turn = Math.Clamp(SignedDegrees(forward, nose), -WallAlignRate * seconds, WallAlignRate * seconds);
+        Owner.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f) * Owner.Rotation);
+    }
+
+    // The turn about the up axis from one flat direction to another, in degrees, positive toward +X from +Z.
+    private static float SignedDegrees(Vector3 from, Vector3 to) =>
+        MathF.Atan2((from.Z * to.X) - (from.X * to.Z), (from.X * to.X) + (from.Z * to.Z)) * 180f / MathF.PI;
 
     private static float Approach(float value, float target, float step) =>
         value < target ? Math.Min(target, value + step) : Math.Max(target, value - step);

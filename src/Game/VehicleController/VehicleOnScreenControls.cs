@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Input;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
 using NineMonths.Game.ThirdPersonController;
@@ -8,7 +9,7 @@ namespace NineMonths.Game.VehicleController;
 
 /// <summary>
 /// The driving controls on screen, as plain objects the game shows and hides: the start-engine button (which also
-/// starts the car's engine), and under the hidden
+/// starts the car's engine; E or the pad's north button press it while it shows and nothing covers it), and under the hidden
 /// "CarControls" the gas and brake pedals, the left and right arrows and the steering wheel. Which steering control
 /// shows follows the shared <see cref="SteeringSettings"/>: arrows, the wheel, or neither for tilt. Keyboard and
 /// gamepad work whatever shows. <see cref="Build"/> makes the whole canvas.
@@ -34,6 +35,12 @@ public sealed class VehicleOnScreenControls : Component
 
     /// <summary>The start-engine button.</summary>
     public SceneObject? StartEngineButton { get; set; }
+
+    /// <summary>The key that presses the start-engine button.</summary>
+    public Key StartKey { get; set; } = Key.E;
+
+    /// <summary>The gamepad button that presses the start-engine button.</summary>
+    public GamepadButton StartPadButton { get; set; } = GamepadButton.North;
 
     /// <summary>The group of driving controls shown once the engine is started.</summary>
     public SceneObject? CarControls { get; set; }
@@ -70,6 +77,7 @@ public sealed class VehicleOnScreenControls : Component
         var controls = canvas.Add<VehicleOnScreenControls>();
         var start = OnScreenParts.RoundButton(canvas, "StartEngineButton", new Vector2(1, 0), new Vector2(-110, 110), 190, "START", Gas);
         controls.StartEngineButton = start.Owner;
+        KeyCap(start.Owner, "E");
         // A car placed frozen for a car level drives once its engine is started.
         start.Clicked.Add(() => controls.Input?.Owner.Get<ArcadeCar>()?.StartEngine());
         var group = canvas.CreateChild("CarControls");
@@ -84,6 +92,29 @@ public sealed class VehicleOnScreenControls : Component
         controls.ShowChosenSteering();
         group.IsActive = false;
         return controls;
+    }
+
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        if (StartEngineButton is not { IsActiveInTree: true } start || start.Get<Button>() is not { CanBeUsed: true } button)
+        {
+            return;
+        }
+        var input = World.GetSystem<InputState>();
+        if ((input.WasPressed(StartKey) || input.WasPressed(StartPadButton)) && World.GetSystem<InterfaceSystem>().WhyNotPressable(start) is null)
+        {
+            button.Clicked.Raise();
+        }
+    }
+
+    // A small key cap under a button, naming the key that presses it.
+    private static void KeyCap(SceneObject button, string key)
+    {
+        var cap = OnScreenParts.Rect(button, "KeyCap", new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(52, 52));
+        cap.Get<UiRect>()!.Pivot = new Vector2(0.5f, 1);
+        OnScreenParts.Picture(cap, new Color(0.16f, 0.15f, 0.21f, 0.8f), 10);
+        OnScreenParts.Label(cap, "Key", key, 30, Color.White);
     }
 
     /// <inheritdoc />

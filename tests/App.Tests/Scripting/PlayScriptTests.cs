@@ -9,6 +9,7 @@ public class PlayScriptTests
     [InlineData("# comment\n\nwait", 3, "'wait' takes 1 argument")]
     [InlineData("wait -1", 1, "SECONDS as a number")]
     [InlineData("key Jump 1", 1, "'Jump' is not a key")]
+    [InlineData("key W+Jump 1", 1, "'Jump' is not a key")]
     [InlineData("move 2 0 1", 1, "X as a number from -1 to 1")]
     [InlineData("log \"unfinished", 1, "quoted text is not closed")]
     [InlineData("expect-store OnlyKey", 1, "'expect-store' takes 2 arguments")]

@@ -53,6 +53,21 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void Keys_joined_by_a_plus_are_held_together()
+    {
+        using var world = SceneWorld();
+        var input = world.GetSystem<InputState>();
+        var together = 0;
+        world.CreateObject("Watcher").Add(new FrameWatcher(() => together += input.IsHeld(Key.W) && input.IsHeld(Key.D) ? 1 : 0));
+
+        var (code, _, _) = Run(world, "key W+D 0.1\nwait 0.05");
+
+        Assert.Equal(ExitCodes.Success, code);
+        Assert.InRange(together, 6, 7);
+        Assert.False(input.IsHeld(Key.W) || input.IsHeld(Key.D));
+    }
+
+    [Fact]
     public void A_move_pushes_the_stick_for_its_time_then_lets_go()
     {
         using var world = SceneWorld();
@@ -158,6 +173,11 @@ public class ScriptRunnerTests
         var (code, _, output) = Run(world, "log hello \"there\"\nscreenshot /tmp/x.png\nlog end");
         Assert.Equal(ExitCodes.Success, code);
         Assert.Equal(["script: hello \"there\"", "script: screenshot /tmp/x.png skipped: a headless run has no window.", "script: end"], output.TrimEnd().Split(Environment.NewLine));
+    }
+
+    private sealed class FrameWatcher(Action eachFrame) : Component
+    {
+        protected override void OnFrame() => eachFrame();
     }
 
     private sealed class KeyRecorder : Component

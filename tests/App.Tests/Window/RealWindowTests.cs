@@ -26,7 +26,8 @@ public sealed class RealWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
 
-    private const string CloseObjective = "wait 1\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\n";
+    // Level 0 opens with its help pages (Space turns them) before the objective screen.
+    private const string CloseObjective = "wait 1\nkey Space 0.1\nkey Space 0.1\nkey Space 0.1\nwait 1.5\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\n";
 
     [WindowReadFact]
     public void The_main_menu_is_in_the_window() => CompareWindowWithCapture("main-menu", [], "wait-until-scene MainMenu 10\nwait 1");

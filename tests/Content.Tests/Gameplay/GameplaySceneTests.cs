@@ -41,7 +41,7 @@ public class GameplaySceneTests
     [Fact]
     public void BriefingHoldsTheTimerUntilItsScreenIsClosedThenTypesTheObjective()
     {
-        using var world = OpenLevel(0);
+        using var world = OpenLevel(3);
         var timer = Timer.Instance!;
         var screens = GameplayButtonsHandler.Instance!;
         var start = timer.CurrentTime;
@@ -55,14 +55,41 @@ public class GameplaySceneTests
         world.StepFor(3);
 
         Assert.True(timer.CurrentTime < start - 150);
-        Assert.StartsWith("Good morning", GameManager.Instance.ObjectiveText.Text);
+        Assert.StartsWith("Collect the five toys", GameManager.Instance.ObjectiveText.Text);
+        Assert.Empty(world.ComponentErrors);
+    }
+
+    [Fact]
+    public void TheFirstLevelsHelpHoldsTheClockThenOpensTheObjectiveAndClosingThatStartsIt()
+    {
+        using var world = OpenLevel(0);
+        var timer = Timer.Instance!;
+        var objective = GameplayButtonsHandler.Instance!.levelObjectiveScreen!;
+        var start = timer.CurrentTime;
+        world.StepFor(2);
+        Assert.True(world.FindByPath("GameplayCanvas/HelpScreens/Card/Page1")!.IsActiveInTree);
+        Assert.False(objective.IsActiveInTree);
+        Assert.Equal(start, timer.CurrentTime);
+
+        foreach (var page in new[] { "Page1/NextButton", "Page2/NextButton", "Page3/CloseButton" })
+        {
+            Assert.Null(world.GetSystem<InterfaceSystem>().Click(world.FindByPath($"GameplayCanvas/HelpScreens/Card/{page}")!));
+            world.StepFor(0.1);
+        }
+        world.StepFor(1.2);
+        Assert.True(objective.IsActiveInTree);
+        Assert.Equal(start, timer.CurrentTime);
+        Assert.Null(world.GetSystem<InterfaceSystem>().Click(world.FindByPath("GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton")!));
+        world.StepFor(2);
+        Assert.True(timer.CurrentTime < start - 60);
+        Assert.StartsWith("Good morning", GameManager.Instance!.ObjectiveText!.Text);
         Assert.Empty(world.ComponentErrors);
     }
 
     [Fact]
     public void WhileAScreenStandsOverPlayTheWalkingAndDrivingControlsReadNothing()
     {
-        using var world = OpenLevel(0);
+        using var world = OpenLevel(3);
         var input = world.GetSystem<Engine.Input.InputState>();
         var player = GameManager.Instance!.PlayerCharacter!;
         var car = world.FindComponent<Game.VehicleController.VehicleInput>()!;

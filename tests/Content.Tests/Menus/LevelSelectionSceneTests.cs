@@ -35,10 +35,17 @@ public class LevelSelectionSceneTests
         Assert.Equal(0, List(bench).HorizontalNormalizedPosition, 3);
     }
 
-    [Fact]
-    public void WithFiveUnlockedTheFifthGrowsAndTheListScrollsToIt()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void WithFiveUnlockedTheFifthGrowsAndTheListScrollsToIt(int width, int height)
     {
-        using var bench = Arrive(5);
+        using var bench = new MenuBench(GameConstants.LevelSelection, world =>
+        {
+            world.GetSystem<InterfaceSystem>().ScreenSize = new System.Numerics.Vector2(width, height);
+            world.Store.SetInt(GameConstants.UnlockedLevels, 5);
+        });
         Assert.All(Enumerable.Range(0, 5), i => Assert.False(bench.At(Level(i) + "/Locked").IsActive));
         Assert.All(Enumerable.Range(5, 15), i => Assert.False(bench.At(Level(i)).Get<Toggle>()!.IsInteractable));
         Assert.Equal(4, bench.World.Store.GetInt(GameConstants.SelectedLevel));
@@ -46,6 +53,9 @@ public class LevelSelectionSceneTests
         Assert.Equal(1.1f, bench.At(Level(4)).LocalScale.X, 3);
         Assert.Equal(1f, bench.At(Level(0)).LocalScale.X, 3);
         Assert.Equal(4f / 19, List(bench).HorizontalNormalizedPosition, 3);
+        var card = bench.At(Level(4)).Get<UiRect>()!.ScreenBounds;
+        Assert.InRange(card.Left, 0, width);
+        Assert.InRange(card.Right, 0, width);
     }
 
     [Fact]

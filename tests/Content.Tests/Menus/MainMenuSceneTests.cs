@@ -52,6 +52,24 @@ public class MainMenuSceneTests
     }
 
     [Fact]
+    public void TheGamepadAloneGoesToTheLevelSelectionAndBack()
+    {
+        using var bench = new MenuBench(GameConstants.MainMenu);
+        bench.Press(GamepadButton.South);
+        Assert.True(bench.At(Selection).IsActiveInTree);
+        bench.Press(GamepadButton.Back);
+        Assert.True(bench.At(Menu).IsActiveInTree);
+        bench.Press(GamepadButton.South);
+        bench.Press(GamepadButton.South);
+        bench.StepSeconds(SceneChangeOptions.OtherHoldSeconds + 0.2);
+        Assert.Equal(GameConstants.LevelSelection, bench.World.Scenes.ActiveScene!.Name);
+        bench.Press(GamepadButton.DPadUp);
+        Assert.StartsWith("LevelSelectionCanvas/Levels/Content/Level", bench.World.GetSystem<InterfaceSystem>().Focused?.Owner.Path);
+        bench.Press(GamepadButton.Back);
+        Assert.Equal(GameConstants.MainMenu, LoadingManager.Instance!.SceneToLoad);
+    }
+
+    [Fact]
     public void BackFromTheSelectionPanelShowsTheMenuWithPlayFocused()
     {
         using var bench = new MenuBench(GameConstants.MainMenu);

@@ -39,6 +39,16 @@ internal sealed class MenuBench : IDisposable
         World.Step(Frame);
     }
 
+    /// <summary>Presses a gamepad button for a frame and lets it go again.</summary>
+    public void Press(GamepadButton button)
+    {
+        var input = World.GetSystem<InputState>();
+        input.Scripted.SetGamepadButton(button, true);
+        World.Step(Frame);
+        input.Scripted.SetGamepadButton(button, false);
+        World.Step(Frame);
+    }
+
     /// <summary>Steps whole frames of real time until <paramref name="seconds"/> have passed.</summary>
     public void StepSeconds(double seconds) => World.StepFrames((int)Math.Ceiling(seconds / Frame));
 

@@ -75,5 +75,36 @@ public sealed class DiagnosticsLogTests : IDisposable
         Assert.All(lines, line => Assert.Matches(@"^\S+ info: (first|second) \d+ frame \d+ [a-z]*$", line));
     }
 
+    [Fact]
+    public void ALinkInPlaceOfTheFileIsKeptAsideNotWrittenThrough()
+    {
+        var outside = new TempFolder();
+        var victim = outside.File("victim.txt");
+        File.WriteAllText(victim, "not the game's");
+        File.CreateSymbolicLink(LogPath, victim);
+
+        using (var log = DiagnosticsLog.ToFile(LogPath))
+        {
+            log.Info("starting");
+        }
+
+        Assert.Equal("not the game's", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(LogPath).LinkTarget);
+        Assert.Contains("was a link", File.ReadAllText(LogPath));
+        outside.Dispose();
+    }
+
+    [Fact]
+    public async Task APipeInPlaceOfTheFileIsNotWaitedOn()
+    {
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [LogPath]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        using var log = await Task.Run(() => DiagnosticsLog.ToFile(LogPath)).WaitAsync(TimeSpan.FromSeconds(20));
+        log.Info("starting");
+    }
+
     public void Dispose() => _folder.Dispose();
 }

@@ -34,8 +34,8 @@ public sealed class DataFolderClaimTests : IDisposable
         using var below = DataFolderClaim.Claim(Path.Combine(file, "nine-months"));
 
         Assert.Equal((DataFolderAccess.Unusable, DataFolderAccess.Unusable), (inPlace.Access, below.Access));
-        Assert.Contains("is a file, not a folder", inPlace.Problem);
-        Assert.Contains("cannot write in the data folder", below.Problem);
+        Assert.Equal($"{file} is a file, not a folder", inPlace.Problem);
+        Assert.Equal($"{file} is a file, not a folder", below.Problem);
         Assert.Equal("a file", File.ReadAllText(file));
     }
 

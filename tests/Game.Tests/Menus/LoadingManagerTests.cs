@@ -1,6 +1,7 @@
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Localisation;
 using NineMonths.Game.Menus;
 
 namespace NineMonths.Game.Tests.Menus;
@@ -76,5 +77,69 @@ public class LoadingManagerTests
         Assert.Same(first, LoadingManager.Instance);
         Assert.Single(world.FindComponents<LoadingManager>(includeInactive: true));
         Assert.Equal(first.loadingImages[0], first.LoadingBG!.Picture);
+    }
+
+    [Theory]
+    [InlineData("Gameplay", 13.0)]
+    [InlineData("MainMenu", 9.0)]
+    public void HoldsCountRealTimeWhileTheGameIsAlmostStopped(string scene, double hold)
+    {
+        using var world = MakeWorld();
+        world.Time.Scale = 0.00001;
+        var overlay = LoadingManager.Instance!;
+        overlay.LoadScene(scene);
+        world.StepFor(hold / 2);
+        var halfway = int.Parse(overlay.progressText!.Text.TrimEnd(' ', '%'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(halfway, 1, 99);
+        world.StepFor((hold / 2) - 0.1);
+        Assert.Equal("Splash", world.Scenes.ActiveScene!.Name);
+        world.StepFor(0.2);
+        Assert.Equal(scene, world.Scenes.ActiveScene!.Name);
+        Assert.Equal("100 %", overlay.progressText.Text);
+    }
+
+    [Fact]
+    public void ASecondChangeWhileOneLoadsIsIgnoredWithALogLine()
+    {
+        using var world = MakeWorld();
+        var lines = new List<string>();
+        world.Log.AddSink((_, line) => lines.Add(line));
+        var overlay = LoadingManager.Instance!;
+        overlay.LoadScene("Gameplay");
+        world.StepFor(5);
+        overlay.LoadScene("MainMenu");
+        Assert.Equal("Gameplay", overlay.SceneToLoad);
+        Assert.Contains(lines, line => line.Contains("Ignored the load of 'MainMenu'"));
+        world.StepFor(8.2);
+        Assert.Equal("Gameplay", world.Scenes.ActiveScene!.Name);
+
+        overlay.LoadScene("MainMenu");
+        Assert.Equal("MainMenu", overlay.SceneToLoad);
+    }
+
+    [Fact]
+    public void AnUnknownSceneLeavesTheOverlayUpButDoesNotBlockTheNextChange()
+    {
+        using var world = MakeWorld();
+        var overlay = LoadingManager.Instance!;
+        overlay.LoadScene("Nowhere");
+        world.StepFor(9.5);
+        Assert.True(overlay.loadingScreen!.IsActive);
+        overlay.LoadScene("MainMenu");
+        world.StepFor(9.2);
+        Assert.Equal("MainMenu", world.Scenes.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void HidingClearsTheTipSoTheNextLoadNeverShowsTheOldOne()
+    {
+        using var world = MakeWorld();
+        var overlay = LoadingManager.Instance!;
+        var tip = overlay.loadingScreen!.CreateChild("Tip").Add<LoadingScreenTextHandler>();
+        tip.text = tip.Owner.Add<RichText>();
+        overlay.TextHandler = tip;
+        tip.text.Text = "Rest whenever you feel tired.";
+        overlay.HideLoading();
+        Assert.Equal("", tip.text.Text);
     }
 }

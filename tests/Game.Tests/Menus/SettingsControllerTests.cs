@@ -1,5 +1,7 @@
+using System.Numerics;
 using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
 using NineMonths.Game.Menus;
@@ -32,6 +34,7 @@ public class SettingsControllerTests
         settings.Arrow = panel.CreateChild("Arrow").Add<Image>();
         settings.Steering = panel.CreateChild("Steering").Add<Image>();
         settings.tilt = panel.CreateChild("Tilt").Add<Image>();
+        settings.qualityButtons = [.. Enumerable.Range(0, 3).Select(i => panel.CreateChild($"Quality{i}").Add<Image>())];
         panel.IsActive = false;
     }
 
@@ -215,5 +218,62 @@ public class SettingsControllerTests
         using var world = Start(w => w.Store.SetFloat("Volume", 0.3f));
         SavedSettings.RestoreVolume(world);
         Assert.Equal(0.3f, world.GetSystem<SoundSystem>().MasterVolume);
+    }
+
+    [Fact]
+    public void QualityLevelsChangeWhatTheFrameDrawsAndAreSaved()
+    {
+        using var world = Start();
+        var camera = world.CreateObject("Camera").Add<Camera>();
+        camera.IsMain = true;
+        camera.FarClip = 1000;
+        AddBox(world, "Near", new Vector3(0, 0, 20));
+        AddBox(world, "Far", new Vector3(0, 0, 200));
+        var settings = Open(world);
+
+        settings._QualitySettings(2);
+        var rich = world.GetSystem<RenderSystem>().DescribeFrame();
+        Assert.Same(GraphicsQuality.High, rich.Quality);
+        Assert.Equal(["Far", "Near"], rich.Passes.Single().Items.Select(item => item.Renderer!.Owner.Name).Order());
+
+        settings._QualitySettings(0);
+        var poor = world.GetSystem<RenderSystem>().DescribeFrame();
+        Assert.Same(GraphicsQuality.Low, poor.Quality);
+        Assert.Equal(["Near"], poor.Passes.Single().Items.Select(item => item.Renderer!.Owner.Name));
+        Assert.Equal(0, world.Store.GetInt(GameConstants.QualityLevel));
+        Assert.Equal([SettingsController.ChosenColour, SettingsController.OtherColour, SettingsController.OtherColour], settings.qualityButtons.Select(face => face.Color));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(7, 2, true)]
+    [InlineData(-3, 0, true)]
+    public void SavedQualityIsChosenAgainAtStart(int saved, int level, bool reported)
+    {
+        using var world = Start(w =>
+        {
+            w.Store.SetInt(GameConstants.QualityLevel, saved);
+            SavedSettings.ApplyAtStart(w);
+        });
+        Assert.Equal(level, world.GetSystem<GraphicsQuality>().Level);
+        Assert.Equal(SettingsController.ChosenColour, Open(world).qualityButtons[level].Color);
+        Assert.Equal(reported, world.Diagnostics.Lines.Any(line => line.Contains("graphics quality")));
+    }
+
+    [Fact]
+    public void WithoutASavedQualityTheRenderersDefaultStays()
+    {
+        using var world = Start(SavedSettings.ApplyAtStart);
+        Assert.False(world.GetSystem<GraphicsQuality>().IsChosen);
+    }
+
+    private static void AddBox(World world, string name, Vector3 position)
+    {
+        var holder = world.CreateObject(name);
+        holder.LocalPosition = position;
+        var renderer = holder.Add<MeshRenderer>();
+        renderer.Mesh = MeshShapes.Box();
+        renderer.SharedMaterial = new Material(name: name);
     }
 }

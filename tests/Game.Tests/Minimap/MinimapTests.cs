@@ -100,6 +100,26 @@ public sealed class MinimapTests : IDisposable
         Assert.Equal(edge / 3, placed.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f)]
+    [InlineData(0.5f, 0f, 1f, 0f)]
+    [InlineData(0f, -1f, 0f, -1f)]
+    public void A_marker_in_the_same_room_stands_beside_the_target_arrow_and_over_it(float markerX, float markerZ, float directionX, float directionY)
+    {
+        _minimap.Rotates = false;
+        var marker = Marker("Kitchen window", new Vector3(markerX, 0, markerZ));
+        _world.StepFrames(1);
+
+        var view = _world.FindByPath("Canvas/MiniMap/View")!;
+        var placed = view.FindDescendant("Markers/Marker 0")!.Get<UiRect>()!.AnchoredPosition;
+        var clearance = (34f + marker.Size) / 2;
+        Assert.Equal(clearance, placed.Length(), 0.01f);
+        Assert.Equal(directionX, placed.X / clearance, 0.01f);
+        Assert.Equal(directionY, placed.Y / clearance, 0.01f);
+        var order = view.Children.Select(child => child.Name).ToList();
+        Assert.True(order.IndexOf("Markers") > order.IndexOf("Target"), "markers draw under the target's arrow");
+    }
+
     [Fact]
     public void The_map_is_painted_north_up_and_its_view_follows_the_target()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using NineMonths.Engine.Input;
+using NineMonths.Engine.Rendering;
+using NineMonths.Game.ThirdPersonController;
 
 namespace NineMonths.Game.Tests.ThirdPersonController;
 
@@ -17,11 +19,102 @@ public class CameraTests
         scene.Camera.UnlockRotation();
         scene.DragRight(10, 10);
         var turned = scene.Camera.Yaw;
-        Assert.Equal(yaw + 30f, turned, 0.5f);
+        Assert.Equal(yaw + (100f * 270f / 1280f), turned, 0.5f);
 
         scene.Camera.LockRotation();
         scene.DragRight(10, 10);
         Assert.Equal(turned, scene.Camera.Yaw);
+    }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1920)]
+    [InlineData(800)]
+    public void A_third_of_the_window_width_turns_the_camera_a_quarter_turn(int width)
+    {
+        using var scene = new WalkingScene();
+        scene.World.GetSystem<RenderSystem>().ScreenWidth = width;
+        scene.Camera.UnlockRotation();
+        var yaw = scene.Camera.Yaw;
+
+        scene.DragRight(width / 3f / 20f, 20);
+
+        Assert.Equal(yaw + 90f, scene.Camera.Yaw, 0.5f);
+    }
+
+    [Fact]
+    public void Mouse_look_without_a_button_turns_only_when_chosen_and_not_while_the_pointer_is_held()
+    {
+        using var scene = new WalkingScene();
+        var yaw = scene.Camera.Yaw;
+        scene.DragRight(10, 10);
+        Assert.Equal(yaw, scene.Camera.Yaw);
+
+        scene.Camera.LooksWithoutButton = true;
+        scene.DragRight(10, 10);
+        var turned = scene.Camera.Yaw;
+        Assert.True(turned > yaw + 15f, $"yaw {turned}");
+
+        scene.Keys.SetButton(PointerButton.Left, true);
+        scene.DragRight(10, 10);
+        Assert.Equal(turned, scene.Camera.Yaw);
+    }
+
+    [Theory]
+    [InlineData(0.45f)]
+    [InlineData(0.6f)]
+    [InlineData(0.8f)]
+    [InlineData(1.1f)]
+    [InlineData(1.5f)]
+    [InlineData(2.2f)]
+    [InlineData(3.2f)]
+    [InlineData(6f)]
+    public void A_wall_behind_her_never_puts_the_camera_inside_her_or_beyond_the_wall(float wallDistance)
+    {
+        using var scene = new WalkingScene();
+        var body = Body(scene);
+        var wallFace = -wallDistance;
+        scene.Solid("Wall", new Vector3(0, 2f, wallFace - 0.1f), new Vector3(8, 4, 0.2f));
+
+        scene.Step(1.0);
+
+        var camera = scene.Camera.Owner.Position;
+        Assert.True(camera.Z > wallFace, $"the camera stands at z={camera.Z}, beyond the wall's face at {wallFace}");
+        var clearance = ThirdPersonCamera.BodyClearance(scene.Player, camera);
+        Assert.True(clearance >= scene.Camera.HideClearance || !body.IsEnabled, $"the camera is {clearance:0.00} m from her body and she is shown");
+        Assert.Equal(scene.Camera.IsHidingTarget, !body.IsEnabled);
+        if (wallDistance > 3f)
+        {
+            Assert.True(body.IsEnabled);
+        }
+    }
+
+    [Fact]
+    public void Walking_back_into_a_wall_towards_the_camera_hides_her_when_it_must_come_close_and_shows_her_after()
+    {
+        using var scene = new WalkingScene();
+        var body = Body(scene);
+        var elsewhere = scene.Player.CreateChild("Hidden by the game").Add(new MeshRenderer { Mesh = MeshShapes.Box(Vector3.One) });
+        elsewhere.IsEnabled = false;
+        scene.Solid("Wall", new Vector3(0, 2f, -2.1f), new Vector3(8, 4, 0.2f));
+        scene.Keys.SetKey(Key.S, true);
+        var wasHidden = false;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            scene.World.Step(WalkingScene.Frame);
+            var clearance = ThirdPersonCamera.BodyClearance(scene.Player, scene.Camera.Owner.Position);
+            Assert.True(clearance >= scene.Camera.HideClearance || !body.IsEnabled, $"frame {frame}: {clearance:0.00} m from her and she is shown");
+            wasHidden |= !body.IsEnabled;
+        }
+        scene.Keys.SetKey(Key.S, false);
+        Assert.True(scene.Player.Position.Z < -1.4f, $"she stopped at {scene.Player.Position}");
+
+        scene.Player.Position = new Vector3(0, 0, 3f);
+        scene.Step(1.5);
+
+        Assert.True(wasHidden);
+        Assert.True(body.IsEnabled);
+        Assert.False(elsewhere.IsEnabled);
     }
 
     [Fact]
@@ -52,7 +145,7 @@ public class CameraTests
 
         scene.DragRight(10, 10);
 
-        var expected = rotateWithCamera ? heading + 30f : heading;
+        var expected = rotateWithCamera ? heading + (100f * 270f / 1280f) : heading;
         Assert.Equal(expected, scene.Character.Heading, 1f);
     }
 
@@ -111,6 +204,23 @@ public class CameraTests
 
         Assert.Equal(expectedYaw, MathF.Abs(scene.Camera.Yaw), 0.5f);
     }
+
+    [Fact]
+    public void Indoors_with_a_doorway_behind_her_the_camera_stays_under_the_roof()
+    {
+        using var scene = new WalkingScene();
+        scene.Solid("Ceiling", new Vector3(0, 3.1f, 5f), new Vector3(10, 0.2f, 14));
+        scene.Solid("Wall left of the door", new Vector3(-3f, 1.5f, -2.1f), new Vector3(4, 3, 0.2f));
+        scene.Solid("Wall right of the door", new Vector3(3f, 1.5f, -2.1f), new Vector3(4, 3, 0.2f));
+        scene.Solid("Lintel", new Vector3(0, 2.8f, -2.1f), new Vector3(2, 0.4f, 0.2f));
+
+        scene.Step(1.0);
+
+        Assert.True(scene.Camera.Owner.Position.Z > -2f, $"the camera stands outside at {scene.Camera.Owner.Position}");
+    }
+
+    private static MeshRenderer Body(WalkingScene scene) =>
+        scene.Player.CreateChild("Body").Add(new MeshRenderer { Mesh = MeshShapes.Capsule(0.3f, 1.7f) });
 
     [Fact]
     public void The_camera_looks_at_her_from_behind_along_its_heading()

@@ -21,9 +21,11 @@ internal sealed class DrivingScene : IDisposable
             ground.LocalPosition = new Vector3(0, -0.5f, 0);
             ground.Add<BoxCollider>().Size = new Vector3(400, 1, 400);
             CarObject = scene.CreateObject("Car");
-            var box = CarObject.Add<BoxCollider>();
-            box.Size = new Vector3(1.7f, 1.4f, 3.8f);
-            box.Center = new Vector3(0, 0.7f, 0);
+            var body = CarObject.Add<CapsuleCollider>();
+            body.Axis = CapsuleAxis.Z;
+            body.Radius = 0.8f;
+            body.Height = 3.8f;
+            body.Center = new Vector3(0, 0.8f, 0);
             Body = CarObject.Add<PhysicsBody>();
             Body.UseGravity = false;
             CarObject.Add<CharacterMover>().StepHeight = 0.25f;

@@ -65,6 +65,67 @@ public class DrivingTests
         Assert.True(scene.Car.Speed > 3f);
     }
 
+    [Theory]
+    [InlineData(10f, Key.W)]
+    [InlineData(25f, Key.W)]
+    [InlineData(45f, Key.W)]
+    [InlineData(60f, Key.W)]
+    [InlineData(15f, Key.S)]
+    [InlineData(40f, Key.S)]
+    public void Held_gas_carries_the_car_on_along_a_wall_it_meets_at_a_slant(float degrees, Key pedal)
+    {
+        using var scene = new DrivingScene();
+        var reverse = pedal == Key.S;
+        // The car runs (nose first, or tail first in reverse) toward a wall along z at x = 4, meeting it at the angle.
+        var nose = reverse ? -degrees : degrees;
+        scene.CarObject.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, nose * MathF.PI / 180f);
+        scene.Wall(new Vector3(4.15f, 1.5f, 0f), new Vector3(0.3f, 3, 400f));
+        var way = reverse ? -1f : 1f;
+
+        scene.Hold(pedal, 4.0);
+        var before = scene.CarObject.Position.Z * way;
+        var deepest = 0f;
+        scene.Hold(pedal, 2.0, () => deepest = Math.Max(deepest, scene.CarObject.Position.X));
+
+        var progress = (scene.CarObject.Position.Z * way) - before;
+        var least = (reverse ? scene.Car.TopReverseSpeed : 6f) * 2f * 0.6f;
+        Assert.True(progress > least, $"{progress:0.0} m along the wall in 2 s");
+        Assert.True(deepest < 4f, $"the car went into the wall to x={deepest}");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(50f)]
+    public void The_car_climbs_a_kerb_it_meets_at_any_angle_and_drives_on(float degrees)
+    {
+        using var scene = new DrivingScene();
+        scene.CarObject.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+        scene.Wall(new Vector3(0, 0.075f, 106f), new Vector3(400, 0.15f, 200f));
+
+        scene.Hold(Key.W, 5.0);
+
+        var forward = scene.CarObject.Forward with { Y = 0 };
+        Assert.True(scene.CarObject.Position.Z > 12f, $"the car stopped at {scene.CarObject.Position}");
+        Assert.Equal(0.15f, scene.CarObject.Position.Y, 0.03f);
+        Assert.True(scene.Car.Speed > 5f, $"speed {scene.Car.Speed}");
+        Assert.True(forward.Length() > 0.99f);
+    }
+
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(-0.7f)]
+    public void A_post_off_the_middle_of_the_bonnet_turns_the_car_aside_instead_of_stopping_it(float offset)
+    {
+        using var scene = new DrivingScene();
+        scene.Wall(new Vector3(offset, 1.5f, 20f), new Vector3(0.2f, 3f, 0.2f));
+
+        scene.Hold(Key.W, 6.0);
+
+        Assert.True(scene.CarObject.Position.Z > 30f, $"the car stuck at {scene.CarObject.Position}");
+    }
+
     [Fact]
     public void Steering_eases_as_the_speed_rises()
     {

@@ -44,6 +44,45 @@ public class OnScreenControlsTests
         Assert.True(controls.Wheel!.IsActive);
     }
 
+    [Theory]
+    [InlineData("E", true, false, true)]
+    [InlineData("pad", true, false, true)]
+    [InlineData("E", false, false, false)]
+    [InlineData("E", true, true, false)]
+    [InlineData("Enter", true, false, false)]
+    public void A_key_or_the_pad_starts_the_engine_while_the_start_button_shows_uncovered(string press, bool shown, bool covered, bool starts)
+    {
+        using var scene = new DrivingScene();
+        scene.Body.IsKinematic = true;
+        var controls = VehicleOnScreenControls.Build(scene.World, null, scene.Input);
+        var presses = 0;
+        controls.StartEngineButton!.Get<Button>()!.Clicked.Add(() => presses++);
+        controls.StartEngineButton.IsActive = shown;
+        if (covered)
+        {
+            var screen = scene.World.CreateObject("Objective screen");
+            screen.Add<Canvas>().SortOrder = 10;
+            screen.Add<UiRect>().Stretch();
+            screen.Add<Image>().TakesPointerInput = true;
+        }
+        scene.World.Step(DrivingScene.Frame);
+
+        if (press == "pad")
+        {
+            scene.Keys.SetGamepadButton(GamepadButton.North, true);
+            scene.Step(0.1);
+            scene.Keys.SetGamepadButton(GamepadButton.North, false);
+        }
+        else
+        {
+            scene.Hold(Enum.Parse<Key>(press), 0.1);
+        }
+        scene.Step(0.1);
+
+        Assert.Equal(starts ? 1 : 0, presses);
+        Assert.Equal(!starts, scene.Body.IsKinematic);
+    }
+
     [Fact]
     public void The_start_engine_button_frees_a_car_placed_frozen_for_a_car_level()
     {

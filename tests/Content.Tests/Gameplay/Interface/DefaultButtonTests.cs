@@ -100,7 +100,8 @@ public class DefaultButtonTests
     [InlineData("space")]
     public void TheLevelsObjectiveScreenIsClosedByEnterAtOnce(string key)
     {
-        using var bench = new MenuBench(GameConstants.Gameplay);
+        // Level 1 opens on its objective screen; the first level shows its help pages before it.
+        using var bench = new MenuBench(GameConstants.Gameplay, world => world.Store.SetInt(GameConstants.SelectedLevel, 1));
         var objective = GameplayButtonsHandler.Instance!.levelObjectiveScreen!;
         Assert.True(objective.IsActiveInTree);
         Confirm(bench.World, key);

@@ -1,0 +1,51 @@
+using System.Numerics;
+using NineMonths.Content.Characters.Portraits;
+using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Story;
+using static NineMonths.Content.Gameplay.Interface.HudKit;
+
+namespace NineMonths.Content.Levels;
+
+/// <summary>The panel of a story conversation along the bottom of the screen: the speaker's picture on its backing, the line and Next.</summary>
+internal static class ConversationPanel
+{
+    /// <summary>
+    /// A hidden panel under the gameplay canvas with a <see cref="StoryController"/> for <paramref name="lines"/>
+    /// (speaker, table key, English), the instructor being <paramref name="instructor"/>'s portrait.
+    /// </summary>
+    public static StoryController Build(LevelKit kit, string name, string instructor, params (bool Instructor, string Key, string English)[] lines)
+    {
+        var panel = Rect(kit.Interface.GameplayCanvas, name, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1500, 300));
+        panel.IsActive = false;
+        Face(panel, HudPalette.Card, 40, HudPalette.CardBottom, takesPointer: true).Shadow = ShadowStyle.Soft;
+        var back = Rect(panel, "AvatarBack", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(240, 240));
+        var backImage = Face(back, HudPalette.Track, 120);
+        var avatar = Rect(back, "Avatar", new Vector2(0.5f), Vector2.Zero, new Vector2(220, 220));
+        avatar.Get<UiRect>()!.Pivot = new Vector2(0.5f);
+        var avatarImage = Face(avatar, Color.White, 110);
+        var line = LabelAt(panel, "Line", "", 44, HudPalette.Ink, new Vector2(0, 1), new Vector2(300, -40), new Vector2(1160, 150));
+        line.Alignment = TextAlignment.MiddleLeft;
+        var next = Pill(panel, "NextButton", GameplayTexts.Next, HudPalette.Teal, new Vector2(1, 0), new Vector2(-40, 30), new Vector2(280, 90));
+        next.Owner.Add<KeyPressesButton>().Key = Engine.Input.Key.Space;
+        var story = panel.Add<StoryController>();
+        story.Panel = panel;
+        story.DialogText = line;
+        story.avatarImg = avatarImage;
+        story.AvatarBgImg = backImage;
+        story.NextButton = next.Owner;
+        story.InstructorSprite = Portraits.Of(instructor);
+        story.PlayerSprite = [.. Enumerable.Range(0, 3).Select(size => Portraits.Of("Her", 192 + (size * 32)))];
+        story.blueSprite = next.Owner.Get<Image>()!.Picture;
+        foreach (var (isInstructor, key, english) in lines)
+        {
+            story.isInstructor.Add(isInstructor);
+            story.conversation.Add(english);
+            story.localizedConversation.Add(LevelKit.Text(key));
+        }
+        next.Clicked.Add(story.NextButtonPressed);
+        return story;
+    }
+}

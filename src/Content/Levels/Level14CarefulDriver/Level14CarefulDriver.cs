@@ -1,0 +1,51 @@
+using System.Numerics;
+using NineMonths.Content.Gameplay;
+using NineMonths.Content.Town.Home;
+using NineMonths.Content.Town.Layout;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+using NineMonths.Game.Levels;
+
+namespace NineMonths.Content.Levels;
+
+/// <summary>
+/// Level 14, "Careful driver": a car level through town to the supermarket car park, where the barrier lifts for the
+/// car; the road works and the park lawn fail it; standing five seconds in the marked bay wins it.
+/// </summary>
+public sealed class Level14CarefulDriver : ILevelHome
+{
+    public LevelPlan Plan { get; } = new(14, "Careful driver", 150, false, TownLayout.DrivingStart, "Drive to the supermarket car park and park in the bay. Avoid the road works and the lawn.", true);
+
+    public void Build(LevelKit kit, LevelBriefing briefing)
+    {
+        var bay = ParkingBay(kit.Root);
+        PathGuide.AddScaled(bay, 4f, Route);
+        LevelSteps.Forbidden(kit.Root, "RoadWorks", TownLayout.RoadWorks, new Vector3(12f, 2.5f, 3.4f));
+        LevelSteps.Forbidden(kit.Root, "ParkLawn", ParkLawnPlace, new Vector3(TownPlan.Park.SizeX - 4f, 2.5f, TownPlan.Park.SizeZ - 4f));
+        var lift = LevelKit.Volume(kit.Root, "BarrierLift", TownLayout.SupermarketBarrier, new Vector3(6f, 3f, 8f)).Add<BarrierLift>();
+        lift.Arm = kit.Town.BarrierArm;
+    }
+
+    // North up the home's street, east along the street past the restaurant, south to the car park's entry, in
+    // through the barrier and up to the bay, away from the road works and the lawn.
+    private static readonly Vector3[] Route =
+    [
+        new(-28.3f, 0.05f, -44f), new(-28.3f, 0.05f, -10f), new(-28.3f, 0.05f, 28.3f), new(0f, 0.05f, 28.3f),
+        new(40f, 0.05f, 28.3f), new(88.3f, 0.05f, 28.3f), new(88.3f, 0.05f, 10f), new(88.3f, 0.05f, -3.5f),
+        new(80f, 0.05f, -3.5f), new(74f, 0.05f, -1f), new(69f, 0.05f, -0.4f),
+    ];
+
+    private static SceneObject ParkingBay(SceneObject root)
+    {
+        var size = new Vector3(2.6f, 2f, 5f);
+        var bay = LevelKit.Volume(root, "CarParkBay", TownLayout.SupermarketParkingBay, size);
+        var material = new Material(name: "Parking bay") { Color = StepMarker.Glow with { A = 0.55f }, EmissionColor = StepMarker.Glow * 0.6f, Blend = BlendMode.Transparent };
+        bay.Add(new MeshRenderer { Mesh = MeshShapes.Box(new Vector3(size.X, 0.04f, size.Z)), SharedMaterial = material });
+        bay.Add<ParkingHandler>();
+        bay.Add<Game.Minimap.MinimapMarker>().Color = StepMarker.Glow;
+        return bay;
+    }
+
+    private static TownPlace ParkLawnPlace =>
+        new("ParkLawnVolume", new Vector3(TownPlan.Park.Centre.X, 0f, TownPlan.Park.Centre.Y), 0f);
+}

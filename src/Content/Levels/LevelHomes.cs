@@ -1,0 +1,19 @@
+namespace NineMonths.Content.Levels;
+
+/// <summary>The levels built so far, each in its own home, by level number.</summary>
+public static class LevelHomes
+{
+    /// <summary>Every built level.</summary>
+    public static IReadOnlyList<ILevelHome> All { get; } =
+    [
+        new Level00ANewDay(),
+        new Level03TidyTheLivingRoom(),
+        new Level06TreadmillWorkout(),
+        new Level07YogaClass(),
+        new Level13KitchenFire(),
+        new Level14CarefulDriver(),
+    ];
+
+    /// <summary>The home of level <paramref name="index"/>, or null while that level is not built.</summary>
+    public static ILevelHome? Find(int index) => All.FirstOrDefault(home => home.Plan.Index == index);
+}

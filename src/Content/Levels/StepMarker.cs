@@ -1,0 +1,30 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
+using NineMonths.Game.Minimap;
+
+namespace NineMonths.Content.Levels;
+
+/// <summary>The glow on the floor that marks a step's place, and its marker on the minimap.</summary>
+public static class StepMarker
+{
+    /// <summary>The marking colour of the way forward.</summary>
+    public static readonly Color Glow = Color.FromHex("#6FD3B4");
+
+    /// <summary>Lays a glowing pad of <paramref name="size"/> under <paramref name="step"/> and marks it on the minimap.</summary>
+    public static MinimapMarker Add(SceneObject step, Vector3 size)
+    {
+        var pad = step.CreateChild("Marker");
+        pad.LocalPosition = new Vector3(0, 0.03f, 0);
+        var material = new Material(name: $"{step.Name} marker")
+        {
+            Color = Glow with { A = 0.55f },
+            EmissionColor = Glow * 0.6f,
+            Blend = BlendMode.Transparent,
+        };
+        pad.Add(new MeshRenderer { Mesh = MeshShapes.Box(size), SharedMaterial = material });
+        var marker = step.Add<MinimapMarker>();
+        marker.Color = Glow;
+        return marker;
+    }
+}
