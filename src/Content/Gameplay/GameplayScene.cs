@@ -41,7 +41,6 @@ public static class GameplayScene
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         var town = TownBuilder.Build(scene);
-        HomeDoors.OpenInside(town);
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
@@ -57,6 +56,7 @@ public static class GameplayScene
         GuidancePointer.Build(scene.World, null);
         RatingPopupView.Build(scene.World, null);
         WireManager(scene, manager, timer, player, walker, car);
+        TownProps.Build(scene, town, manager, car.Owner);
         var (records, roots) = GameplayLevels.Build(scene, manager, parts, player, town);
         manager.levelsInfo = records;
         manager.LevelObjects = roots;
