@@ -12,7 +12,7 @@ internal sealed record SceneCase(string Label, string Scene, int? Level, string 
     private const string Walking = CloseObjective + "key W 2\nkey A 0.4\nkey W 2\nkey D 0.8\nkey W 2\nkey S 1\nkey W 2\n";
 
     /// <summary>Driving: accelerate, steer both ways, brake.</summary>
-    private const string Driving = CloseObjective + "key W 2.5\nkey D 0.5\nkey W 2\nkey A 0.8\nkey W 2\nkey S 1\nkey W 2\n";
+    private const string Driving = CloseObjective + "key E 0.1\nkey W 2.5\nkey D 0.5\nkey W 2\nkey A 0.8\nkey W 2\nkey S 1\nkey W 2\n";
 
     /// <summary>The menu: move the focus about.</summary>
     private const string Menu = "wait 0.5\nkey Right 0.1\nwait 0.5\nkey Right 0.1\nwait 0.5\nkey Down 0.1\nwait 0.5\nkey Left 0.1\nwait 2\n";
