@@ -48,6 +48,21 @@ public sealed class LevelPlayScriptTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, "win-level-0-by-keys.txt")]
+    [InlineData(14, "win-level-14-by-keys.txt")]
+    public void ALevelIsWonWithTheKeyboardAloneAsAPersonPressesIt(int level, string scriptName)
+    {
+        var commands = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName))
+            .Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .Select(line => line.Split(' ')[0]).Distinct().Order();
+        Assert.Equal(["expect-active", "expect-store", "key", "wait"], commands);
+
+        var errors = new StringWriter();
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
+    }
+
+    [Theory]
     [InlineData("level-0-win-pays-once.txt")]
     [InlineData("level-0-clock-stops-at-the-win.txt")]
     [InlineData("level-0-home-at-the-last-second.txt")]
