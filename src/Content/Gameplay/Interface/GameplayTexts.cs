@@ -11,6 +11,7 @@ public static class GameplayTexts
     public const string Continue = "Continue";
     public const string Drive = "Car";
     public const string SkipLevel = "Skip level";
+    public const string SkipIntro = "Skip";
     public const string Parking = "P";
     public const string PauseTitle = "Paused";
     public const string Resume = "Resume";
