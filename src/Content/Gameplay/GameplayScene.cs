@@ -3,6 +3,7 @@ using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Clothes;
 using NineMonths.Content.Characters.Motions;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Content.Maps;
 using NineMonths.Content.Menus;
 using NineMonths.Content.Town;
@@ -38,10 +39,10 @@ public static class GameplayScene
     {
         // The arrow keys walk and drive here, so they must not move the interface's focus.
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false;
+        LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         var town = TownBuilder.Build(scene);
-        HomeDoors.OpenInside(town);
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
@@ -58,6 +59,7 @@ public static class GameplayScene
         GuidancePointer.Build(scene.World, null);
         RatingPopupView.Build(scene.World, null);
         WireManager(scene, manager, timer, player, walker, car);
+        TownProps.Build(scene, town, manager, car.Owner);
         var (records, roots) = GameplayLevels.Build(scene, manager, parts, player, town);
         manager.levelsInfo = records;
         manager.LevelObjects = roots;

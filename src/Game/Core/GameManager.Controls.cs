@@ -1,3 +1,4 @@
+using System.Numerics;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Physics;
 using NineMonths.Game.ThirdPersonController;
@@ -83,8 +84,25 @@ public partial class GameManager
         }
         else
         {
+            PlaceBesideVehicle();
             ActivateCharactorControls();
         }
+    }
+
+    /// <summary>Where she stands on getting out: by the driver's door, from the car's middle, facing the way the car faces.</summary>
+    public static readonly Vector3 BesideVehicle = new(-1.7f, 0f, 0.3f);
+
+    /// <summary>Puts her by the driver's door of the car she leaves, on the ground it stands on.</summary>
+    public void PlaceBesideVehicle()
+    {
+        if (PlayerCharacter is null || SelectedVehicle is not { } car)
+        {
+            return;
+        }
+        var flat = car.Rotation;
+        var forward = Vector3.Transform(Vector3.UnitZ, flat) with { Y = 0 };
+        var facing = forward.LengthSquared() > 1e-6f ? SceneObject.LookRotation(Vector3.Normalize(forward), Vector3.UnitY) : Quaternion.Identity;
+        PlayerCharacter.SetWorldPlacement(car.Position + Vector3.Transform(BesideVehicle, facing), facing);
     }
 
     public void startEnginebuttonPressed()
