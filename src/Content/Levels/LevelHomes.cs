@@ -7,6 +7,7 @@ public static class LevelHomes
     public static IReadOnlyList<ILevelHome> All { get; } =
     [
         new Level00ANewDay(),
+        new Level01TheParcel(),
         new Level03TidyTheLivingRoom(),
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),
