@@ -8,6 +8,7 @@ public static class LevelHomes
     [
         new Level00ANewDay(),
         new Level01TheParcel(),
+        new Level02BreakfastTogether(),
         new Level03TidyTheLivingRoom(),
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),

@@ -1,5 +1,6 @@
 using NineMonths.Engine.Animation;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Localisation;
 using NineMonths.Engine.Physics;
 using NineMonths.Engine.Scheduling;
 using NineMonths.Game.Characters;
@@ -26,6 +27,9 @@ public class LevelHandlerConversation : Component, ITriggerListener
     public MotionGraph? CharacterAnimator2;
     public SceneObject? Cam;
     public string Objective = "";
+
+    /// <summary>The conversation in the chosen language; <see cref="Objective"/> is typed when it is absent or has no text.</summary>
+    public LocalisedTextReference? LocalizedObjective;
     public SceneObject? Obj;
     public SceneObject? NextPoint;
     public SceneObject? PickItemButton;
@@ -146,6 +150,8 @@ public class LevelHandlerConversation : Component, ITriggerListener
         PlayerHandover.GiveMotion(gm, CharacterAnimator2);
         if (!string.IsNullOrEmpty(Objective))
         {
+            // The conversation is typed onto an empty line, not after the level's objective still standing there.
+            gm.ObjectiveText?.Text = "";
             gm.StoryObj?.IsActive = true;
             StartRoutine(DisplayText());
         }
@@ -153,10 +159,17 @@ public class LevelHandlerConversation : Component, ITriggerListener
 
     public IEnumerator<Wait?> DisplayText()
     {
-        for (var i = 0; i < Objective.Length; i++)
+        var text = Objective;
+        if (LocalizedObjective is not null)
         {
-            GM?.ObjectiveText?.Text += Objective[i];
-            if (i == Objective.Length - 1)
+            var lookup = LocalizedObjective.GetText(World);
+            yield return Wait.For(lookup);
+            text = string.IsNullOrEmpty(lookup.Result) ? Objective : lookup.Result;
+        }
+        for (var i = 0; i < text.Length; i++)
+        {
+            GM?.ObjectiveText?.Text += text[i];
+            if (i == text.Length - 1)
             {
                 break;
             }

@@ -259,6 +259,7 @@ public class ParcelAndConversationTests
         next.IsActive = false;
         seat.Step.NextPoint = next;
         game.Manager.typingSound = game.Manager.Owner.Add<SoundSource>();
+        game.Manager.ObjectiveText!.Text = "Sit down for breakfast.";
         game.Run(0.05);
         seat.Step.OnEntered(game.PlayerCollider);
         game.Run(2.6);
