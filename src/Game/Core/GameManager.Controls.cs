@@ -15,12 +15,37 @@ public partial class GameManager
         VehicleCamera?.IsActive = false;
         VehicleControlsCanvas?.IsActive = false;
         SetKinematic(Vehicles.Count > 0 ? Vehicles[0] : null, true);
+        PutAwayOtherModels();
         PlayerCharacter?.IsActive = true;
+        FollowPlayerCharacter();
         CharacterCamera?.IsActive = true;
         // She may have been placed while the camera was already shown: it starts behind her, looking her way.
         CharacterCamera?.Get<ThirdPersonCamera>()?.SnapBehindTarget();
         CharacterCanvas?.IsActive = true;
         PointMinimapAt(PlayerCharacter);
+    }
+
+    // The level's model is the one played: the other player models stay out of the town.
+    private void PutAwayOtherModels()
+    {
+        foreach (var model in new[] { PregnantPlayerCharacter, SwimmerPlayerCharacter })
+        {
+            if (model is not null && !ReferenceEquals(model, PlayerCharacter))
+            {
+                model.IsActive = false;
+            }
+        }
+    }
+
+    // The walking camera follows whichever model the level plays, and that model walks where the camera looks.
+    private void FollowPlayerCharacter()
+    {
+        if (PlayerCharacter is null || CharacterCamera?.Get<ThirdPersonCamera>() is not { } follow)
+        {
+            return;
+        }
+        follow.Target = PlayerCharacter;
+        PlayerCharacter.Get<ThirdPersonCharacter>()?.Camera = follow;
     }
 
     public void ActivateCarControls()
