@@ -21,9 +21,7 @@ public sealed class DeviceClockTests
     [InlineData(250)]
     public void EverySampleOfAClipReachesTheDeviceInOrderWhateverTheFrameLength(int frameMilliseconds)
     {
-        using var world = new World();
-        world.Scenes.Registry.Register("Room", _ => { });
-        world.Scenes.Open("Room");
+        using var world = Room();
         var feed = world.GetSystem<SoundSystem>().OpenFeed(Rate);
         var clip = Ramp(seconds: 1.5);
         var source = world.CreateObject("Radio").Add<SoundSource>();
@@ -66,9 +64,7 @@ public sealed class DeviceClockTests
     [Fact]
     public void AClosedFeedGivesSilenceAndHandsTheClockBackToTheFrames()
     {
-        using var world = new World();
-        world.Scenes.Registry.Register("Room", _ => { });
-        world.Scenes.Open("Room");
+        using var world = Room();
         var sound = world.GetSystem<SoundSystem>();
         var feed = sound.OpenFeed(Rate);
         var source = world.CreateObject("Radio").Add<SoundSource>();
@@ -91,9 +87,7 @@ public sealed class DeviceClockTests
     [Fact]
     public void AtTheEndTheDeviceClosesOnlyWhenTheFadeHasReachedItsSpeakersAndItHoldsNothingButSilence()
     {
-        using var world = new World();
-        world.Scenes.Registry.Register("Room", _ => { });
-        world.Scenes.Open("Room");
+        using var world = Room();
         var sound = world.GetSystem<SoundSystem>();
         var feed = sound.OpenFeed(Rate);
         var music = world.CreateObject("Music").Add<SoundSource>();
@@ -119,6 +113,15 @@ public sealed class DeviceClockTests
         Assert.True(taken[fadeFrames / 2] is > 0 and < 0.8f, $"halfway through the fade the music is at {taken[fadeFrames / 2]}");
         var held = SoundServerLatency.Milliseconds * Rate / 1000;
         Assert.All(taken.Skip(taken.Count - held), sample => Assert.Equal(0f, sample));
+    }
+
+    /// <summary>A world with an empty scene open, its sound not yet fed to any device.</summary>
+    private static World Room()
+    {
+        var world = new World();
+        world.Scenes.Registry.Register("Room", _ => { });
+        world.Scenes.Open("Room");
+        return world;
     }
 
     /// <summary>A clip whose every sample differs from the one before, so a gap, a repeat or a drop shows.</summary>
