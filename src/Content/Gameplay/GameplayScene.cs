@@ -3,6 +3,7 @@ using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Clothes;
 using NineMonths.Content.Characters.Motions;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Content.Maps;
 using NineMonths.Content.Menus;
 using NineMonths.Content.Town;
@@ -38,6 +39,7 @@ public static class GameplayScene
     {
         // The arrow keys walk and drive here, so they must not move the interface's focus.
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false;
+        LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         var town = TownBuilder.Build(scene);
