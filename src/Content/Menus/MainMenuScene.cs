@@ -38,7 +38,7 @@ public static class MainMenuScene
         back.colours = colours;
         controller.MainMenuBg = BuildGlow(canvas);
         controller.MainMenu = BuildMenu(canvas, controller, colours, back);
-        controller.SelectionScreen = SelectionPanelBuilder.Build(canvas, controller);
+        controller.SelectionScreen = SelectionPanelBuilder.Build(scene, canvas, controller);
         controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);

@@ -21,11 +21,6 @@ public static class MenuTexts
     public const string Next = "Next";
     public const string Close = "Close";
 
-    public const string OutfitTitle = "Her wardrobe";
-    public const string Worn = "Worn";
-    public const string OutfitNote = "She wears her polka-dot top for now: choosing, buying and winning outfits opens with the wardrobe.";
-    public static readonly string[] OutfitNames = ["Polka dots", "Sunflower", "Tracksuit", "Sailor", "Lilac check"];
-
     public const string ColoursTitle = "Story colours";
     public const string ColoursBody = "Pick the colours of the story texts in the levels.";
     public const string ThemeWarm = "Warm";

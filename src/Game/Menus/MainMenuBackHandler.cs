@@ -1,5 +1,6 @@
 using NineMonths.Engine.Core;
 using NineMonths.Game.Core;
+using NineMonths.Game.Wardrobe;
 
 namespace NineMonths.Game.Menus;
 
@@ -35,9 +36,12 @@ public class MainMenuBackHandler : Component
         {
             menu.CloseSettingsButtonPressed();
         }
-        else if (menu?.SelectionScreen is { IsActiveInTree: true })
+        else if (menu?.SelectionScreen is { IsActiveInTree: true } selection)
         {
-            menu.BackToMainMenu();
+            if (selection.Get<VehicleSelection>()?.CloseDialog() != true)
+            {
+                menu.BackToMainMenu();
+            }
         }
         else
         {

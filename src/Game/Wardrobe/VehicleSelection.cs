@@ -38,6 +38,9 @@ public class VehicleSelection : Component
     public Material? BGImage;
     public List<TextureSource> bgSprites = [];
 
+    /// <summary>The confirmation's question, filled with the price.</summary>
+    public LocalisedTextReference? purchaseQuestion;
+
     /// <summary>The not-enough-coins dialog's reason, filled with the price and the balance.</summary>
     public LocalisedTextReference? noCoinsReason;
 
@@ -55,7 +58,10 @@ public class VehicleSelection : Component
     {
         if (BGImage is not null && bgSprites.Count > 0)
         {
-            BGImage.MainTexture = bgSprites[World.Random.Next(bgSprites.Count)];
+            // The picture both lights and glows, so the backdrop reads as painted whatever the light.
+            var picture = bgSprites[World.Random.Next(bgSprites.Count)];
+            BGImage.MainTexture = picture;
+            BGImage.EmissionTexture = picture;
         }
         SelectedIndex = Math.Clamp(World.Store.GetInt(GameConstants.SelectedVehicle, 0), 0, Math.Max(0, LastIndex));
         // The arrows start as paging would leave them at the saved outfit.
@@ -131,6 +137,7 @@ public class VehicleSelection : Component
             ShowNoCoins(shown);
             return;
         }
+        purchaseQuestion?.Arguments = [shown.price];
         PurchasedObj?.IsActive = true;
     }
 
