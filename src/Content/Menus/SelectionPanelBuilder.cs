@@ -101,12 +101,7 @@ internal static class SelectionPanelBuilder
     private static void BuildOffer(World world, SceneObject panel, VehicleSelection selection)
     {
         var row = Rect(panel, "Offer", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1080, 110));
-        var price = Rect(row, "PriceObj", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(230, 96));
-        Face(price, HudPalette.Glass, 48).Shadow = ShadowStyle.Soft;
-        var coin = Rect(price, "Coin", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(60, 60));
-        Face(coin, Color.White, 0).Picture = HudPictures.Coin();
-        var amount = LabelAt(price, "Amount", "0", 46, Color.White, new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(130, 66));
-        amount.Alignment = TextAlignment.MiddleRight;
+        var (price, amount) = MenuKit.CoinPill(row, "PriceObj", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(230, 96));
         selection.PriceObj = price;
         selection.PriceText = amount;
         var buy = Pill(row, "BuyButton", "Buy", HudPalette.Coral, new Vector2(0.5f), new Vector2(-90, 0), new Vector2(280, 110));

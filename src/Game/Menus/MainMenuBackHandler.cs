@@ -32,6 +32,14 @@ public class MainMenuBackHandler : Component
         {
             colours.CloseColours();
         }
+        else if (menu?.WheelScreen is { IsActiveInTree: true })
+        {
+            // A spinning wheel keeps its panel open until it has paid, as its close button does.
+            if (WheelManager.instance?.CloseAllowed != false)
+            {
+                menu.CloseSpinWheelButtonPressed();
+            }
+        }
         else if (menu?.SettingsScreen is { IsActiveInTree: true })
         {
             menu.CloseSettingsButtonPressed();
