@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -26,6 +27,7 @@ public static class MainMenuScene
     {
         // The gameplay scene gives the arrow keys to walking and driving; here they move the focus again.
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
+        LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Afternoon.SkyBottom);
@@ -40,7 +42,7 @@ public static class MainMenuScene
         controller.MainMenu = BuildMenu(canvas, controller, colours, back);
         controller.SelectionScreen = SelectionPanelBuilder.Build(scene, canvas, controller);
         controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
-        controller.WheelScreen = Wardrobe.WheelPanelBuilder.Build(scene.World, canvas, controller);
+        controller.WheelScreen = Wardrobe.WheelPanelBuilder.Build(canvas, controller);
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);
         controller.BlackOut = MenuKit.BlackOut(canvas);
@@ -61,8 +63,7 @@ public static class MainMenuScene
         LabelAt(menu, "Tagline", MenuTexts.Tagline, 42, HudPalette.Ink.WithAlpha(0.75f), new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(1000, 60));
         controller.coinsTexts.Add(MenuKit.Coins(menu));
         BuildFreeCoins(menu, controller);
-        var wheel = Pill(menu, "WheelButton", "Lucky wheel", HudPalette.Teal, new Vector2(0, 1), new Vector2(50, -166), new Vector2(240, 84));
-        Wardrobe.LocalisedLabels.Caption(menu.World, wheel, "SPIN_WHEEL");
+        var wheel = Pill(menu, "WheelButton", Localisation.Caption.Entry("SPIN_WHEEL"), HudPalette.Teal, new Vector2(0, 1), new Vector2(50, -166), new Vector2(240, 84));
         wheel.Clicked.Add(controller.SpinWheelButtonPressed);
         var exit = Pill(menu, "ExitButton", MenuTexts.Exit, HudPalette.Lavender, new Vector2(0, 1), new Vector2(50, -50), new Vector2(200, 96));
         exit.Clicked.Add(back.GameExitButtonPressed);
@@ -85,7 +86,7 @@ public static class MainMenuScene
     private static void BuildButtonRow(SceneObject menu, MainMenuButtonsHandler controller, CustomMainMenuButtons colours)
     {
         var row = Rect(menu, "Buttons", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(0, 88));
-        (string Name, string Caption, Color Colour, Action Pressed)[] buttons =
+        (string Name, Caption Caption, Color Colour, Action Pressed)[] buttons =
         [
             ("SettingsButton", MenuTexts.Settings, HudPalette.Teal, controller.SettingsButtonPressed),
             ("ColoursButton", MenuTexts.Colours, HudPalette.Mustard, colours.Paint),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Content.Menus.Wardrobe;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
@@ -24,7 +25,6 @@ internal static class SelectionPanelBuilder
     /// <summary>Builds the panel on <paramref name="canvas"/>, hidden, bound to the menu's controller.</summary>
     public static SceneObject Build(Scene scene, SceneObject canvas, MainMenuButtonsHandler controller)
     {
-        var world = scene.World;
         var panel = Fill(canvas, "SelectionScreen");
         panel.IsActive = false;
         var selection = panel.Add<VehicleSelection>();
@@ -34,7 +34,7 @@ internal static class SelectionPanelBuilder
         var view = panel.Add<WardrobeView>();
         view.Stage = stage;
         view.Covers = [canvas.FindChild("Backdrop")!, controller.MainMenuBg!];
-        LocalisedLabels.Follow(world, LabelAt(panel, "Title", "Choose an outfit", 76, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(900, 100)), "SELECT_OUTFIT");
+        LabelAt(panel, "Title", Caption.Entry("SELECT_OUTFIT"), 76, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(900, 100));
         var coins = MenuKit.Coins(panel);
         controller.coinsTexts.Add(coins);
         selection.TotalCoinsText = coins;
@@ -42,35 +42,32 @@ internal static class SelectionPanelBuilder
         slot.Add<UISliding>().slideType = SlideType.FromRight;
         for (var i = 0; i < figures.Count; i++)
         {
-            selection.Vehicles.Add(BuildDisplay(world, slot, i, figures[i]));
+            selection.Vehicles.Add(BuildDisplay(slot, i, figures[i]));
         }
         BuildArrows(slot, selection);
-        BuildOffer(world, panel, selection);
+        BuildOffer(panel, selection);
         var back = Pill(panel, "BackButton", MenuTexts.Back, HudPalette.Lavender, new Vector2(0, 0), new Vector2(60, 60), new Vector2(300, 110));
-        LocalisedLabels.Caption(world, back, "BACK");
         back.Clicked.Add(controller.BackToMainMenu);
         var next = Pill(panel, "NextButton", MenuTexts.Next, HudPalette.Coral, new Vector2(1, 0), new Vector2(-60, 60), new Vector2(300, 110));
-        LocalisedLabels.Caption(world, next, "NEXT");
         next.Clicked.Add(selection.NextButtonPressed);
         selection.NextButton = next.Owner;
-        WardrobeDialogs.Build(world, canvas, selection);
+        WardrobeDialogs.Build(canvas, selection);
         panel.Add<DefaultFocus>().Candidates.AddRange([next, selection.BuyButton!.Get<Button>()!, selection.NextVehicle_Btn!.Get<Button>()!, back]);
         return panel;
     }
 
     // One outfit's display: her figure on the stage shows with it, her name and badge under her, a padlock while locked.
-    private static SceneObject BuildDisplay(World world, SceneObject slot, int outfit, SceneObject figure)
+    private static SceneObject BuildDisplay(SceneObject slot, int outfit, SceneObject figure)
     {
         var display = Fill(slot, $"Outfit{outfit}");
         var item = display.Add<ItemLockController>();
         item.id = outfit;
         item.price = Prices[outfit];
         display.Add<Levels.ShowsWithView>().Shown = figure;
-        var name = LabelAt(display, "Name", $"Outfit {outfit}", 46, HudPalette.Ink, new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(460, 64));
-        LocalisedLabels.Follow(world, name, $"OUTFIT_{outfit}");
+        LabelAt(display, "Name", Caption.Entry($"OUTFIT_{outfit}"), 46, HudPalette.Ink, new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(460, 64));
         var badge = display.Add<WornBadge>();
-        badge.Selected = Badge(world, display, "Selected", "SELECTED", HudPalette.Teal);
-        badge.Owned = Badge(world, display, "Owned", "OWNED", HudPalette.Mustard);
+        badge.Selected = Badge(display, "Selected", "SELECTED", HudPalette.Teal);
+        badge.Owned = Badge(display, "Owned", "OWNED", HudPalette.Mustard);
         var padlock = Rect(display, "Padlock", new Vector2(0.5f, 0), new Vector2(280, 140), new Vector2(56, 56));
         Face(padlock, Color.White, 0).Picture = MenuPictures.Padlock();
         item.LockIcon = padlock;
@@ -78,11 +75,11 @@ internal static class SelectionPanelBuilder
         return display;
     }
 
-    private static SceneObject Badge(World world, SceneObject display, string name, string key, Color colour)
+    private static SceneObject Badge(SceneObject display, string name, string key, Color colour)
     {
         var badge = Rect(display, name, new Vector2(0.5f, 0), new Vector2(345, 142), new Vector2(190, 52));
         Face(badge, colour, 26);
-        LocalisedLabels.Follow(world, Label(badge, "Caption", name, 30, Color.White), key);
+        Label(badge, "Caption", Caption.Entry(key), 30, Color.White);
         badge.IsActive = false;
         return badge;
     }
@@ -98,30 +95,28 @@ internal static class SelectionPanelBuilder
     }
 
     // The locked outfit's offer along the bottom, between Back and Next: the big padlock, price, Buy and the video unlock.
-    private static void BuildOffer(World world, SceneObject panel, VehicleSelection selection)
+    private static void BuildOffer(SceneObject panel, VehicleSelection selection)
     {
         var row = Rect(panel, "Offer", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1080, 110));
         var (price, amount) = MenuKit.CoinPill(row, "PriceObj", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(230, 96));
         selection.PriceObj = price;
         selection.PriceText = amount;
-        var buy = Pill(row, "BuyButton", "Buy", HudPalette.Coral, new Vector2(0.5f), new Vector2(-90, 0), new Vector2(280, 110));
-        LocalisedLabels.Caption(world, buy, "BUY");
+        var buy = Pill(row, "BuyButton", Caption.Entry("BUY"), HudPalette.Coral, new Vector2(0.5f), new Vector2(-90, 0), new Vector2(280, 110));
         buy.Clicked.Add(selection.PurchaseButtonPressed);
         selection.BuyButton = buy.Owner;
-        BuildVideoButton(world, row, selection);
+        BuildVideoButton(row, selection);
         var padlock = Rect(panel, "Lock", new Vector2(0.5f), new Vector2(260, 250), new Vector2(110, 110));
         Face(padlock, Color.White, 0).Picture = MenuPictures.Padlock();
         selection.Lock = padlock;
     }
 
-    private static void BuildVideoButton(World world, SceneObject row, VehicleSelection selection)
+    private static void BuildVideoButton(SceneObject row, VehicleSelection selection)
     {
-        var video = Pill(row, "VideoAdButton", "Watch a video", HudPalette.Teal, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(400, 110));
+        var video = Pill(row, "VideoAdButton", Caption.Entry("WATCH_VIDEO"), HudPalette.Teal, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(400, 110));
         var caption = video.Owner.FindChild("Caption")!;
         caption.Get<UiRect>()!.Stretch();
         caption.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 14);
         caption.Get<RichText>()!.FontSize = 38;
-        LocalisedLabels.Caption(world, video, "WATCH_VIDEO");
         video.Clicked.Add(selection.WatchVideoAd);
         var track = Rect(video.Owner, "Progress", new Vector2(0.5f, 0), new Vector2(-40, 16), new Vector2(230, 14));
         Face(track, Color.White.WithAlpha(0.35f), 7);
@@ -129,7 +124,7 @@ internal static class SelectionPanelBuilder
         var image = Face(fill, Color.White, 7);
         image.Fill = FillMethod.Horizontal;
         selection.videosWatchedFilledImage = image;
-        selection.videosWatchedText = LabelAt(video.Owner, "Count", "0/3", 28, Color.White, new Vector2(0.5f, 0), new Vector2(120, 4), new Vector2(80, 40));
+        selection.videosWatchedText = LabelAt(video.Owner, "Count", Caption.Fixed("0/3"), 28, Color.White, new Vector2(0.5f, 0), new Vector2(120, 4), new Vector2(80, 40));
         selection.VideoAdButton = video.Owner;
     }
 }

@@ -1,10 +1,10 @@
 using System.Globalization;
 using NineMonths.Engine.Core;
-using NineMonths.Engine.Localisation;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Ads;
 using NineMonths.Game.Core;
+using NineMonths.Game.Localisation;
 using NineMonths.Game.Menus;
 
 namespace NineMonths.Game.Wardrobe;
@@ -39,10 +39,10 @@ public class VehicleSelection : Component
     public List<TextureSource> bgSprites = [];
 
     /// <summary>The confirmation's question, filled with the price.</summary>
-    public LocalisedTextReference? purchaseQuestion;
+    public LocalizedFlexibleText? purchaseQuestion;
 
     /// <summary>The not-enough-coins dialog's reason, filled with the price and the balance.</summary>
-    public LocalisedTextReference? noCoinsReason;
+    public LocalizedFlexibleText? noCoinsReason;
 
     /// <summary>The key under which the videos watched for an outfit are counted, as in "DressUnlocked2".</summary>
     public static string VideosKey(int outfit) => "DressUnlocked" + outfit.ToString(CultureInfo.InvariantCulture);

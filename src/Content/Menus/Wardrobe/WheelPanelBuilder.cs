@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
@@ -19,14 +20,14 @@ internal static class WheelPanelBuilder
     private const float DiscSize = 600;
 
     /// <summary>Builds the hidden panel on <paramref name="canvas"/>, opened and closed by the menu's controller.</summary>
-    public static SceneObject Build(World world, SceneObject canvas, MainMenuButtonsHandler controller)
+    public static SceneObject Build(SceneObject canvas, MainMenuButtonsHandler controller)
     {
         var (screen, card, focus) = MenuKit.Window(canvas, "WheelScreen", new Vector2(1360, 860), SlideType.FromTop);
-        LocalisedLabels.Follow(world, Title(card, "Lucky wheel"), "SPIN_WHEEL");
+        Title(card, Caption.Entry("SPIN_WHEEL"));
         var wheel = BuildWheel(card);
-        BuildControls(world, card, wheel, controller);
-        BuildWin(world, card, wheel);
-        BuildNotEnough(world, canvas, wheel);
+        BuildControls(card, wheel, controller);
+        BuildWin(card, wheel);
+        BuildNotEnough(canvas, wheel);
         focus.Candidates.AddRange([wheel.SpinButton!.Get<Button>()!, wheel.VideoAdButton!.Get<Button>()!, wheel.CloseButton!]);
         return screen;
     }
@@ -60,7 +61,7 @@ internal static class WheelPanelBuilder
         var prize = WheelPrize.Segments[segment - 1];
         if (prize.OutfitKey is null)
         {
-            Label(mark, "Amount", prize.Coins.ToString(CultureInfo.InvariantCulture), 44, HudPalette.Ink);
+            Label(mark, "Amount", Caption.Fixed(prize.Coins.ToString(CultureInfo.InvariantCulture)), 44, HudPalette.Ink);
         }
         else
         {
@@ -69,37 +70,33 @@ internal static class WheelPanelBuilder
         }
     }
 
-    private static void BuildControls(World world, SceneObject card, WheelManager wheel, MainMenuButtonsHandler controller)
+    private static void BuildControls(SceneObject card, WheelManager wheel, MainMenuButtonsHandler controller)
     {
         var column = Rect(card, "Controls", new Vector2(1, 0.5f), new Vector2(-80, -40), new Vector2(460, 560));
         var (_, amount) = MenuKit.CoinPill(column, "Counter", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(280, 100));
         amount.Text = WheelManager.StartMoney.ToString(CultureInfo.InvariantCulture);
         wheel.text = amount;
-        var spin = Pill(column, "SpinButton", "Free spin", HudPalette.Coral, new Vector2(0.5f), new Vector2(0, 40), new Vector2(400, 120));
-        LocalisedLabels.Caption(world, spin, "FREE_SPIN");
+        var spin = Pill(column, "SpinButton", Caption.Entry("FREE_SPIN"), HudPalette.Coral, new Vector2(0.5f), new Vector2(0, 40), new Vector2(400, 120));
         spin.Clicked.Add(wheel.Spin);
         wheel.SpinButton = spin.Owner;
-        var video = Pill(column, "VideoAdButton", "Spin for a video", HudPalette.Teal, new Vector2(0.5f), new Vector2(0, 40), new Vector2(400, 120));
-        LocalisedLabels.Caption(world, video, "SPIN_FOR_VIDEO");
+        var video = Pill(column, "VideoAdButton", Caption.Entry("SPIN_FOR_VIDEO"), HudPalette.Teal, new Vector2(0.5f), new Vector2(0, 40), new Vector2(400, 120));
         video.Clicked.Add(wheel.WatchVideoAdToSpin);
         video.Owner.IsActive = false;
         wheel.VideoAdButton = video.Owner;
         var close = Pill(column, "CloseButton", MenuTexts.Close, HudPalette.Lavender, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(300, 100));
-        LocalisedLabels.Caption(world, close, "CLOSE");
         close.Clicked.Add(controller.CloseSpinWheelButtonPressed);
         wheel.CloseButton = close;
     }
 
-    private static void BuildWin(World world, SceneObject card, WheelManager wheel)
+    private static void BuildWin(SceneObject card, WheelManager wheel)
     {
         var win = Fill(card, "Win");
         Face(win, HudPalette.Dim, 40, takesPointer: true);
         var panel = Card(win, "Card", new Vector2(760, 620));
         var picture = Rect(panel, "Prize", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(200, 200));
         wheel.RewardImage = Face(picture, Color.White, 100);
-        wheel.winT = LabelAt(panel, "Text", "", 52, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(680, 130));
-        var ok = ButtonRow(panel, 50, ("OkButton", "OK", HudPalette.Coral))[0];
-        LocalisedLabels.Caption(world, ok, "OK");
+        wheel.winT = LabelAt(panel, "Text", Caption.Fixed(""), 52, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(680, 130));
+        var ok = ButtonRow(panel, 50, ("OkButton", Caption.Entry("OK"), HudPalette.Coral))[0];
         ok.Clicked.Add(wheel.OkWin);
         win.Add<DefaultFocus>().Candidates.Add(ok);
         win.IsActive = false;
@@ -107,12 +104,11 @@ internal static class WheelPanelBuilder
     }
 
     // The panel's own not-enough-coins notice; its counter starts at 3000 on every visit, so a player rarely sees it.
-    private static void BuildNotEnough(World world, SceneObject canvas, WheelManager wheel)
+    private static void BuildNotEnough(SceneObject canvas, WheelManager wheel)
     {
         var (dialog, card, focus) = MenuKit.Window(canvas, "WheelNotEnough", new Vector2(760, 400), SlideType.FromTop);
-        LocalisedLabels.Follow(world, Title(card, "Not enough coins"), "NOT_ENOUGH_COINS");
-        var ok = ButtonRow(card, 50, ("OkButton", "OK", HudPalette.Teal))[0];
-        LocalisedLabels.Caption(world, ok, "OK");
+        Title(card, Caption.Entry("NOT_ENOUGH_COINS"));
+        var ok = ButtonRow(card, 50, ("OkButton", Caption.Entry("OK"), HudPalette.Teal))[0];
         ok.Clicked.Add(wheel.ok);
         focus.Candidates.Add(ok);
         wheel.go = dialog;
