@@ -64,6 +64,7 @@ public static class GameplayScene
         manager.levelsInfo = records;
         manager.LevelObjects = roots;
         IntroFlyThrough.Build(scene, manager, parts);
+        TownWalkers.Build(scene);
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)
