@@ -11,6 +11,7 @@ public static class LevelHomes
         new Level02BreakfastTogether(),
         new Level03TidyTheLivingRoom(),
         new Level04AWalkInThePark(),
+        new Level05DriveToTheGym(),
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),
         new Level08Swimming(),
