@@ -65,6 +65,8 @@ internal static class Program
             Console.WriteLine($"| {(c.Level is null ? c.Scene : c.Label)} | {first:0} | {again:0} |");
         }
         Console.WriteLine();
+        Console.WriteLine($"The music loops, made in the background from the start, were ready {BuildMeasure.MusicMadeMs:0} ms after the first world was made (the splash's second and the first load's hold run meanwhile).");
+        Console.WriteLine();
         Console.WriteLine(startups.Count == 0
             ? "Start-up to the first drawn frame: not measured."
             : $"Start-up to the first drawn frame (process start, median of {startups.Count}): {startups.Order().ElementAt(startups.Count / 2):0} ms (runs: {string.Join(", ", startups.Select(s => $"{s:0}"))}).");
