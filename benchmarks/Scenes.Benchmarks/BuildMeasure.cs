@@ -17,7 +17,11 @@ internal static class BuildMeasure
     /// <summary>Milliseconds from the first world's start until the music loops were made; NaN until a build waited for them.</summary>
     public static double MusicMadeMs { get; private set; } = double.NaN;
 
-    public static (double FirstMs, double AgainMs) Scene(SceneCase scene)
+    /// <summary>
+    /// The scene's preparation (run off the main thread while a load's bar fills; NaN when it has none), then its first
+    /// build in the process and a second one.
+    /// </summary>
+    public static (double PrepareMs, double FirstMs, double AgainMs) Scene(SceneCase scene)
     {
         var started = Stopwatch.GetTimestamp();
         using var world = GameWorlds.Create(scene with { Scene = "Splash", Level = null }, headless: true);
@@ -26,9 +30,10 @@ internal static class BuildMeasure
             world.GetSystem<RequestedLevel>().Ask(level);
         }
         WaitForMusic(started);
+        var prepare = Prepare(world.Scenes, scene.Scene);
         var first = Time(world.Scenes, scene.Scene);
         var again = Time(world.Scenes, scene.Scene);
-        return (first, again);
+        return (prepare, first, again);
     }
 
     private static void WaitForMusic(long started)
@@ -42,6 +47,17 @@ internal static class BuildMeasure
             Thread.Sleep(5);
         }
         MusicMadeMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    private static double Prepare(SceneDirector scenes, string name)
+    {
+        if (!scenes.Registry.TryGet(name, out var definition) || definition.Prepare is not { } prepare)
+        {
+            return double.NaN;
+        }
+        var started = Stopwatch.GetTimestamp();
+        prepare();
+        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     private static double Time(SceneDirector scenes, string name)
