@@ -51,6 +51,28 @@ public static class TownProps
         garage.IsEnabled = false;
         manager.GarageGateAnim = garage;
         Barrier(holder, town, car);
+        HospitalDoors(town);
+    }
+
+    /// <summary>How far each of the hospital's sliding leaves moves aside to open, in metres.</summary>
+    public const float HospitalDoorSlide = 1.9f;
+
+    /// <summary>The animator of the hospital's sliding entrance, on the building; its bool "isOpen_Obj_1" opens it.</summary>
+    public static MotionPlayer? HospitalEntrance(TownObjects town) => town.HospitalDoors[0].Parent?.Get<MotionPlayer>();
+
+    // Both glass leaves slide apart along X; a level's volume before them sets them going.
+    private static MotionPlayer HospitalDoors(TownObjects town)
+    {
+        var (left, right) = (town.HospitalDoors[0], town.HospitalDoors[1]);
+        var site = left.Parent ?? throw new InvalidOperationException("The hospital's doors hang in no building.");
+        var open = PropClips.Hold("HospitalDoorsOpen", 1, pose => pose.Shift(left.Name, new Vector3(-HospitalDoorSlide, 0, 0)).Shift(right.Name, new Vector3(HospitalDoorSlide, 0, 0)));
+        var graph = new MotionGraphBuilder("SlidingDoors")
+            .Bool("isOpen_Obj_1")
+            .State("Closed", PropClips.Hold("HospitalDoorsClosed", 1, _ => { }))
+            .State("Open", open)
+            .Transition("Closed", "Open", when => when.IsTrue("isOpen_Obj_1").Blend(1.1))
+            .Build();
+        return Animate(site, graph);
     }
 
     private static MotionPlayer Animate(SceneObject piece, MotionGraph graph)

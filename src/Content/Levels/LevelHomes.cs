@@ -17,6 +17,7 @@ public static class LevelHomes
         new Level08Swimming(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),
+        new Level19TheBigDay(),
     ];
 
     /// <summary>The home of level <paramref name="index"/>, or null while that level is not built.</summary>
