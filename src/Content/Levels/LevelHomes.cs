@@ -14,6 +14,7 @@ public static class LevelHomes
         new Level05DriveToTheGym(),
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),
+        new Level09DinnerAtTheRestaurant(),
         new Level08Swimming(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),
