@@ -12,7 +12,7 @@ using NineMonths.Game.Props;
 namespace NineMonths.Content.Gameplay;
 
 /// <summary>
-/// The town's moving props brought to life: the home's inside doors open for her from either side and shut again,
+/// The town's moving props brought to life: the home's inside doors and the clinic's office door open for her from either side and shut again,
 /// the main gate and the garage gate move when a level's step tells them, and the car-park barrier lifts for the car.
 /// </summary>
 public static class TownProps
@@ -44,6 +44,8 @@ public static class TownProps
         {
             InsideDoor(holder, town.Door(name));
         }
+        AnimateDoor(town.Door(TownLayout.DoorNames.ClinicOffice));
+        Openers(holder, town.Door(TownLayout.DoorNames.ClinicOffice), 1f);
         OuterDoor(town.Door(TownLayout.DoorNames.Front));
         OuterDoor(town.Door(TownLayout.DoorNames.Back));
         manager.MainGateAnim = Animate(town.MainGate, PropGraphs.SingleLeafGate("", MainGateOutwardYaw));

@@ -18,6 +18,7 @@ public static class LevelHomes
         new Level08Swimming(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),
+        new Level15TheCheckUp(),
         new Level19TheBigDay(),
     ];
 
