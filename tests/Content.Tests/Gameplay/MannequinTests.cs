@@ -15,6 +15,7 @@ public class MannequinTests
     private static World Play(int level, int worn, IAdsCoordinator? ads = null)
     {
         var world = new World();
+        world.GetSystem<StraightIntoPlay>().Ask();
         if (ads is not null)
         {
             AdsCoordinatorSlot.Register(world, ads);
