@@ -1,3 +1,4 @@
+using NineMonths.Content.Ads;
 using NineMonths.Content.Audio;
 using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Clothes;
@@ -39,6 +40,7 @@ public static class GameplayScene
         // The arrow keys walk and drive here, so they must not move the interface's focus.
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false;
         LoadingOverlayBuilder.Build(scene);
+        AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         var town = TownBuilder.Build(scene);
         HomeDoors.OpenInside(town);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Engine.Core;
@@ -28,6 +29,7 @@ public static class LevelSelectionScene
     {
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
         LoadingOverlayBuilder.Build(scene);
+        AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);
         var canvas = scene.CreateObject("LevelSelectionCanvas");

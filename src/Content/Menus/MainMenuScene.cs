@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
@@ -27,6 +28,7 @@ public static class MainMenuScene
         // The gameplay scene gives the arrow keys to walking and driving; here they move the focus again.
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
         LoadingOverlayBuilder.Build(scene);
+        AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Afternoon.SkyBottom);
         var canvas = scene.CreateObject("MainMenuCanvas");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Menus;
 using NineMonths.Engine.Rendering;
@@ -21,6 +22,7 @@ public static class SplashScene
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);
         BuildPicture(scene);
         LoadingOverlayBuilder.Build(scene);
+        AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene, waitForMusic: false);
         var settings = scene.CreateObject("GameSettings");
         settings.Add<GameSettings>();
