@@ -36,9 +36,27 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(3, "win-level-3.txt")]
     [InlineData(6, "win-level-6.txt")]
     [InlineData(7, "win-level-7.txt")]
+    [InlineData(8, "win-level-8.txt")]
+    [InlineData(13, "win-level-13.txt")]
+    [InlineData(14, "win-level-14.txt")]
     [InlineData(13, "lose-level-13.txt")]
     public void EachBuiltLevelIsWonOrLostByItsScript(int level, string scriptName)
     {
+        var errors = new StringWriter();
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(0, "win-level-0-by-keys.txt")]
+    [InlineData(14, "win-level-14-by-keys.txt")]
+    public void ALevelIsWonWithTheKeyboardAloneAsAPersonPressesIt(int level, string scriptName)
+    {
+        var commands = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName))
+            .Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .Select(line => line.Split(' ')[0]).Distinct().Order();
+        Assert.Equal(["expect-active", "expect-store", "key", "wait"], commands);
+
         var errors = new StringWriter();
         var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
         Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());

@@ -60,6 +60,11 @@ public abstract class TextElement : InterfaceElement
     protected virtual IReadOnlyList<string> BreakIntoLines(string displayText, float? maxWidth, Func<string, float> measure) =>
         TextLayout.Lines(displayText, maxWidth, measure);
 
+    /// <summary>How many lines the shown text takes in a box <paramref name="width"/> canvas units wide, as <paramref name="measurer"/> measures it.</summary>
+    public int LinesIn(float width, ITextMeasurer measurer) => DisplayText.Length == 0
+        ? 0
+        : BreakIntoLines(DisplayText, WrapsLines ? width : null, line => measurer.MeasureWidth(line, FontName, FontSize)).Count;
+
     /// <summary>Shapes the text again, for when something <see cref="PrepareForDisplay"/> depends on has changed.</summary>
     protected void RefreshDisplayText()
     {

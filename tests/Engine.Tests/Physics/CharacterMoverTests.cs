@@ -50,6 +50,7 @@ public class CharacterMoverTests
     [Theory]
     [InlineData(0.15f, true)]
     [InlineData(0.25f, true)]
+    [InlineData(0.5f, false)]
     [InlineData(0.6f, false)]
     public void A_step_up_to_the_step_height_is_climbed_and_a_higher_one_blocks(float height, bool climbs)
     {

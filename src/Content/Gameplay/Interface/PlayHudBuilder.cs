@@ -60,7 +60,9 @@ internal static class PlayHudBuilder
         var backing = Face(line, HudPalette.Glass, 26);
         backing.IsEnabled = false;
         var text = Label(line, "ObjectiveText", "", 36, HudPalette.White);
-        line.Add<BackingFollowsText>().Text = text;
+        var fit = line.Add<BackingFollowsText>();
+        fit.Text = text;
+        fit.OneLineHeight = 80;
         parts.ObjectiveText = text;
     }
 

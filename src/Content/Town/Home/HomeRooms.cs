@@ -64,7 +64,7 @@ internal static class HomeRooms
 
     private static void Bedroom(SceneryBatch batch, float f)
     {
-        Furniture.Bed(batch, new Vector3(-62.8f, f, -57.2f), 180f, 1.6f, TownPalette.Lilac);
+        Furniture.Bed(batch, new Vector3(-62.8f, f, -57.32f), 180f, 1.6f, TownPalette.Lilac);
         Furniture.Cabinet(batch, new Vector3(-64.1f, f, -56.45f), 180f, new Vector3(0.45f, 0.5f, 0.4f), TownPalette.Oak, TownPalette.Walnut, 1);
         Furniture.Cabinet(batch, new Vector3(-61.5f, f, -56.45f), 180f, new Vector3(0.45f, 0.5f, 0.4f), TownPalette.Oak, TownPalette.Walnut, 1);
         Furniture.Cabinet(batch, new Vector3(-65.46f, f, -60.1f), 90f, new Vector3(1.4f, 2.1f, 0.6f), TownPalette.WarmWhite, TownPalette.Walnut);

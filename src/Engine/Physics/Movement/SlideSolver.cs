@@ -76,7 +76,9 @@ internal sealed class SlideSolver(PhysicsWorld physics, BroadPhaseGrid grid)
         var across = Slide(shape, up, horizontal, settings, ref stepFlags);
         var downFlags = MoveFlags.None;
         var down = Slide(shape, across, new Vector3(0, -(up.Y + GroundProbe), 0), settings, ref downFlags);
-        var climbed = downFlags.HasFlag(MoveFlags.Below) && Vector3.Dot(down, direction) > Vector3.Dot(plain, direction) + 0.01f;
+        // A rounded foot lifted by the step height rides an edge higher still; a step ending above that is no step.
+        var climbed = downFlags.HasFlag(MoveFlags.Below) && down.Y <= settings.StepHeight + 0.01f &&
+            Vector3.Dot(down, direction) > Vector3.Dot(plain, direction) + 0.01f;
         flags = climbed ? (stepFlags & ~MoveFlags.Sides) | downFlags : plainFlags;
         return climbed ? down : plain;
     }

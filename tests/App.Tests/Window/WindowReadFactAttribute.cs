@@ -7,9 +7,9 @@ namespace NineMonths.App.Tests.Window;
 /// without them it is skipped and says why (.ci/run provides both).
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class WindowReadTheoryAttribute : TheoryAttribute
+public sealed class WindowReadFactAttribute : FactAttribute
 {
-    public WindowReadTheoryAttribute()
+    public WindowReadFactAttribute()
     {
         if (!DisplayCheck.HasDisplay(out var problem))
         {
