@@ -4,6 +4,7 @@ using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Clothes;
 using NineMonths.Content.Characters.Motions;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Content.Maps;
 using NineMonths.Content.Menus;
 using NineMonths.Content.Town;
@@ -39,6 +40,7 @@ public static class GameplayScene
     {
         // The arrow keys walk and drive here, so they must not move the interface's focus.
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false;
+        LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
@@ -63,6 +65,7 @@ public static class GameplayScene
         var (records, roots) = GameplayLevels.Build(scene, manager, parts, player, town);
         manager.levelsInfo = records;
         manager.LevelObjects = roots;
+        IntroFlyThrough.Build(scene, manager, parts);
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)

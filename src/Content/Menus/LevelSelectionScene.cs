@@ -3,6 +3,7 @@ using System.Numerics;
 using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -28,6 +29,7 @@ public static class LevelSelectionScene
     public static void Build(Scene scene)
     {
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
+        LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Content.Menus;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -21,6 +22,7 @@ public static class SplashScene
     {
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);
         BuildPicture(scene);
+        LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene, waitForMusic: false);

@@ -4,6 +4,7 @@ using NineMonths.Content.Characters.Looks;
 using NineMonths.Content.Characters.Motions;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
@@ -68,7 +69,7 @@ public sealed class Level06TreadmillWorkout : ILevelHome
         machine.TreadmillMat = beltMaterial;
         machine.stamina = LevelBar.Build(overlay, "Stamina", "Hold Run (or Space) to build your stamina", HudPalette.Coral, StaminaMax);
         machine.ObjToDeactivate = overlay;
-        var run = HudKit.Round(overlay, "RunButton", "RUN", HudPalette.Teal, new Vector2(1, 0), new Vector2(-90, 90), 220, 0.2f);
+        var run = HudKit.Round(overlay, "RunButton", Caption.Entry("RUN"), HudPalette.Teal, new Vector2(1, 0), new Vector2(-90, 90), 220, 0.2f);
         run.PointerDown.Add(machine.OnPointerDown);
         run.PointerUp.Add(machine.OnPointerUp);
         view.Add<RunKey>().Machine = machine;
