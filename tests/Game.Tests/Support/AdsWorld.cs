@@ -14,7 +14,6 @@ internal sealed class AdsWorld : IDisposable
     public const double Frame = 1.0 / 60;
 
     private readonly List<string> _lines = [];
-    private readonly string? _folder;
 
     public AdsWorld(BluebellBehaviour? behaviour = null, string? dataFolder = null, bool testMode = false, bool withInitializer = false)
     {
@@ -58,7 +57,6 @@ internal sealed class AdsWorld : IDisposable
         World.Scenes.Registry.Register("Elsewhere", scene => scene.CreateObject("Other"));
         World.Scenes.Open("Ads");
         Step();
-        _folder = dataFolder;
     }
 
     /// <summary>A network that answers at once where it can and always fills, with a 3 s rewarded video; no consent needed.</summary>
@@ -111,14 +109,13 @@ internal sealed class AdsWorld : IDisposable
         return this;
     }
 
-    public void Dispose()
-    {
-        World.Dispose();
-        if (_folder is not null && Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-    }
+    public void Dispose() => World.Dispose();
+}
 
-    public static string NewFolder() => Directory.CreateTempSubdirectory("nine-months-ads-").FullName;
+/// <summary>A fresh data folder for the network's kept consent, removed when disposed.</summary>
+internal sealed class AdsFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("nine-months-ads-").FullName;
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
 }

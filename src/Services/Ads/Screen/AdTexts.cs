@@ -17,4 +17,6 @@ public static class AdTexts
     public const string ConsentBody = "Nine Months is free because it shows ads. With your consent our ad partner may use data from this device to choose ads that suit you. Without it you still see ads, just not personalised ones. You can change your choice at any time under Settings, Privacy and ads.";
     public const string ConsentYes = "Allow personalised ads";
     public const string ConsentNo = "Do not allow";
+    public const string ChoiceNowAllowed = "Your choice now: personalised ads are allowed.";
+    public const string ChoiceNowDenied = "Your choice now: no personalised ads.";
 }

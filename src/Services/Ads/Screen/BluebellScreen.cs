@@ -290,6 +290,11 @@ public sealed class BluebellScreen
         Face(card, Color.White, 36);
         Text(card, "Title", AdTexts.ConsentTitle, 64, Ink, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(1100, 90));
         Text(card, "Body", AdTexts.ConsentBody, 36, Ink, new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(1060, 250), TextAlignment.TopLeft);
+        if (_network.Consent.Status == Consent.ConsentStatus.Obtained)
+        {
+            var now = _network.Consent.PersonalisedAllowed ? AdTexts.ChoiceNowAllowed : AdTexts.ChoiceNowDenied;
+            Text(card, "ChoiceNow", now, 36, new Color(0.27f, 0.45f, 0.78f), new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(1060, 50));
+        }
         var colour = new Color(0.27f, 0.45f, 0.78f);
         var yes = Pill(card, "AllowButton", AdTexts.ConsentYes, colour, Color.White, new Vector2(0, 0), new Vector2(50, 50), new Vector2(530, 100), out _);
         var no = Pill(card, "DenyButton", AdTexts.ConsentNo, colour, Color.White, new Vector2(1, 0), new Vector2(-50, 50), new Vector2(530, 100), out _);
