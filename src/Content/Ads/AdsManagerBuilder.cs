@@ -15,13 +15,20 @@ public static class AdsManagerBuilder
 {
     public const string ObjectName = "AdsManager";
 
-    /// <summary>Adds the coordinator to <paramref name="scene"/> when the settings switch ads on; null otherwise.</summary>
+    /// <summary>Whether the settings switch ads on.</summary>
+    public static bool AdsEnabled(World world) => world.Settings.GetBool("ads.enabled", false);
+
+    /// <summary>Adds the coordinator and the cross-promotion manager to <paramref name="scene"/> when the settings switch ads on and none runs yet; the running coordinator, or null without ads.</summary>
     public static AdsManagerWrapper? Build(Scene scene)
     {
         var settings = scene.World.Settings;
-        if (!settings.GetBool("ads.enabled", false) || AdsManagerWrapper.Instance is { IsDestroyed: false })
+        if (!AdsEnabled(scene.World))
         {
             return null;
+        }
+        if (AdsManagerWrapper.Instance is { IsDestroyed: false } running)
+        {
+            return running;
         }
         var root = scene.CreateObject(ObjectName);
         root.IsActive = false;
@@ -37,6 +44,7 @@ public static class AdsManagerBuilder
         ads._appOpen = Child<AppOpen>(root, "AppOpen");
         root.Add<SDK_Initializer>();
         root.IsActive = true;
+        CrossPromotionBuilder.BuildManager(scene);
         return ads;
     }
 

@@ -47,6 +47,7 @@ public static class LevelSelectionScene
         back.Clicked.Add(screen.BackButtonPress);
         var next = Pill(canvas, "NextButton", LevelSelectionTexts.Next, HudPalette.Coral, new Vector2(1, 0), new Vector2(-60, 60), new Vector2(300, 110));
         next.Clicked.Add(screen.NextButtonPressed);
+        NativeAdBuilder.Build(canvas, new Vector2(0.5f, 0), new Vector2(0, 40));
         canvas.Add<DefaultFocus>().First = next;
     }
 

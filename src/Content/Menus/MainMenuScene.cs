@@ -44,6 +44,9 @@ public static class MainMenuScene
         controller.MainMenu = BuildMenu(canvas, controller, colours, back);
         controller.SelectionScreen = SelectionPanelBuilder.Build(canvas, controller);
         controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
+        CrossPromotionBuilder.BuildIcon(controller.MainMenu, new Vector2(0, 0.5f), new Vector2(60, 60));
+        CrossPromotionBuilder.BuildFullScreen(scene, controller.SelectionScreen);
+        controller.SettingsScreen.Add<ShowAdOnDisable>();
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);
         controller.BlackOut = MenuKit.BlackOut(canvas);

@@ -7,4 +7,5 @@ public enum BluebellFormat
     Interstitial,
     Rewarded,
     AppOpen,
+    Native,
 }

@@ -217,6 +217,7 @@ public sealed class BluebellNetwork : WorldSystem
         Callbacks = new BluebellCallbackThread(World.Log);
         Consent = new BluebellConsent(this, World.DataFolder, World.Diagnostics);
         Screen = new BluebellScreen(World, this);
+        World.GetSystem<Engine.AppFocus>().Changed += ReportAppState;
     }
 
     /// <inheritdoc />

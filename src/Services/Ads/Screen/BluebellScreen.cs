@@ -240,8 +240,8 @@ public sealed class BluebellScreen
         else
         {
             // One row, so the strip stays thin: the product, then its line.
-            Text(root, "Product", creative.Product, 30, creative.Accent, new Vector2(0.5f), new Vector2(-200, 0), new Vector2(360, 44), TextAlignment.MiddleRight);
-            Text(root, "Line", creative.Line, 24, Color.White, new Vector2(0.5f), new Vector2(200, 0), new Vector2(560, 44), TextAlignment.MiddleLeft);
+            Text(root, "Product", creative.Product, 30, creative.Accent, new Vector2(0.5f), new Vector2(-190, 0), new Vector2(360, 44), TextAlignment.MiddleRight);
+            Text(root, "Line", creative.Line, 24, Color.White, new Vector2(0.5f), new Vector2(290, 0), new Vector2(560, 44), TextAlignment.MiddleLeft);
         }
         Mark(root, mark, big ? 40 : 30);
         if (collapsible)
