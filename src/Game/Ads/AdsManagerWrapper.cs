@@ -79,6 +79,7 @@ public partial class AdsManagerWrapper : Component, IAdsCoordinator
         lastAdShownTime = World.Clock.UtcNow;
         LongLivedInstance.Claim(this, null, claimed => Instance = claimed);
         AdsCoordinatorSlot.Register(World, this);
+        Network.Screen.Texts = new LocalisedAdTexts();
         if (isTestAds)
         {
             AppOpenId = BluebellTestUnits.AppOpen;

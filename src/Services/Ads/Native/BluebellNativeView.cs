@@ -79,7 +79,7 @@ public sealed class BluebellNativeView : Component
             Vector2.Distance(new Vector2(x, y), new Vector2(0.5f)) < 0.45f ? creative.Accent : creative.Background, creative.Product));
         Text(_content, "Product", creative.Product, 40, Ink, new Vector2(0, 1), new Vector2(180, -30), new Vector2(360, 56), TextAlignment.MiddleLeft);
         Text(_content, "Line", creative.Line, 26, Ink.WithAlpha(0.8f), new Vector2(0, 0), new Vector2(180, 30), new Vector2(360, 90), TextAlignment.TopLeft);
-        Mark(_content, AdTexts.AdBadge, 34);
+        Mark(_content, AdTexts.AdBadge, 34, World.GetSystem<BluebellNetwork>().Screen.Texts);
         _content.Add<Button>().Clicked.Add(() => Clicked?.Invoke());
     }
 }

@@ -50,7 +50,7 @@ internal static class AdLayout
         return label;
     }
 
-    public static Button Pill(SceneObject parent, string name, string caption, Color color, Color ink, Vector2 anchor, Vector2 position, Vector2 size, out RichText label)
+    public static Button Pill(SceneObject parent, string name, Color color, Color ink, Vector2 anchor, Vector2 position, Vector2 size, out RichText label)
     {
         var holder = Placed(parent, name, anchor, position, size);
         Face(holder, color, size.Y / 2, color * 0.9f);
@@ -58,16 +58,17 @@ internal static class AdLayout
         label.FontName = FontCatalog.EnglishFont;
         label.FontSize = size.Y * 0.4f;
         label.Color = ink;
-        label.Text = caption;
         return holder.Add<Button>();
     }
 
     /// <summary>The plain "Ad" mark every ad carries in its corner.</summary>
-    public static void Mark(SceneObject parent, string caption, float height)
+    public static RichText Mark(SceneObject parent, AdText caption, float height, IAdTextSource texts)
     {
-        var badge = Placed(parent, "AdMark", new Vector2(0, 1), new Vector2(8, -8), new Vector2(height * (0.8f + (caption.Length * 0.42f)), height));
+        var badge = Placed(parent, "AdMark", new Vector2(0, 1), new Vector2(8, -8), new Vector2(height * (0.8f + (caption.English.Length * 0.42f)), height));
         Face(badge, Badge, height / 4, takesPointer: false);
-        Text(badge, "Caption", caption, height * 0.62f, Ink, new Vector2(0.5f), Vector2.Zero, badge.Get<UiRect>()!.Size);
+        var label = Text(badge, "Caption", "", height * 0.62f, Ink, new Vector2(0.5f), Vector2.Zero, badge.Get<UiRect>()!.Size);
+        texts.Show(label, caption);
+        return label;
     }
 
     public static Vector2 Anchor(BluebellPlace place) => place switch

@@ -36,6 +36,9 @@ public sealed class BluebellScreen
         _network = network;
     }
 
+    /// <summary>Where the network's texts come from: English unless the game hands over its string tables.</summary>
+    public IAdTextSource Texts { get; set; } = new EnglishAdTexts();
+
     /// <summary>The full-screen ad on the screen, if any.</summary>
     public BluebellFullScreenAd? FullScreenAd => _fullScreen?.Ad;
 
@@ -181,15 +184,14 @@ public sealed class BluebellScreen
                     _network.Deliver(earned);
                 }
             }
-            view.Status!.Text = view.Rewarded ? AdTexts.RewardEarned : string.Format(CultureInfo.InvariantCulture, AdTexts.RewardIn, Math.Ceiling(behaviour.RewardedSeconds - view.Elapsed));
-            view.CloseLabel.Text = view.Rewarded ? AdTexts.Close : AdTexts.CloseWithoutReward;
+            view.Say(Texts, view.Status!, view.Rewarded ? AdTexts.RewardEarned : AdTexts.RewardIn, Math.Ceiling(behaviour.RewardedSeconds - view.Elapsed));
+            view.Say(Texts, view.CloseLabel, view.Rewarded ? AdTexts.Close : AdTexts.CloseWithoutReward);
             return;
         }
         var closable = view.CanClose(behaviour);
         view.CloseButton.IsInteractable = closable;
-        view.CloseLabel.Text = closable
-            ? view.Ad.Format == BluebellFormat.AppOpen ? AdTexts.ContinueToGame : AdTexts.Close
-            : string.Format(CultureInfo.InvariantCulture, AdTexts.CloseIn, Math.Ceiling(behaviour.CloseAfterSeconds - view.Elapsed));
+        view.Say(Texts, view.CloseLabel, closable ? view.Ad.Format == BluebellFormat.AppOpen ? AdTexts.ContinueToGame : AdTexts.Close : AdTexts.CloseIn,
+            Math.Ceiling(behaviour.CloseAfterSeconds - view.Elapsed));
     }
 
     private void UpdateBanners()
@@ -243,10 +245,11 @@ public sealed class BluebellScreen
             Text(root, "Product", creative.Product, 30, creative.Accent, new Vector2(0.5f), new Vector2(-190, 0), new Vector2(360, 44), TextAlignment.MiddleRight);
             Text(root, "Line", creative.Line, 24, Color.White, new Vector2(0.5f), new Vector2(290, 0), new Vector2(560, 44), TextAlignment.MiddleLeft);
         }
-        Mark(root, mark, big ? 40 : 30);
+        Mark(root, mark, big ? 40 : 30, Texts);
         if (collapsible)
         {
-            var collapse = Pill(root, "CollapseButton", AdTexts.Collapse, Color.White, Ink, new Vector2(1, 1), new Vector2(-8, -8), new Vector2(170, 44), out _);
+            var collapse = Pill(root, "CollapseButton", Color.White, Ink, new Vector2(1, 1), new Vector2(-8, -8), new Vector2(170, 44), out var collapseLabel);
+            Texts.Show(collapseLabel, AdTexts.Collapse);
             collapse.Clicked.Add(() =>
             {
                 root.Get<UiRect>()!.Size = root.Get<UiRect>()!.Size with { Y = banner.Size.Height };
@@ -268,8 +271,8 @@ public sealed class BluebellScreen
         Face(logo, creative.Accent, 110, creative.Accent * 0.8f, takesPointer: false);
         Text(picture, "Product", creative.Product, 96, Color.White, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(1000, 120));
         Text(picture, "Line", creative.Line, 44, Color.White.WithAlpha(0.9f), new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(1000, 110));
-        Mark(root, ad.IsTest ? AdTexts.TestAdvertisement : AdTexts.Advertisement, 54);
-        var close = Pill(root, "CloseButton", AdTexts.Close, Color.White, Ink, new Vector2(1, 1), new Vector2(-30, -24), new Vector2(420, 84), out var label);
+        Mark(root, ad.IsTest ? AdTexts.TestAdvertisement : AdTexts.Advertisement, 54, Texts);
+        var close = Pill(root, "CloseButton", Color.White, Ink, new Vector2(1, 1), new Vector2(-30, -24), new Vector2(420, 84), out var label);
         close.Clicked.Add(PressClose);
         RichText? status = null;
         if (ad.Format == BluebellFormat.Rewarded)
@@ -288,16 +291,18 @@ public sealed class BluebellScreen
         Face(root, Ink.WithAlpha(0.72f), 0);
         var card = Placed(root, "Card", new Vector2(0.5f), Vector2.Zero, new Vector2(1200, 620));
         Face(card, Color.White, 36);
-        Text(card, "Title", AdTexts.ConsentTitle, 64, Ink, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(1100, 90));
-        Text(card, "Body", AdTexts.ConsentBody, 36, Ink, new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(1060, 250), TextAlignment.TopLeft);
+        Texts.Show(Text(card, "Title", "", 64, Ink, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(1100, 90)), AdTexts.ConsentTitle);
+        Texts.Show(Text(card, "Body", "", 36, Ink, new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(1060, 250), TextAlignment.TopLeft), AdTexts.ConsentBody);
         if (_network.Consent.Status == Consent.ConsentStatus.Obtained)
         {
             var now = _network.Consent.PersonalisedAllowed ? AdTexts.ChoiceNowAllowed : AdTexts.ChoiceNowDenied;
-            Text(card, "ChoiceNow", now, 36, new Color(0.27f, 0.45f, 0.78f), new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(1060, 50));
+            Texts.Show(Text(card, "ChoiceNow", "", 36, new Color(0.27f, 0.45f, 0.78f), new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(1060, 50)), now);
         }
         var colour = new Color(0.27f, 0.45f, 0.78f);
-        var yes = Pill(card, "AllowButton", AdTexts.ConsentYes, colour, Color.White, new Vector2(0, 0), new Vector2(50, 50), new Vector2(530, 100), out _);
-        var no = Pill(card, "DenyButton", AdTexts.ConsentNo, colour, Color.White, new Vector2(1, 0), new Vector2(-50, 50), new Vector2(530, 100), out _);
+        var yes = Pill(card, "AllowButton", colour, Color.White, new Vector2(0, 0), new Vector2(50, 50), new Vector2(530, 100), out var yesLabel);
+        var no = Pill(card, "DenyButton", colour, Color.White, new Vector2(1, 0), new Vector2(-50, 50), new Vector2(530, 100), out var noLabel);
+        Texts.Show(yesLabel, AdTexts.ConsentYes);
+        Texts.Show(noLabel, AdTexts.ConsentNo);
         yes.Clicked.Add(() => Choose(personalised: true));
         no.Clicked.Add(() => Choose(personalised: false));
         var focus = root.Add<DefaultFocus>();
@@ -327,6 +332,19 @@ public sealed class BluebellScreen
         public bool Counted { get; set; }
 
         public bool Rewarded { get; set; }
+
+        private readonly Dictionary<RichText, (AdText Text, double Value)> _said = [];
+
+        // Each label is told again only when its text or number changes, not every frame.
+        public void Say(IAdTextSource texts, RichText label, AdText text, double value = 0)
+        {
+            if (_said.TryGetValue(label, out var said) && said == (text, value))
+            {
+                return;
+            }
+            _said[label] = (text, value);
+            texts.Show(label, text, value);
+        }
 
         public bool CanClose(BluebellBehaviour behaviour) => Ad.Format == BluebellFormat.Rewarded || Elapsed >= behaviour.CloseAfterSeconds;
     }
