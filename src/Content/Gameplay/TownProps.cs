@@ -20,6 +20,9 @@ public static class TownProps
     /// <summary>How far out from its wall a door's volume reaches on each side, in metres.</summary>
     public const float DoorVolumeDepth = 1.3f;
 
+    /// <summary>The width of the home's inside doors.</summary>
+    public const float InsideDoorWidth = 0.9f;
+
     /// <summary>How far the main gate's leaf swings out towards the street, in degrees.</summary>
     public const float MainGateOutwardYaw = 100f;
 
@@ -41,6 +44,8 @@ public static class TownProps
         {
             InsideDoor(holder, town.Door(name));
         }
+        OuterDoor(town.Door(TownLayout.DoorNames.Front));
+        OuterDoor(town.Door(TownLayout.DoorNames.Back));
         manager.MainGateAnim = Animate(town.MainGate, PropGraphs.SingleLeafGate("", MainGateOutwardYaw));
         var garage = Animate(town.GarageGate, PropGraphs.UpAndOverGate("", GarageGateRoll));
         garage.IsEnabled = false;
@@ -55,21 +60,39 @@ public static class TownProps
         return player;
     }
 
-    // The door and a volume on each side of its wall; each opens it away from whoever walks in.
+    // An inside door and a volume on each side of its wall; each opens it away from whoever walks in.
     private static void InsideDoor(SceneObject holder, SceneObject door)
     {
+        AnimateDoor(door);
+        Openers(holder, door, InsideDoorWidth);
+    }
+
+    // The front and back doors move like the inside ones, but only a level that goes out through them gives them openers.
+    private static void OuterDoor(SceneObject door) => AnimateDoor(door);
+
+    private static void AnimateDoor(SceneObject door)
+    {
         Animate(door, PropGraphs.Door(""));
-        var script = door.Add<DemoDoorScript>();
-        var width = 0.9f;
-        var middle = door.Position + new Vector3(width / 2, 0, 0);
-        script.doorOpenerLeft = Opener(holder, door, middle + new Vector3(0, 0, DoorVolumeDepth / 2), left: true);
-        script.doorOpenerRight = Opener(holder, door, middle - new Vector3(0, 0, DoorVolumeDepth / 2), left: false);
+        door.Add<DemoDoorScript>();
+    }
+
+    /// <summary>
+    /// The two volumes of <paramref name="door"/> (one each side of its wall, under <paramref name="holder"/>), each
+    /// opening it away from her; a door whose leaf is <paramref name="width"/> wide along its +X from the hinge.
+    /// </summary>
+    public static void Openers(SceneObject holder, SceneObject door, float width)
+    {
+        var script = door.Get<DemoDoorScript>() ?? throw new InvalidOperationException($"The door '{door.Name}' has no door script to open.");
+        var middle = door.Position + Vector3.Transform(new Vector3(width / 2, 0, 0), door.Rotation);
+        var across = Vector3.Transform(new Vector3(0, 0, DoorVolumeDepth / 2), door.Rotation);
+        script.doorOpenerLeft = Opener(holder, door, middle + across, left: true);
+        script.doorOpenerRight = Opener(holder, door, middle - across, left: false);
     }
 
     private static SceneObject Opener(SceneObject holder, SceneObject door, Vector3 centre, bool left)
     {
         var volume = holder.CreateChild($"{door.Name} {(left ? "left" : "right")} opener");
-        volume.Position = centre;
+        volume.SetWorldPlacement(centre, door.Rotation);
         var box = volume.Add<BoxCollider>();
         box.Size = new Vector3(1.1f, 2f, DoorVolumeDepth + 0.2f);
         box.Center = new Vector3(0, 1f, 0);

@@ -10,6 +10,8 @@ public static class LevelHomes
         new Level01TheParcel(),
         new Level02BreakfastTogether(),
         new Level03TidyTheLivingRoom(),
+        new Level04AWalkInThePark(),
+        new Level05DriveToTheGym(),
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),
         new Level08Swimming(),
