@@ -13,8 +13,7 @@ public static class CameraObstruction
     /// The free distance from <paramref name="pivot"/> along <paramref name="direction"/>, up to <paramref name="wanted"/>,
     /// for a camera of <paramref name="radius"/>: five rays (centre and four sides, <paramref name="spread"/> apart from the
     /// centre, the radius when not given, each starting no further aside than is clear of the pivot) stand in for a ball; a
-    /// wider spread keeps the camera out of doorways and
-    /// windows it would otherwise look back through. Colliders of <paramref name="ignored"/> and its children (the
+    /// wider spread keeps the camera out of doorways and windows it would otherwise look back through. Colliders of <paramref name="ignored"/> and its children (the
     /// watched character or car) never block.
     /// </summary>
     public static float FreeDistance(PhysicsWorld physics, Vector3 pivot, Vector3 direction, float wanted, float radius, SceneObject? ignored, float? spread = null)
