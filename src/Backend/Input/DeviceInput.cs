@@ -31,14 +31,17 @@ public sealed class DeviceInput
     ];
 
     private readonly (EngineKey Engine, KeyboardKey Device)[] _keys = MapKeys();
+    private readonly HashSet<KeyboardKey> _pressed = [];
 
     /// <summary>Writes the devices' state into <paramref name="source"/>.</summary>
     public void Feed(InputSource source)
     {
-        foreach (var (engine, device) in _keys)
+        _pressed.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            source.SetKey(engine, Raylib.IsKeyDown(device));
+            _pressed.Add((KeyboardKey)key);
         }
+        FeedKeys(source, device => Raylib.IsKeyDown(device), _pressed);
         source.SetButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
         source.SetButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
         source.SetButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
@@ -46,6 +49,18 @@ public sealed class DeviceInput
         source.Scroll += Raylib.GetMouseWheelMoveV();
         FeedGamepad(source);
         FeedTouches(source);
+    }
+
+    /// <summary>
+    /// Sets each key held that <paramref name="isDown"/> now, or that was <paramref name="pressed"/> since the last
+    /// frame: a quick tap pressed and let go between two frames (or during one long one) still reads as a press.
+    /// </summary>
+    internal void FeedKeys(InputSource source, Func<KeyboardKey, bool> isDown, IReadOnlySet<KeyboardKey> pressed)
+    {
+        foreach (var (engine, device) in _keys)
+        {
+            source.SetKey(engine, isDown(device) || pressed.Contains(device));
+        }
     }
 
     private static void FeedGamepad(InputSource source)
