@@ -31,17 +31,16 @@ public sealed class DeviceInput
     ];
 
     private readonly (EngineKey Engine, KeyboardKey Device)[] _keys = MapKeys();
-    private readonly HashSet<KeyboardKey> _pressed = [];
+    private readonly HashSet<KeyboardKey> _tapped = [];
 
     /// <summary>Writes the devices' state into <paramref name="source"/>.</summary>
     public void Feed(InputSource source)
     {
-        _pressed.Clear();
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        var tapped = KeysPressedSinceLastFrame();
+        foreach (var (engine, device) in _keys)
         {
-            _pressed.Add((KeyboardKey)key);
+            source.SetKey(engine, Raylib.IsKeyDown(device) || tapped.Contains(device));
         }
-        FeedKeys(source, device => Raylib.IsKeyDown(device), _pressed);
         source.SetButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
         source.SetButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
         source.SetButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
@@ -51,16 +50,16 @@ public sealed class DeviceInput
         FeedTouches(source);
     }
 
-    /// <summary>
-    /// Sets each key held that <paramref name="isDown"/> now, or that was <paramref name="pressed"/> since the last
-    /// frame: a quick tap pressed and let go between two frames (or during one long one) still reads as a press.
-    /// </summary>
-    internal void FeedKeys(InputSource source, Func<KeyboardKey, bool> isDown, IReadOnlySet<KeyboardKey> pressed)
+    // A key pressed and let go between two frames is not down at either, but the window queues its press: it counts as
+    // held for this frame, so a quick tap on a slow frame still presses the focused button.
+    private HashSet<KeyboardKey> KeysPressedSinceLastFrame()
     {
-        foreach (var (engine, device) in _keys)
+        _tapped.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            source.SetKey(engine, isDown(device) || pressed.Contains(device));
+            _tapped.Add((KeyboardKey)key);
         }
+        return _tapped;
     }
 
     private static void FeedGamepad(InputSource source)

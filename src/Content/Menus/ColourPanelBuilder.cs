@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
@@ -19,7 +20,7 @@ internal static class ColourPanelBuilder
         var (screen, card, focus) = MenuKit.Window(canvas, "ColourScreen", new Vector2(900, 700), SlideType.FromTop);
         Title(card, MenuTexts.ColoursTitle);
         Body(card, MenuTexts.ColoursBody, -130, 70);
-        (string Name, string Caption, Color Top, Color Bottom)[] themes =
+        (string Name, Caption Caption, Color Top, Color Bottom)[] themes =
         [
             ("WarmTheme", MenuTexts.ThemeWarm, HudPalette.Blush, HudPalette.Coral),
             ("BlueTheme", MenuTexts.ThemeBlue, Color.FromHex("#A9D8F0"), Color.FromHex("#2A6FD6")),

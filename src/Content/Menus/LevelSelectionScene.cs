@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -27,6 +28,7 @@ public static class LevelSelectionScene
     public static void Build(Scene scene)
     {
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
+        LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);

@@ -1,10 +1,12 @@
+using NineMonths.Content.Localisation;
+
 namespace NineMonths.Content.Menus;
 
-/// <summary>Every text of the level selection, in one place so the string tables can take them over.</summary>
+/// <summary>Every text of the level selection: entries of the "UI_Texts" table.</summary>
 public static class LevelSelectionTexts
 {
-    public const string Title = "Choose a level";
-    public const string LevelNumber = "Level {0}";
-    public const string Back = "Back";
-    public const string Next = "Play";
+    public static readonly Caption Title = Caption.Entry("SELECT_LEVEL");
+
+    public static readonly Caption Back = Caption.Entry("BACK");
+    public static readonly Caption Next = Caption.Entry("PLAY");
 }

@@ -30,7 +30,7 @@ public static class LoadingOverlayBuilder
         manager.LoadingBG = HudKit.Face(screen, HudPalette.White, 0, takesPointer: true);
         manager.loadingImages = [.. LoadingPictures.All];
         manager.LoadingBG.Picture = manager.loadingImages[0];
-        HudKit.LabelAt(screen, "Title", "Nine Months", 120, HudPalette.Ink, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1200, 160));
+        HudKit.LabelAt(screen, "Title", MenuTexts.GameName, 120, HudPalette.Ink, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1200, 160));
         var card = HudKit.Rect(screen, "Progress", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(900, 120));
         HudKit.Face(card, HudPalette.Card, 36, HudPalette.CardBottom).Shadow = ShadowStyle.Soft;
         var track = HudKit.Rect(card, "Track", new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(660, 28));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -26,6 +27,7 @@ public static class MainMenuScene
     {
         // The gameplay scene gives the arrow keys to walking and driving; here they move the focus again.
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
+        LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Afternoon.SkyBottom);
@@ -81,7 +83,7 @@ public static class MainMenuScene
     private static void BuildButtonRow(SceneObject menu, MainMenuButtonsHandler controller, CustomMainMenuButtons colours)
     {
         var row = Rect(menu, "Buttons", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(0, 88));
-        (string Name, string Caption, Color Colour, Action Pressed)[] buttons =
+        (string Name, Caption Caption, Color Colour, Action Pressed)[] buttons =
         [
             ("SettingsButton", MenuTexts.Settings, HudPalette.Teal, controller.SettingsButtonPressed),
             ("ColoursButton", MenuTexts.Colours, HudPalette.Mustard, colours.Paint),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
@@ -24,7 +25,7 @@ internal static class MenuKit
     /// A rounded option button with a caption in ink, inside a ring; the ring is the image the settings colour to show
     /// the choice, so a chosen option reads as outlined rather than filled.
     /// </summary>
-    public static (Button Button, Image Ring) Chip(SceneObject parent, string name, string caption, Vector2 position, Vector2 size)
+    public static (Button Button, Image Ring) Chip(SceneObject parent, string name, Caption caption, Vector2 position, Vector2 size)
     {
         var holder = Rect(parent, name, new Vector2(0, 1), position, size);
         var ringHolder = Fill(holder, "Ring");
@@ -66,7 +67,7 @@ internal static class MenuKit
     }
 
     /// <summary>A row label at the left of a card.</summary>
-    public static RichText RowLabel(SceneObject card, string name, string text, float y)
+    public static RichText RowLabel(SceneObject card, string name, Caption text, float y)
     {
         var label = LabelAt(card, name, text, 40, HudPalette.Ink, new Vector2(0, 1), new Vector2(70, y), new Vector2(360, 80));
         label.Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);

@@ -1,34 +1,43 @@
+using NineMonths.Content.Localisation;
+
 namespace NineMonths.Content.Menus;
 
-/// <summary>Every text the splash, the main menu and its panels show, in one place so the string tables can take them over.</summary>
+/// <summary>Every text the splash, the main menu and its panels show: entries of the "UI_Texts" table.</summary>
 public static class MenuTexts
 {
-    public const string GameName = "Nine Months";
-    public const string Tagline = "A story of nine months, one day at a time";
-    public const string Play = "Play";
-    public const string Exit = "Exit";
-    public const string Settings = "Settings";
-    public const string Colours = "Colours";
-    public const string RateUs = "Rate us";
-    public const string MoreGames = "More games";
-    public const string PrivacyPolicy = "Privacy policy";
-    public const string FreeCoins = "+500 free";
-    public const string ExitTitle = "Leave the game?";
-    public const string ExitBody = "Your progress is saved. See you soon!";
-    public const string Yes = "Yes";
-    public const string No = "No";
-    public const string Back = "Back";
-    public const string Next = "Next";
-    public const string Close = "Close";
+    public static readonly Caption GameName = Caption.Entry("GAME_NAME");
+    public static readonly Caption Tagline = Caption.Entry("TAGLINE");
+    public static readonly Caption Play = Caption.Entry("PLAY");
+    public static readonly Caption Exit = Caption.Entry("EXIT");
+    public static readonly Caption Settings = Caption.Entry("SETTINGS");
+    public static readonly Caption Colours = Caption.Entry("COLOURS");
+    public static readonly Caption RateUs = Caption.Entry("RATE_US");
+    public static readonly Caption MoreGames = Caption.Entry("MORE_GAMES");
+    public static readonly Caption PrivacyPolicy = Caption.Entry("PRIVACY_POLICY");
+    public static readonly Caption FreeCoins = Caption.Entry("FREE_COINS");
+    public static readonly Caption ExitTitle = Caption.Entry("EXIT_GAME_QUESTION");
+    public static readonly Caption ExitBody = Caption.Entry("EXIT_GAME_BODY");
+    public static readonly Caption Yes = Caption.Entry("YES");
+    public static readonly Caption No = Caption.Entry("NO");
+    public static readonly Caption Back = Caption.Entry("BACK");
+    public static readonly Caption Next = Caption.Entry("NEXT");
+    public static readonly Caption Close = Caption.Entry("CLOSE");
 
-    public const string OutfitTitle = "Her wardrobe";
-    public const string Worn = "Worn";
-    public const string OutfitNote = "She wears her polka-dot top for now: choosing, buying and winning outfits opens with the wardrobe.";
-    public static readonly string[] OutfitNames = ["Polka dots", "Sunflower", "Tracksuit", "Sailor", "Lilac check"];
+    public static readonly Caption OutfitTitle = Caption.Entry("WARDROBE_TITLE");
+    public static readonly Caption Worn = Caption.Entry("WORN");
+    public static readonly Caption OutfitNote = Caption.Entry("OUTFIT_NOTE");
+    public static readonly Caption[] OutfitNames =
+    [
+        Caption.Entry("OUTFIT_POLKA_DOTS"),
+        Caption.Entry("OUTFIT_SUNFLOWER"),
+        Caption.Entry("OUTFIT_TRACKSUIT"),
+        Caption.Entry("OUTFIT_SAILOR"),
+        Caption.Entry("OUTFIT_LILAC_CHECK"),
+    ];
 
-    public const string ColoursTitle = "Story colours";
-    public const string ColoursBody = "Pick the colours of the story texts in the levels.";
-    public const string ThemeWarm = "Warm";
-    public const string ThemeBlue = "Blue";
-    public const string Chosen = "Chosen";
+    public static readonly Caption ColoursTitle = Caption.Entry("STORY_COLOURS");
+    public static readonly Caption ColoursBody = Caption.Entry("STORY_COLOURS_BODY");
+    public static readonly Caption ThemeWarm = Caption.Entry("THEME_WARM");
+    public static readonly Caption ThemeBlue = Caption.Entry("THEME_BLUE");
+    public static readonly Caption Chosen = Caption.Entry("CHOSEN");
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
@@ -41,7 +42,7 @@ internal static class SettingsPanelBuilder
 
     private static float RowY(int row) => FirstRow - (row * RowStep);
 
-    private static (SceneObject On, SceneObject Off) SwitchRow(SceneObject card, string name, string label, int row, Action<int> pressed)
+    private static (SceneObject On, SceneObject Off) SwitchRow(SceneObject card, string name, Caption label, int row, Action<int> pressed)
     {
         MenuKit.RowLabel(card, name + "Label", label, RowY(row));
         var (on, off) = MenuKit.Switch(card, name + "Switch", new Vector2(ControlsX, RowY(row) + 40), pressed);
@@ -73,24 +74,24 @@ internal static class SettingsPanelBuilder
     private static void BuildQualityRow(SceneObject card, SettingsController settings, int row)
     {
         MenuKit.RowLabel(card, "GraphicsLabel", SettingsTexts.Graphics, RowY(row));
-        string[] names = [SettingsTexts.Low, SettingsTexts.Medium, SettingsTexts.High];
-        for (var i = 0; i < names.Length; i++)
+        (string Name, Caption Caption)[] levels = [("Low", SettingsTexts.Low), ("Medium", SettingsTexts.Medium), ("High", SettingsTexts.High)];
+        for (var i = 0; i < levels.Length; i++)
         {
-            var (button, face) = MenuKit.Chip(card, names[i] + "Button", names[i], new Vector2(ControlsX + (i * (ChipSize.X + ChipGap)), RowY(row) + (ChipSize.Y / 2)), ChipSize);
+            var (button, face) = MenuKit.Chip(card, levels[i].Name + "Button", levels[i].Caption, new Vector2(ControlsX + (i * (ChipSize.X + ChipGap)), RowY(row) + (ChipSize.Y / 2)), ChipSize);
             var level = i;
             button.Clicked.Add(() => settings._QualitySettings(level));
             settings.qualityButtons.Add(face);
         }
         // Said above the Close button, where there is room for it.
-        var note = LabelAt(card, "GraphicsNote", "", 28, HudPalette.Ink.WithAlpha(0.8f), new Vector2(0.5f, 0), new Vector2(0, 162), new Vector2(900, 40));
+        var note = LabelAt(card, "GraphicsNote", SettingsTexts.QualityRestart, 28, HudPalette.Ink.WithAlpha(0.8f), new Vector2(0.5f, 0), new Vector2(0, 162), new Vector2(900, 40));
         settings.qualityNote = note;
-        settings.qualityRestartText = SettingsTexts.QualityRestart;
+        note.Owner.IsActive = false;
     }
 
     private static void BuildSteeringRow(SceneObject card, SettingsController settings, int row)
     {
         MenuKit.RowLabel(card, "SteeringLabel", SettingsTexts.Steering, RowY(row));
-        (string Name, string Caption, Action Pressed)[] modes =
+        (string Name, Caption Caption, Action Pressed)[] modes =
         [
             ("ArrowsButton", SettingsTexts.Arrows, settings.ArrowController),
             ("WheelButton", SettingsTexts.Wheel, settings.SteeringWheel),

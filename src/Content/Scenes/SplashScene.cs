@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Content.Menus;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -20,6 +21,7 @@ public static class SplashScene
     {
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);
         BuildPicture(scene);
+        LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene, waitForMusic: false);
         var settings = scene.CreateObject("GameSettings");

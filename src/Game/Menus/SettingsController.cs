@@ -34,9 +34,6 @@ public class SettingsController : Component
     /// <summary>Says when part of the chosen quality waits for the next start.</summary>
     public RichText? qualityNote;
 
-    /// <summary>The text of <see cref="qualityNote"/> while edge smoothing waits for the next start.</summary>
-    public string qualityRestartText = "";
-
     /// <summary>The faces of the "Short loading screens" switch.</summary>
     public SceneObject? shortLoadingOnBtn;
     public SceneObject? shortLoadingOffBtn;
@@ -168,7 +165,7 @@ public class SettingsController : Component
         {
             qualityButtons[i].Color = i == quality.Level ? ChosenColour : OtherColour;
         }
-        qualityNote?.Text = quality.MultisamplingWaitsForRestart ? qualityRestartText : "";
+        qualityNote?.Owner.IsActive = quality.MultisamplingWaitsForRestart;
     }
 
     private static void ShowSwitch(SceneObject? on, SceneObject? off, bool isOn)

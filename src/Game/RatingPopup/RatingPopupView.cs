@@ -14,7 +14,7 @@ namespace NineMonths.Game.RatingPopup;
 public sealed class RatingPopupView : Component
 {
     /// <summary>The popup's title.</summary>
-    public const string Title = "Rate this game";
+    public const string TitleKey = "RATE_TITLE";
 
     private static readonly Color Ink = Color.FromHex("#3B3551");
     private static readonly Color Gold = Color.FromHex("#F7B733");
@@ -51,12 +51,12 @@ public sealed class RatingPopupView : Component
         face.GradientBottom = Color.FromHex("#F6E9DD");
         face.Shadow = ShadowStyle.Soft;
         var title = OnScreenParts.Rect(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(740, 80));
-        OnScreenParts.Label(title, "Text", Title, 56, Ink);
+        OnScreenParts.LocalisedLabel(title, "Text", TitleKey, 56, Ink);
         var line = OnScreenParts.Rect(card, "Message", new Vector2(0.5f, 1), new Vector2(0, -135), new Vector2(740, 60));
-        OnScreenParts.Label(line, "Text", "Enjoying the game? Tap a star to rate it.", 32, Ink.WithAlpha(0.8f));
+        OnScreenParts.LocalisedLabel(line, "Text", "RATE_BODY", 32, Ink.WithAlpha(0.8f));
         view.Stars = [.. Enumerable.Range(1, 5).Select(i => Star(card, view, i))];
-        view.LaterButton = TextButton(card, "Later", "Later", new Vector2(-180, 50), Color.FromHex("#7FA7E0"));
-        view.NoThanksButton = TextButton(card, "NoThanks", "No thanks", new Vector2(180, 50), Color.FromHex("#B8AFC4"));
+        view.LaterButton = TextButton(card, "Later", "LATER", new Vector2(-180, 50), Color.FromHex("#7FA7E0"));
+        view.NoThanksButton = TextButton(card, "NoThanks", "NO_THANKS", new Vector2(180, 50), Color.FromHex("#B8AFC4"));
         view.LaterButton.Clicked.Add(view.Later);
         view.NoThanksButton.Clicked.Add(view.NoThanks);
         panel.Add<DefaultFocus>().Candidates.AddRange([view.LaterButton, view.NoThanksButton]);
@@ -119,12 +119,12 @@ public sealed class RatingPopupView : Component
         return button;
     }
 
-    private static Button TextButton(SceneObject card, string name, string text, Vector2 position, Color color)
+    private static Button TextButton(SceneObject card, string name, string key, Vector2 position, Color color)
     {
         var holder = OnScreenParts.Rect(card, name, new Vector2(0.5f, 0), position, new Vector2(300, 96));
         holder.Get<UiRect>()!.Pivot = new Vector2(0.5f, 0);
         OnScreenParts.Picture(holder, color, 48, takesPointer: true).Shadow = ShadowStyle.Soft;
-        OnScreenParts.Label(holder, "Label", text, 38, Color.White);
+        OnScreenParts.LocalisedLabel(holder, "Label", key, 38, Color.White);
         return holder.Add<Button>();
     }
 }

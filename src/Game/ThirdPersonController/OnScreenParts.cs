@@ -1,7 +1,9 @@
 using System.Numerics;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Localisation;
 
 namespace NineMonths.Game.ThirdPersonController;
 
@@ -40,6 +42,20 @@ internal static class OnScreenParts
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = color;
+        return label;
+    }
+
+    /// <summary>A centred label showing the "UI_Texts" entry <paramref name="key"/> in the player's language and font.</summary>
+    public static RightToLeftText LocalisedLabel(SceneObject parent, string name, string key, float fontSize, Color color)
+    {
+        var holder = parent.CreateChild(name);
+        holder.Add<UiRect>().Stretch();
+        var label = holder.Add<RightToLeftText>();
+        label.FontName = FontCatalog.EnglishFont;
+        label.FontSize = fontSize;
+        label.Color = color;
+        holder.Add<LocalizedFlexibleText>().localizationKey = key;
+        holder.Add<LocalizedFontSetter>();
         return label;
     }
 

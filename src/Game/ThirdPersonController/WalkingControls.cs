@@ -54,7 +54,7 @@ public sealed class WalkingControls : Component
         var icon = OnScreenParts.Rect(holder, "Runner", new Vector2(0.5f), new Vector2(0, 14), new Vector2(96));
         OnScreenParts.Picture(icon, Color.White, 0, Sprite.Whole(OnScreenPictures.Runner()));
         var caption = OnScreenParts.Rect(holder, "Caption", new Vector2(0.5f, 0), new Vector2(0, 32), new Vector2(diameter, 36));
-        OnScreenParts.Label(caption, "Text", "RUN", 28, Color.White);
+        OnScreenParts.LocalisedLabel(caption, "Text", "RUN", 28, Color.White);
         var look = holder.Add<RunButtonLook>();
         look.Walker = input?.Owner.Get<ThirdPersonCharacter>();
         look.Face = face;

@@ -26,16 +26,22 @@ public sealed class RealWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
 
-    public static TheoryData<string, string[], string> Screens => new()
-    {
-        { "main-menu", [], "wait-until-scene MainMenu 10\nwait 1" },
-        { "level-0", ["--scene", "Gameplay", "--level", "0"], "wait 1\nkey Space 0.1\nkey Space 0.1\nkey Space 0.1\nwait 1.5\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\nwait 1.5" },
-        { "pause", ["--scene", "Gameplay", "--level", "0"], "wait 1\nkey Space 0.1\nkey Space 0.1\nkey Space 0.1\nwait 1.5\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\nwait 1\nclick GameplayCanvas/MainCanvas/Hud/PauseButton\nwait 1\nexpect-active GameplayCanvas/PauseScreen" },
-    };
+    // Level 0 opens with its help pages (Space turns them) before the objective screen.
+    private const string CloseObjective = "wait 1\nkey Space 0.1\nkey Space 0.1\nkey Space 0.1\nwait 1.5\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\n";
 
-    [WindowReadTheory]
-    [MemberData(nameof(Screens))]
-    public void The_window_shows_what_the_capture_of_the_same_frame_shows(string name, string[] arguments, string script)
+    [WindowFact(XServerPicture.Tool)]
+    public void The_main_menu_is_in_the_window() => CompareWindowWithCapture("main-menu", [], "wait-until-scene MainMenu 10\nwait 1");
+
+    [WindowFact(XServerPicture.Tool)]
+    public void Level_zeros_play_interface_is_in_the_window() =>
+        CompareWindowWithCapture("level-0", ["--scene", "Gameplay", "--level", "0"], CloseObjective + "wait 1.5");
+
+    [WindowFact(XServerPicture.Tool)]
+    public void The_pause_screen_is_in_the_window() =>
+        CompareWindowWithCapture("pause", ["--scene", "Gameplay", "--level", "0"],
+            CloseObjective + "wait 1\nclick GameplayCanvas/MainCanvas/Hud/PauseButton\nwait 1\nexpect-active GameplayCanvas/PauseScreen");
+
+    private void CompareWindowWithCapture(string name, string[] arguments, string script)
     {
         var options = CommandLineOptions.Parse([.. arguments, "--quick-load", "--window", "960x540"], out var error);
         Assert.True(options is not null, error);

@@ -1,5 +1,6 @@
 using NineMonths.Engine.Core;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Localisation;
 using NineMonths.Game.RatingPopup;
 using NineMonths.Services.Addresses;
 
@@ -38,7 +39,7 @@ public sealed class RatingPopupViewTests : IDisposable
 
         _world.GetSystem<RatingPrompt>().OfferAfterWonLevel();
         Assert.True(_view.IsShown);
-        Assert.Equal(RatingPopupView.Title, _world.FindByPath("RatingPopup/Panel/Card/Title/Text")!.Get<PlainText>()!.Text);
+        Assert.Equal(RatingPopupView.TitleKey, _world.FindByPath("RatingPopup/Panel/Card/Title/Text")!.Get<LocalizedFlexibleText>()!.localizationKey);
     }
 
     [Fact]

@@ -1,43 +1,47 @@
+using NineMonths.Content.Localisation;
+
 namespace NineMonths.Content.Gameplay.Interface;
 
-/// <summary>Every text the gameplay interface shows, in one place so the string tables can take them over.</summary>
+/// <summary>Every text the gameplay interface shows: entries of the "UI_Texts" table, and the fixed clocks and counts.</summary>
 public static class GameplayTexts
 {
-    public const string GetReady = "Get ready!";
-    public const string Hurry = "Hurry up!";
-    public const string TimerStart = "00:00";
-    public const string CounterStart = "0 / 0";
-    public const string Interact = "Use";
-    public const string Continue = "Continue";
-    public const string Drive = "Car";
-    public const string SkipLevel = "Skip level";
-    public const string Parking = "P";
-    public const string PauseTitle = "Paused";
-    public const string Resume = "Resume";
-    public const string Restart = "Restart";
-    public const string Home = "Home";
-    public const string ObjectiveTitle = "Level 1";
-    public const string ObjectiveBody = "";
-    public const string Ok = "OK";
-    public const string CompleteTitle = "Level complete!";
-    public const string Reward = "300";
-    public const string DoubleReward = "Double reward";
-    public const string Next = "Next";
-    public const string FailedTitle = "Level failed";
-    public const string FailedBody = "Don't worry, try it once more.";
-    public const string TimeUpTitle = "Time's up!";
-    public const string TimeUpBody = "The clock ran out this time.";
-    public const string FreeDressTitle = "A new outfit, free";
-    public const string FreeDressBody = "Watch a short video and wear this outfit now.";
-    public const string GetDress = "Get it";
-    public const string NoThanks = "No thanks";
-    public const string NewOutfitTitle = "New outfit unlocked!";
-    public const string NewOutfitBody = "A fresh look for the days ahead.";
-    public const string GetNow = "Wear it";
-    public const string AdBreakTitle = "Ad break";
-    public const string AdBreakCount = "3";
-    public const string ExitTitle = "Leave this level?";
-    public const string ExitBody = "Your progress in this level will be lost.";
-    public const string Yes = "Yes";
-    public const string No = "No";
+    public static readonly Caption GetReady = Caption.Entry("GET_READY");
+    public static readonly Caption Hurry = Caption.Entry("HURRY_UP");
+    public static readonly Caption TimerStart = Caption.Fixed("00:00");
+    public static readonly Caption CounterStart = Caption.Fixed("0 / 0");
+    public static readonly Caption Interact = Caption.Entry("USE");
+    public static readonly Caption Continue = Caption.Entry("CONTINUE");
+    public static readonly Caption Drive = Caption.Entry("CAR");
+    public static readonly Caption SkipLevel = Caption.Entry("SKIP_LEVEL");
+
+    /// <summary>The parking sign's letter, the same in every language as on the road.</summary>
+    public static readonly Caption Parking = Caption.Fixed("P");
+    public static readonly Caption PauseTitle = Caption.Entry("PAUSED");
+    public static readonly Caption Resume = Caption.Entry("RESUME");
+    public static readonly Caption Restart = Caption.Entry("RESTART");
+    public static readonly Caption Home = Caption.Entry("HOME");
+    public static readonly Caption ObjectiveTitle = Caption.Fixed("");
+    public static readonly Caption ObjectiveBody = Caption.Fixed("");
+    public static readonly Caption Ok = Caption.Entry("OK");
+    public static readonly Caption CompleteTitle = Caption.Entry("LEVEL_COMPLETE");
+    public static readonly Caption Reward = Caption.Fixed("300");
+    public static readonly Caption DoubleReward = Caption.Entry("DOUBLE_REWARD");
+    public static readonly Caption Next = Caption.Entry("NEXT");
+    public static readonly Caption FailedTitle = Caption.Entry("LEVEL_FAILED");
+    public static readonly Caption FailedBody = Caption.Entry("FAILED_BODY");
+    public static readonly Caption TimeUpTitle = Caption.Entry("TIME_UP");
+    public static readonly Caption TimeUpBody = Caption.Entry("TIME_UP_BODY");
+    public static readonly Caption FreeDressTitle = Caption.Entry("FREE_OUTFIT_TITLE");
+    public static readonly Caption FreeDressBody = Caption.Entry("FREE_OUTFIT_BODY");
+    public static readonly Caption GetDress = Caption.Entry("GET_IT");
+    public static readonly Caption NoThanks = Caption.Entry("NO_THANKS");
+    public static readonly Caption NewOutfitTitle = Caption.Entry("NEW_OUTFIT_TITLE");
+    public static readonly Caption NewOutfitBody = Caption.Entry("NEW_OUTFIT_BODY");
+    public static readonly Caption GetNow = Caption.Entry("WEAR_IT");
+    public static readonly Caption AdBreakTitle = Caption.Entry("AD_BREAK_TITLE");
+    public static readonly Caption AdBreakCount = Caption.Fixed("3");
+    public static readonly Caption ExitTitle = Caption.Entry("EXIT_QUESTION");
+    public static readonly Caption ExitBody = Caption.Entry("EXIT_LEVEL_BODY");
+    public static readonly Caption Yes = Caption.Entry("YES");
+    public static readonly Caption No = Caption.Entry("NO");
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Localisation;
 
 namespace NineMonths.Content.Gameplay.Interface;
 
@@ -40,31 +42,52 @@ internal static class HudKit
     }
 
     /// <summary>A text filling its own rectangle; right-to-left capable, as every game text is, so any language can go in.</summary>
-    public static RichText Label(SceneObject parent, string name, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center)
+    public static RichText Label(SceneObject parent, string name, Caption text, float size, Color color, TextAlignment alignment = TextAlignment.Center)
     {
         var label = Fill(parent, name).Add<RightToLeftText>();
         label.FontName = FontCatalog.EnglishFont;
         label.FontSize = size;
         label.Color = color;
         label.Alignment = alignment;
-        label.Text = text;
+        Show(label, text);
         return label;
     }
 
     /// <summary>A text in a placed rectangle.</summary>
-    public static RichText LabelAt(SceneObject parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box)
+    public static RichText LabelAt(SceneObject parent, string name, Caption text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box)
     {
         var holder = Rect(parent, name, anchor, position, box);
         var label = holder.Add<RightToLeftText>();
         label.FontName = FontCatalog.EnglishFont;
         label.FontSize = size;
         label.Color = color;
-        label.Text = text;
+        Show(label, text);
         return label;
     }
 
+    /// <summary>
+    /// Puts <paramref name="text"/> on <paramref name="label"/>: an entry is looked up in the player's language and
+    /// followed when it changes; either way the label takes the language's font.
+    /// </summary>
+    public static void Show(RichText label, Caption text)
+    {
+        if (label.Owner.Get<LocalizedFontSetter>() is null)
+        {
+            label.Owner.Add<LocalizedFontSetter>();
+        }
+        if (!text.IsEntry)
+        {
+            label.Text = text.FixedText;
+            return;
+        }
+        var localised = label.Owner.Get<LocalizedFlexibleText>() ?? label.Owner.Add<LocalizedFlexibleText>();
+        localised.localizationKey = text.Key!;
+        localised.tableName = text.Table;
+        label.Text = "";
+    }
+
     /// <summary>A pill-shaped button with a caption, coloured with a soft gradient and a shadow.</summary>
-    public static Button Pill(SceneObject parent, string name, string caption, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    public static Button Pill(SceneObject parent, string name, Caption caption, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var holder = Rect(parent, name, anchor, position, size);
         var face = Face(holder, color, size.Y / 2, color * 0.86f, takesPointer: true);
@@ -74,7 +97,7 @@ internal static class HudKit
     }
 
     /// <summary>A round button with a symbol or a short word on it.</summary>
-    public static Button Round(SceneObject parent, string name, string caption, Color color, Vector2 anchor, Vector2 position, float diameter, float captionScale = 0.26f)
+    public static Button Round(SceneObject parent, string name, Caption caption, Color color, Vector2 anchor, Vector2 position, float diameter, float captionScale = 0.26f)
     {
         var holder = Rect(parent, name, anchor, position, new Vector2(diameter));
         var face = Face(holder, color, diameter / 2, color * 0.84f, takesPointer: true);
@@ -102,15 +125,15 @@ internal static class HudKit
     }
 
     /// <summary>A card's title along its top.</summary>
-    public static RichText Title(SceneObject card, string text, float top = -40) =>
+    public static RichText Title(SceneObject card, Caption text, float top = -40) =>
         LabelAt(card, "Title", text, 60, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(card.Get<UiRect>()!.Size.X - 80, 80));
 
     /// <summary>A wrapped body text under a card's title.</summary>
-    public static RichText Body(SceneObject card, string text, float top, float height = 100) =>
+    public static RichText Body(SceneObject card, Caption text, float top, float height = 100) =>
         LabelAt(card, "Body", text, 34, HudPalette.Ink.WithAlpha(0.92f), new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(card.Get<UiRect>()!.Size.X - 100, height));
 
     /// <summary>A row of pill buttons along a card's bottom, kept centred by a <see cref="CentredRow"/>.</summary>
-    public static List<Button> ButtonRow(SceneObject card, float bottom, params (string Name, string Caption, Color Color)[] buttons)
+    public static List<Button> ButtonRow(SceneObject card, float bottom, params (string Name, Caption Caption, Color Color)[] buttons)
     {
         var holder = Rect(card, "Buttons", new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(0, 92));
         var row = new List<Button>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
@@ -45,7 +46,7 @@ internal static class ResultScreensBuilder
         parts.gamePauseScreen = screen;
     }
 
-    private static SceneObject BuildRetry(SceneObject canvas, string name, string title, string body, GameplayButtonsHandler screens)
+    private static SceneObject BuildRetry(SceneObject canvas, string name, Caption title, Caption body, GameplayButtonsHandler screens)
     {
         var screen = Screen(canvas, name);
         var card = Card(screen, "Card", new Vector2(800, 480));

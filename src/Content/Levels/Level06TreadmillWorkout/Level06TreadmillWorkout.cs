@@ -4,6 +4,7 @@ using NineMonths.Content.Characters.Looks;
 using NineMonths.Content.Characters.Motions;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
@@ -26,16 +27,10 @@ public sealed class Level06TreadmillWorkout : ILevelHome
 
     public void Build(LevelKit kit, LevelBriefing briefing)
     {
-        var trainer = CharacterFactory.Create(kit.Root.CreateChild("Trainer"), Cast.Trainer, null);
-        trainer.Root.SetWorldPlacement(TownLayout.GymTrainer.Position, TownLayout.GymTrainer.Rotation);
-        trainer.Player.Graph = CharacterGraphs.Playing(ActivityClips.Talk());
         var talkAt = new TownPlace("TalkToTrainer", TownLayout.GymTrainer.Position + new Vector3(0, 0, -1.3f), 0f);
-        var volume = LevelKit.Volume(kit.Root, "TalkToTrainer", talkAt, new Vector3(1.6f, 2f, 1.6f));
-        var start = volume.Add<StoryTrigger>();
-        start.CharacterPos = volume.CreateChild("CharacterPos");
-        start.CharacterPos.SetWorldPlacement(talkAt.Position, talkAt.Rotation);
-        start.Cam = kit.CutSceneCamera(volume, "Cam", TownLayout.GymTrainer.Position + new Vector3(1.8f, 1.6f, -2.4f), TownLayout.GymTrainer.Position + new Vector3(0, 1.4f, -0.65f));
-        var map = StepMarker.Add(volume, new Vector3(1.4f, 0.04f, 1.4f));
+        var (start, map) = TalkStep.Build(kit, Cast.Trainer, TownLayout.GymTrainer, talkAt, new Vector3(1.6f, 2f, 1.6f),
+            TownLayout.GymTrainer.Position + new Vector3(1.8f, 1.6f, -2.4f), TownLayout.GymTrainer.Position + new Vector3(0, 1.4f, -0.65f));
+        var volume = start.Owner;
         var story = ConversationPanel.Build(kit, "TrainerTalk", "Trainer",
             (true, "L06_TRAINER_1", "Good to see you! Ready for a gentle workout today?"),
             (false, "L06_HER_1", "Yes! Nothing too fast, though."),
@@ -74,7 +69,7 @@ public sealed class Level06TreadmillWorkout : ILevelHome
         machine.TreadmillMat = beltMaterial;
         machine.stamina = LevelBar.Build(overlay, "Stamina", "Hold Run (or Space) to build your stamina", HudPalette.Coral, StaminaMax);
         machine.ObjToDeactivate = overlay;
-        var run = HudKit.Round(overlay, "RunButton", "RUN", HudPalette.Teal, new Vector2(1, 0), new Vector2(-90, 90), 220, 0.2f);
+        var run = HudKit.Round(overlay, "RunButton", Caption.Entry("RUN"), HudPalette.Teal, new Vector2(1, 0), new Vector2(-90, 90), 220, 0.2f);
         run.PointerDown.Add(machine.OnPointerDown);
         run.PointerUp.Add(machine.OnPointerUp);
         view.Add<RunKey>().Machine = machine;

@@ -1,0 +1,63 @@
+using NineMonths.Engine.Text;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Localisation;
+
+namespace NineMonths.Game.Tests.Localisation;
+
+public sealed class LocalizedFontSetterTests
+{
+    [Theory]
+    [InlineData("ar", FontCatalog.ArabicFont, true, FontCatalog.PlainArabicFont)]
+    [InlineData("en", FontCatalog.EnglishFont, false, FontCatalog.PlainDefaultFont)]
+    [InlineData("de", FontCatalog.OtherFont, false, FontCatalog.PlainDefaultFont)]
+    [InlineData("fa", FontCatalog.OtherFont, true, FontCatalog.PlainArabicFont)]
+    [InlineData("he", FontCatalog.OtherFont, true, FontCatalog.PlainDefaultFont)]
+    public void Each_language_gets_its_rich_and_plain_fonts(string code, string richFont, bool rightToLeft, string plainFont)
+    {
+        using var game = new LanguageFixture();
+        var plain = game.World.Scenes.ActiveScene!.CreateObject("Plain");
+        var plainText = plain.Add<PlainText>();
+        plain.IsActive = false;
+        game.World.Scenes.ActiveScene!.CreateObject("FontSwitcher").Add<FontSwitcher>();
+        game.Settle();
+
+        game.Select(code);
+        game.Fonts.ApplyFont(code);
+        game.World.StepFrames(1);
+
+        Assert.Equal(richFont, game.Label.FontName);
+        Assert.Equal(rightToLeft, game.Label.IsRightToLeft);
+        Assert.Equal(plainFont, plainText.FontName);
+    }
+
+    [Fact]
+    public void A_setter_shown_again_takes_the_language_chosen_while_it_was_hidden()
+    {
+        using var game = new LanguageFixture();
+        game.Settle();
+        game.Label.Owner.IsActive = false;
+
+        game.World.Store.SetString(LanguageManager.LanguageCodeKey, "ar");
+        LanguageManager.Instance!.SetLanguage("ar");
+        Assert.Equal(FontCatalog.EnglishFont, game.Label.FontName);
+
+        game.Label.Owner.IsActive = true;
+        Assert.Equal(FontCatalog.ArabicFont, game.Label.FontName);
+    }
+
+    [Fact]
+    public void The_three_fonts_load_once_and_a_second_preloader_destroys_itself()
+    {
+        using var game = new LanguageFixture();
+        game.Settle();
+        var first = FontPreloader.Instance;
+
+        game.World.Scenes.ActiveScene!.CreateObject("MoreFonts").Add<FontPreloader>();
+        game.World.StepFrames(1);
+
+        Assert.True(FontPreloader.FontsReady);
+        Assert.Same(first, FontPreloader.Instance);
+        Assert.Equal([FontCatalog.ArabicFont, FontCatalog.EnglishFont, FontCatalog.OtherFont], [FontPreloader.ArabicFont!.Name, FontPreloader.EnglishFont!.Name, FontPreloader.OtherFont!.Name]);
+        Assert.Single(game.World.FindComponents<FontPreloader>());
+    }
+}
