@@ -41,6 +41,7 @@ public sealed class Level14CarefulDriver : ILevelHome
         bay.Add(new MeshRenderer { Mesh = MeshShapes.Box(new Vector3(size.X, 0.04f, size.Z)), SharedMaterial = material });
         bay.Add<ParkingHandler>();
         bay.Add<Game.Minimap.MinimapMarker>().Color = StepMarker.Glow;
+        bay.Add<Game.Guidance.GuidancePoint>();
         return bay;
     }
 
