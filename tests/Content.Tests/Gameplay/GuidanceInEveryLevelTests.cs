@@ -7,7 +7,7 @@ using NineMonths.Game.Guidance;
 
 namespace NineMonths.Content.Tests.Gameplay;
 
-/// <summary>Every built level's first point to reach is led to by the guidance pointer from the moment play begins.</summary>
+/// <summary>Every built level's first point to reach is led to by the guidance pointer once play shows it (the parcel's door at the bell).</summary>
 [Collection(InterfaceCollection.Name)]
 public class GuidanceInEveryLevelTests
 {
@@ -19,11 +19,16 @@ public class GuidanceInEveryLevelTests
     {
         using var world = new World();
         world.Store.SetInt(GameConstants.SelectedLevel, level);
+        world.GetSystem<StraightIntoPlay>().Ask();
         world.Scenes.Registry.Register(GameplayScene.Name, GameplayScene.Build);
         world.Scenes.Open(GameplayScene.Name);
-        world.StepFor(1.5);
+        var points = world.GetSystem<GuidancePoints>();
+        for (var waited = 0; waited < 20 && points.Current is null; waited++)
+        {
+            world.StepFor(0.5);
+        }
 
-        var point = world.GetSystem<GuidancePoints>().Current;
+        var point = points.Current;
         Assert.NotNull(point);
         Assert.True(point.Owner.IsActiveInTree);
         Assert.StartsWith($"LevelObjects/Level{level:00}/", point.Owner.Path);

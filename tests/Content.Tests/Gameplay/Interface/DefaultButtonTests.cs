@@ -120,7 +120,11 @@ public class DefaultButtonTests
     [InlineData("pad")]
     public void TheFirstLevelsHelpPagesTurnOnePageForEachPress(string key)
     {
-        using var bench = new MenuBench(GameConstants.Gameplay, world => world.Store.SetInt(GameConstants.SelectedLevel, 0));
+        using var bench = new MenuBench(GameConstants.Gameplay, world =>
+        {
+            world.Store.SetInt(GameConstants.SelectedLevel, 0);
+            world.GetSystem<StraightIntoPlay>().Ask();
+        });
         var help = bench.At("GameplayCanvas/HelpScreens");
         var pages = new[] { "Page1", "Page2", "Page3" }.Select(page => bench.At($"GameplayCanvas/HelpScreens/Card/{page}")).ToArray();
         for (var page = 0; page < pages.Length; page++)
