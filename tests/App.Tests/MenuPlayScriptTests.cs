@@ -29,6 +29,13 @@ public sealed class MenuPlayScriptTests : IDisposable
     public void FirstStartGoesThroughTheMenusIntoTheFirstLevelAndOnToTheSecond() => Run("menus-to-level-1.txt");
 
     [Fact]
+    public void LevelZerosCoinsBuyTheCheapestOutfitAndSheWearsItInLevelOne() => Run("buy-an-outfit-and-wear-it.txt", world =>
+    {
+        var manager = GameManager.Instance!;
+        Assert.Same(manager.Characters[2], manager.CharacterMat!.MainTexture);
+    });
+
+    [Fact]
     public void MusicSwitchedOffStaysOffAfterARestart()
     {
         Run("settings-music-off.txt");
