@@ -15,7 +15,7 @@ public sealed class MenuPlayScriptTests : IDisposable
 
     private void Run(string scriptName, Action<World>? check = null)
     {
-        var options = CommandLineOptions.Parse(["--headless", "--quick-load"], out _)!;
+        var options = CommandLineOptions.Parse(["--headless", "--quick-load", "--settings", AdsFreeSettings.Path], out _)!;
         using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), _dataFolder);
         var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName), ScriptCommandRegistry.WithAllCommands());
         var errors = new StringWriter();
