@@ -12,7 +12,7 @@ using NineMonths.Game.Props;
 namespace NineMonths.Content.Gameplay;
 
 /// <summary>
-/// The town's moving props brought to life: the home's inside doors open for her from either side and shut again,
+/// The town's moving props brought to life: the home's inside doors and the clinic's office door open for her from either side and shut again,
 /// the main gate and the garage gate move when a level's step tells them, and the car-park barrier lifts for the car.
 /// </summary>
 public static class TownProps
@@ -44,6 +44,8 @@ public static class TownProps
         {
             InsideDoor(holder, town.Door(name));
         }
+        AnimateDoor(town.Door(TownLayout.DoorNames.ClinicOffice));
+        Openers(holder, town.Door(TownLayout.DoorNames.ClinicOffice), 1f);
         OuterDoor(town.Door(TownLayout.DoorNames.Front));
         OuterDoor(town.Door(TownLayout.DoorNames.Back));
         manager.MainGateAnim = Animate(town.MainGate, PropGraphs.SingleLeafGate("", MainGateOutwardYaw));
@@ -51,6 +53,28 @@ public static class TownProps
         garage.IsEnabled = false;
         manager.GarageGateAnim = garage;
         Barrier(holder, town, car);
+        HospitalDoors(town);
+    }
+
+    /// <summary>How far each of the hospital's sliding leaves moves aside to open, in metres.</summary>
+    public const float HospitalDoorSlide = 1.9f;
+
+    /// <summary>The animator of the hospital's sliding entrance, on the building; its bool "isOpen_Obj_1" opens it.</summary>
+    public static MotionPlayer? HospitalEntrance(TownObjects town) => town.HospitalDoors[0].Parent?.Get<MotionPlayer>();
+
+    // Both glass leaves slide apart along X; a level's volume before them sets them going.
+    private static MotionPlayer HospitalDoors(TownObjects town)
+    {
+        var (left, right) = (town.HospitalDoors[0], town.HospitalDoors[1]);
+        var site = left.Parent ?? throw new InvalidOperationException("The hospital's doors hang in no building.");
+        var open = PropClips.Hold("HospitalDoorsOpen", 1, pose => pose.Shift(left.Name, new Vector3(-HospitalDoorSlide, 0, 0)).Shift(right.Name, new Vector3(HospitalDoorSlide, 0, 0)));
+        var graph = new MotionGraphBuilder("SlidingDoors")
+            .Bool("isOpen_Obj_1")
+            .State("Closed", PropClips.Hold("HospitalDoorsClosed", 1, _ => { }))
+            .State("Open", open)
+            .Transition("Closed", "Open", when => when.IsTrue("isOpen_Obj_1").Blend(1.1))
+            .Build();
+        return Animate(site, graph);
     }
 
     private static MotionPlayer Animate(SceneObject piece, MotionGraph graph)

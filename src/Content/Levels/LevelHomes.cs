@@ -14,9 +14,12 @@ public static class LevelHomes
         new Level05DriveToTheGym(),
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),
+        new Level09DinnerAtTheRestaurant(),
         new Level08Swimming(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),
+        new Level15TheCheckUp(),
+        new Level19TheBigDay(),
     ];
 
     /// <summary>The home of level <paramref name="index"/>, or null while that level is not built.</summary>
