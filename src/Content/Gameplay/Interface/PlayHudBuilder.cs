@@ -116,7 +116,9 @@ internal static class PlayHudBuilder
         pick.Owner.Add<KeyPressesButton>();
         parts.PickItemButton = Hidden(pick.Owner);
         var next = Pill(main, "SkipButton", GameplayTexts.Continue, HudPalette.Teal, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 90));
-        next.Owner.Add<KeyPressesButton>().Key = Engine.Input.Key.Space;
+        var keys = next.Owner.Add<KeyPressesButton>();
+        keys.Key = Engine.Input.Key.Space;
+        keys.AlsoConfirms = true;
         parts.skipButton = Hidden(next.Owner);
         var drive = Round(main, "CarDriveButton", GameplayTexts.Drive, HudPalette.Mustard, new Vector2(1, 0), new Vector2(-90, 580), 170, 0.24f);
         drive.Clicked.Add(manager.CarDriveButtonPressed);
