@@ -42,6 +42,10 @@ public static class GameplayLevels
             {
                 root.Add<TPSPregnantCharacter>();
             }
+            if (home?.ShowsDog != true)
+            {
+                root.Add<Game.Props.DeactivateDog>();
+            }
             home?.Build(new LevelKit(scene, root, manager, parts, player, town), briefing);
             FaceFirstArrow(start, root);
             roots.Add(root);

@@ -96,4 +96,18 @@ public class TownPropsTests
         world.StepFor(2);
         Assert.True(tip().Y > down.Y + 3f, $"the arm's end went from {down} to {tip()}");
     }
+
+    [Theory]
+    [InlineData(16, true)]
+    [InlineData(3, false)]
+    [InlineData(14, false)]
+    public void TheDogIsInTheBackGardenOnlyInTheLevelItHasAPartIn(int level, bool shown)
+    {
+        using var world = OpenLevel(level);
+        world.StepFor(3);
+        Assert.True(GameManager.Instance!.LevelObjects[level].IsActiveInTree);
+        var dog = world.FindComponent<Dog>(includeInactive: true)!.Owner;
+        Assert.Equal(shown, dog.IsActiveInTree);
+        Assert.True(Vector3.Distance(TownLayout.Dog.Position, dog.Position) < 0.01f);
+    }
 }
