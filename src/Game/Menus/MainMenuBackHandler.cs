@@ -1,5 +1,7 @@
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Input;
 using NineMonths.Game.Core;
+using NineMonths.Game.Wardrobe;
 
 namespace NineMonths.Game.Menus;
 
@@ -14,7 +16,14 @@ public class MainMenuBackHandler : Component
     /// <summary>The colour panel and its controller, closed by the back key while open.</summary>
     public CustomMainMenuButtons? colours;
 
-    protected override void OnFrame() => ExitDialogRules.OnBackKey(World, ExitDialogue, BackOnMenu);
+    // The action is made only on a frame the back key went down, so the other frames allocate nothing.
+    protected override void OnFrame()
+    {
+        if (World.GetSystem<InputState>().WasBackPressed)
+        {
+            ExitDialogRules.OnBackKey(World, ExitDialogue, BackOnMenu);
+        }
+    }
 
     public void GameExitButtonPressed()
     {
@@ -31,13 +40,24 @@ public class MainMenuBackHandler : Component
         {
             colours.CloseColours();
         }
+        else if (menu?.WheelScreen is { IsActiveInTree: true })
+        {
+            // A spinning wheel keeps its panel open until it has paid, as its close button does.
+            if (WheelManager.instance?.CloseAllowed != false)
+            {
+                menu.CloseSpinWheelButtonPressed();
+            }
+        }
         else if (menu?.SettingsScreen is { IsActiveInTree: true })
         {
             menu.CloseSettingsButtonPressed();
         }
-        else if (menu?.SelectionScreen is { IsActiveInTree: true })
+        else if (menu?.SelectionScreen is { IsActiveInTree: true } selection)
         {
-            menu.BackToMainMenu();
+            if (selection.Get<VehicleSelection>()?.CloseDialog() != true)
+            {
+                menu.BackToMainMenu();
+            }
         }
         else
         {

@@ -21,8 +21,11 @@ public class MainMenuButtonsHandler : Component
     public SceneObject? MainMenuBg;
     public SceneObject? SelectionScreen;
     public SceneObject? SettingsScreen;
+    public SceneObject? WheelScreen;
     public SceneObject? BlackOut;
     public List<RichText> coinsTexts = [];
+
+    private int? _shownCoins;
 
     private static SoundAndMusicController? Sounds => SoundAndMusicController.Instance;
 
@@ -50,11 +53,20 @@ public class MainMenuButtonsHandler : Component
         AdsCallingHelper.Show_Banner_Ad();
     }
 
-    protected override void OnFrame() => UpdateShowCoins();
+    // Written out again only when the balance changed, not on every frame.
+    protected override void OnFrame()
+    {
+        if (World.Store.GetInt(GameConstants.TotalCoins, 0) != _shownCoins)
+        {
+            UpdateShowCoins();
+        }
+    }
 
     public void UpdateShowCoins()
     {
-        var coins = World.Store.GetInt(GameConstants.TotalCoins, 0).ToString(CultureInfo.InvariantCulture);
+        var total = World.Store.GetInt(GameConstants.TotalCoins, 0);
+        _shownCoins = total;
+        var coins = total.ToString(CultureInfo.InvariantCulture);
         foreach (var text in coinsTexts)
         {
             text.Text = coins;
@@ -91,6 +103,18 @@ public class MainMenuButtonsHandler : Component
         Sounds?.PlayButtonPressedSound();
         SettingsScreen?.IsActive = false;
         AdsCallingHelper.Hide_BigBanner_Ad();
+    }
+
+    public void SpinWheelButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        WheelScreen?.IsActive = true;
+    }
+
+    public void CloseSpinWheelButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        WheelScreen?.IsActive = false;
     }
 
     public void RateUsButtonPressed()
