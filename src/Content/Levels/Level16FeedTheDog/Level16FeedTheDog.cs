@@ -28,6 +28,7 @@ public sealed class Level16FeedTheDog : ILevelHome
         var (bowl, held) = Bowl(kit);
         var feeding = kit.CutSceneStep<LevelHandler>("Feeding", TownLayout.DogFeeding, TownLayout.DogFeeding, new Vector3(-73.4f, 1.5f, -61.2f), "L16_GOOD_DOG", "Here you go, buddy! Breakfast time. Good dog!", CharacterGraphs.Playing(ActivityClips.Talk()));
         feeding.Obj = held;
+        feeding.Owner.Get<Engine.Physics.BoxCollider>()!.Size = new Vector3(2f, 2f, 2.2f);
         feeding.Cam!.Add<ActivateObject>().obj = BowlOnTheGrass(kit.Root);
         bowl.NextPoint = feeding.Owner;
         PathGuide.Add(bowl.Owner, new Vector3(-65.05f, G, -67.9f), new Vector3(-65.1f, G, -68.3f));
