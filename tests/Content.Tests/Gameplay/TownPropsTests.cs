@@ -110,4 +110,20 @@ public class TownPropsTests
         Assert.Equal(shown, dog.IsActiveInTree);
         Assert.True(Vector3.Distance(TownLayout.Dog.Position, dog.Position) < 0.01f);
     }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(19, true)]
+    [InlineData(4, false)]
+    [InlineData(1, false)]
+    public void TheFrontDoorOpensOnlyInTheLevelsThatGoOutThroughIt(int level, bool opens)
+    {
+        using var world = OpenLevel(level);
+        var door = Door(world, TownLayout.DoorNames.Front);
+        var shut = LeafEdge(door, 1f);
+        world.StepFor(3);
+        GameManager.Instance!.PlayerCharacter!.Position = TownLayout.FrontDoorStep.Position + new Vector3(0, 0.05f, 0);
+        world.StepFor(1.2);
+        Assert.Equal(opens, Vector3.Distance(shut, LeafEdge(door, 1f)) > 0.8f);
+    }
 }
