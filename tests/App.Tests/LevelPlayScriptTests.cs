@@ -41,6 +41,8 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(5, "win-level-5.txt")]
     [InlineData(9, "win-level-9.txt")]
     [InlineData(15, "win-level-15.txt")]
+    [InlineData(16, "win-level-16.txt")]
+    [InlineData(17, "win-level-17.txt")]
     [InlineData(19, "win-level-19.txt")]
     [InlineData(6, "win-level-6.txt")]
     [InlineData(7, "win-level-7.txt")]
