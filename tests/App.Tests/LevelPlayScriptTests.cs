@@ -16,7 +16,7 @@ public sealed class LevelPlayScriptTests : IDisposable
 
     private int Play(int level, string scriptName, TextWriter errors, string? dataFolder = null)
     {
-        var options = CommandLineOptions.Parse(["--headless", "--quick-load", "--scene", "Gameplay", "--level", $"{level}"], out _)!;
+        var options = CommandLineOptions.Parse(["--headless", "--quick-load", "--scene", "Gameplay", "--level", $"{level}", "--settings", AdsFreeSettings.Path], out _)!;
         using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), dataFolder ?? _dataFolder);
         var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName), ScriptCommandRegistry.WithAllCommands());
         var code = HeadlessLoop.RunScript(world, script, frameLimit: 60 * 60 * 5, TextWriter.Null, errors);
@@ -36,12 +36,20 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(1, "win-level-1.txt")]
     [InlineData(2, "win-level-2.txt")]
     [InlineData(3, "win-level-3.txt")]
+    [InlineData(4, "win-level-4.txt")]
+    [InlineData(4, "lose-level-4.txt")]
+    [InlineData(5, "win-level-5.txt")]
+    [InlineData(9, "win-level-9.txt")]
+    [InlineData(15, "win-level-15.txt")]
+    [InlineData(19, "win-level-19.txt")]
     [InlineData(6, "win-level-6.txt")]
     [InlineData(7, "win-level-7.txt")]
     [InlineData(8, "win-level-8.txt")]
     [InlineData(13, "win-level-13.txt")]
     [InlineData(14, "win-level-14.txt")]
     [InlineData(13, "lose-level-13.txt")]
+    [InlineData(14, "lose-level-14-on-the-lawn.txt")]
+    [InlineData(14, "lose-level-14-at-the-road-works.txt")]
     public void EachBuiltLevelIsWonOrLostByItsScript(int level, string scriptName)
     {
         var errors = new StringWriter();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
@@ -29,6 +30,7 @@ public static class MainMenuScene
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
         LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
+        AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Afternoon.SkyBottom);
         var canvas = scene.CreateObject("MainMenuCanvas");
@@ -40,8 +42,12 @@ public static class MainMenuScene
         back.colours = colours;
         controller.MainMenuBg = BuildGlow(canvas);
         controller.MainMenu = BuildMenu(canvas, controller, colours, back);
-        controller.SelectionScreen = SelectionPanelBuilder.Build(canvas, controller);
+        controller.SelectionScreen = SelectionPanelBuilder.Build(scene, canvas, controller);
         controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
+        controller.WheelScreen = Wardrobe.WheelPanelBuilder.Build(canvas, controller);
+        CrossPromotionBuilder.BuildIcon(controller.MainMenu, new Vector2(0, 0.5f), new Vector2(60, 60));
+        CrossPromotionBuilder.BuildFullScreen(scene, controller.SelectionScreen);
+        controller.SettingsScreen.Add<ShowAdOnDisable>();
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);
         controller.BlackOut = MenuKit.BlackOut(canvas);
@@ -62,6 +68,8 @@ public static class MainMenuScene
         LabelAt(menu, "Tagline", MenuTexts.Tagline, 42, HudPalette.Ink.WithAlpha(0.75f), new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(1000, 60));
         controller.coinsTexts.Add(MenuKit.Coins(menu));
         BuildFreeCoins(menu, controller);
+        var wheel = Pill(menu, "WheelButton", Localisation.Caption.Entry("SPIN_WHEEL"), HudPalette.Teal, new Vector2(0, 1), new Vector2(50, -166), new Vector2(240, 84));
+        wheel.Clicked.Add(controller.SpinWheelButtonPressed);
         var exit = Pill(menu, "ExitButton", MenuTexts.Exit, HudPalette.Lavender, new Vector2(0, 1), new Vector2(50, -50), new Vector2(200, 96));
         exit.Clicked.Add(back.GameExitButtonPressed);
         var play = Pill(menu, "PlayButton", MenuTexts.Play, HudPalette.Coral, new Vector2(0.5f), new Vector2(0, -40), new Vector2(520, 150));

@@ -23,4 +23,5 @@ public static class SettingsTexts
     public static readonly Caption ShortLoading = Caption.Entry("SHORT_LOADING");
     public static readonly Caption Language = Caption.Entry("LANGUAGE");
     public static readonly Caption Close = Caption.Entry("CLOSE");
+    public static readonly Caption PrivacyAndAds = Caption.Entry("PRIVACY_AND_ADS");
 }
