@@ -43,6 +43,7 @@ public static class MainMenuScene
         controller.SelectionScreen = SelectionPanelBuilder.Build(canvas, controller);
         controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
+        back.languages = LanguagePanelBuilder.Build(canvas, controller.SettingsScreen);
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);
         controller.BlackOut = MenuKit.BlackOut(canvas);
     }

@@ -1,5 +1,6 @@
 using NineMonths.Engine.Core;
 using NineMonths.Game.Core;
+using NineMonths.Game.Localisation;
 
 namespace NineMonths.Game.Menus;
 
@@ -14,6 +15,9 @@ public class MainMenuBackHandler : Component
     /// <summary>The colour panel and its controller, closed by the back key while open.</summary>
     public CustomMainMenuButtons? colours;
 
+    /// <summary>The language panel, closed by the back key while open.</summary>
+    public LanguagePanel? languages;
+
     protected override void OnFrame() => ExitDialogRules.OnBackKey(World, ExitDialogue, BackOnMenu);
 
     public void GameExitButtonPressed()
@@ -27,7 +31,11 @@ public class MainMenuBackHandler : Component
     private void BackOnMenu()
     {
         var menu = MainMenuButtonsHandler.instance;
-        if (colours?.colorScreen is { IsActiveInTree: true })
+        if (languages is { IsOpen: true })
+        {
+            languages.CloseLanguagePanel();
+        }
+        else if (colours?.colorScreen is { IsActiveInTree: true })
         {
             colours.CloseColours();
         }
