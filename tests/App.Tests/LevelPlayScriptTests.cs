@@ -36,6 +36,9 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(3, "win-level-3.txt")]
     [InlineData(6, "win-level-6.txt")]
     [InlineData(7, "win-level-7.txt")]
+    [InlineData(8, "win-level-8.txt")]
+    [InlineData(13, "win-level-13.txt")]
+    [InlineData(14, "win-level-14.txt")]
     [InlineData(13, "lose-level-13.txt")]
     public void EachBuiltLevelIsWonOrLostByItsScript(int level, string scriptName)
     {

@@ -31,13 +31,15 @@ public sealed class DeviceInput
     ];
 
     private readonly (EngineKey Engine, KeyboardKey Device)[] _keys = MapKeys();
+    private readonly HashSet<KeyboardKey> _tapped = [];
 
     /// <summary>Writes the devices' state into <paramref name="source"/>.</summary>
     public void Feed(InputSource source)
     {
+        var tapped = KeysPressedSinceLastFrame();
         foreach (var (engine, device) in _keys)
         {
-            source.SetKey(engine, Raylib.IsKeyDown(device));
+            source.SetKey(engine, Raylib.IsKeyDown(device) || tapped.Contains(device));
         }
         source.SetButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
         source.SetButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
@@ -46,6 +48,18 @@ public sealed class DeviceInput
         source.Scroll += Raylib.GetMouseWheelMoveV();
         FeedGamepad(source);
         FeedTouches(source);
+    }
+
+    // A key pressed and let go between two frames is not down at either, but the window queues its press: it counts as
+    // held for this frame, so a quick tap on a slow frame still presses the focused button.
+    private HashSet<KeyboardKey> KeysPressedSinceLastFrame()
+    {
+        _tapped.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            _tapped.Add((KeyboardKey)key);
+        }
+        return _tapped;
     }
 
     private static void FeedGamepad(InputSource source)

@@ -34,7 +34,11 @@ public static class GameplayLevels
             briefing.Title = parts.ObjectiveScreenTitle;
             briefing.Objective = parts.ObjectiveScreenText;
             var home = LevelHomes.Find(plan.Index);
-            if (home?.UsesSwimmer != true)
+            if (home?.UsesSwimmer == true)
+            {
+                root.Add<TPSSwimmingLevel>();
+            }
+            else
             {
                 root.Add<TPSPregnantCharacter>();
             }

@@ -43,7 +43,6 @@ public static class GameplayScene
         LoadingOverlayBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         var town = TownBuilder.Build(scene);
-        HomeDoors.OpenInside(town);
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
@@ -51,6 +50,7 @@ public static class GameplayScene
         var player = CharacterFactory.PregnantWoman(scene, name: "PlayerCharacter");
         var walker = PlayerRig.MakeWalkable(player);
         manager.HandIk = PlayerHands.Rig(player);
+        manager.SwimmerPlayerCharacter = Swimmer(scene);
         var car = FamilyHatchback.Create(scene, "Car", CarPaint);
         car.Owner.SetWorldPlacement(TownLayout.GarageCarSpot.Position, TownLayout.GarageCarSpot.Rotation);
         var parts = GameplayInterface.Build(scene, new GameplayInterfaceHandlers(manager, screens, walker.Owner.Get<ThirdPersonInput>(), car.Owner.Get<VehicleInput>()));
@@ -59,6 +59,7 @@ public static class GameplayScene
         GuidancePointer.Build(scene.World, null);
         RatingPopupView.Build(scene.World, null);
         WireManager(scene, manager, timer, player, walker, car);
+        TownProps.Build(scene, town, manager, car.Owner);
         var (records, roots) = GameplayLevels.Build(scene, manager, parts, player, town);
         manager.levelsInfo = records;
         manager.LevelObjects = roots;
@@ -80,6 +81,16 @@ public static class GameplayScene
         manager.SelectedVehicle = car.Owner;
         manager.VehicleDriver = Driver(car.Owner);
         manager.typingSound = manager.Owner.Add(new SoundSource { Clip = GameSounds.Get(GameSounds.TypingTick), Volume = 0.6f });
+    }
+
+    // Her swimmer model, walking and swimming as the player in the pool's level; put away until that level takes it.
+    private static SceneObject Swimmer(Scene scene)
+    {
+        var swimmer = CharacterFactory.Swimmer(scene);
+        PlayerRig.MakeWalkable(swimmer);
+        PlayerHands.Rig(swimmer);
+        swimmer.Root.IsActive = false;
+        return swimmer.Root;
     }
 
     // The player seen behind the wheel while driving.

@@ -10,6 +10,7 @@ public static class LevelHomes
         new Level03TidyTheLivingRoom(),
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),
+        new Level08Swimming(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),
     ];

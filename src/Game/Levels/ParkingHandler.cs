@@ -102,8 +102,8 @@ public class ParkingHandler : Component, ITriggerListener
         value = 0;
     }
 
-    // The next step this bay arms once the car has stood in it: a cut-scene step on the same object.
-    private Component? ArmedStep => Owner.Get<LevelHandler>();
+    // The next step this bay arms once the car has stood in it: a cut-scene step or the car's entry point on the same object.
+    private Component? ArmedStep => (Component?)Owner.Get<LevelHandler>() ?? Owner.Get<Vehicles.CarControls>();
 
     private void SetArmedStep(bool on) => ArmedStep?.IsEnabled = on;
 }

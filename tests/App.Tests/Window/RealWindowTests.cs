@@ -29,14 +29,14 @@ public sealed class RealWindowTests : IDisposable
     // Level 0 opens with its help pages (Space turns them) before the objective screen.
     private const string CloseObjective = "wait 1\nkey Space 0.1\nkey Space 0.1\nkey Space 0.1\nwait 1.5\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\n";
 
-    [WindowReadFact]
+    [WindowFact(XServerPicture.Tool)]
     public void The_main_menu_is_in_the_window() => CompareWindowWithCapture("main-menu", [], "wait-until-scene MainMenu 10\nwait 1");
 
-    [WindowReadFact]
+    [WindowFact(XServerPicture.Tool)]
     public void Level_zeros_play_interface_is_in_the_window() =>
         CompareWindowWithCapture("level-0", ["--scene", "Gameplay", "--level", "0"], CloseObjective + "wait 1.5");
 
-    [WindowReadFact]
+    [WindowFact(XServerPicture.Tool)]
     public void The_pause_screen_is_in_the_window() =>
         CompareWindowWithCapture("pause", ["--scene", "Gameplay", "--level", "0"],
             CloseObjective + "wait 1\nclick GameplayCanvas/MainCanvas/Hud/PauseButton\nwait 1\nexpect-active GameplayCanvas/PauseScreen");

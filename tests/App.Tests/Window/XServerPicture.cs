@@ -7,10 +7,6 @@ internal static class XServerPicture
 {
     public const string Tool = "import";
 
-    /// <summary>True when the reading tool is on the PATH.</summary>
-    public static bool IsAvailable =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, Tool)));
-
     /// <summary>Reads the rectangle (x, y, width, height) of the root window into <paramref name="path"/>.</summary>
     public static void Save(string path, int x, int y, int width, int height)
     {

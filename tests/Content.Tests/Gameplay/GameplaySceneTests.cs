@@ -108,4 +108,41 @@ public class GameplaySceneTests
         Assert.True(System.Numerics.Vector3.Distance(start, player.Position) > 1, "she did not walk once the screen was closed");
         Assert.Equal(1, car.Throttle);
     }
+
+    // Shown as plain objects, without the time scale their handlers may also set, so the hold alone is seen.
+    [Theory]
+    [InlineData("PauseScreen")]
+    [InlineData("CompleteScreen")]
+    [InlineData("FailedScreen")]
+    [InlineData("TimeUpScreen")]
+    [InlineData("FreeDressScreen")]
+    [InlineData("NewOutfitPanel")]
+    [InlineData("AdBreak")]
+    [InlineData("ExitDialog")]
+    public void EveryScreenOverPlayHoldsTheControlsUntilItGoes(string screenName)
+    {
+        using var world = OpenLevel(3);
+        var input = world.GetSystem<Engine.Input.InputState>();
+        var player = GameManager.Instance!.PlayerCharacter!;
+        var car = world.FindComponent<Game.VehicleController.VehicleInput>()!;
+        Assert.Null(world.GetSystem<InterfaceSystem>().Click(world.FindByPath("GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton")!));
+        world.Step(1.0 / 60);
+        var screen = world.FindByPath($"GameplayCanvas/{screenName}", includeInactive: true)!;
+        screen.IsActive = true;
+        var start = player.Position;
+
+        input.Scripted.SetKey(Engine.Input.Key.W, true);
+        world.StepFor(2);
+        Assert.True(System.Numerics.Vector3.Distance(start, player.Position) < 0.05f, $"she walked behind the {screenName}");
+        Assert.Equal(0, car.Throttle);
+
+        // The exit dialog froze play when it showed: closing it as its No does gives the speed back.
+        if (screen.Get<ExitButtonGameplayHandler>() is { } exitDialog)
+        {
+            exitDialog.Close();
+        }
+        screen.IsActive = false;
+        world.StepFor(2);
+        Assert.True(System.Numerics.Vector3.Distance(start, player.Position) > 1, $"she did not walk once the {screenName} went");
+    }
 }

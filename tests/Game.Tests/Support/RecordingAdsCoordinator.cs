@@ -13,6 +13,11 @@ internal sealed class RecordingAdsCoordinator : IAdsCoordinator
 
     public bool InterstitialAvailable { get; set; }
 
+    /// <summary>When set, rewarded videos pay nothing at once; their payouts are kept in <see cref="KeptRewards"/> for the test to run.</summary>
+    public bool KeepsRewards { get; set; }
+
+    public List<Action> KeptRewards { get; } = [];
+
     public void LogEvent(string eventName)
     {
         Calls.Add($"LogEvent({eventName})");
@@ -34,7 +39,11 @@ internal sealed class RecordingAdsCoordinator : IAdsCoordinator
     public void ShowRewardedVideo(Action? reward)
     {
         Calls.Add("ShowRewardedVideo");
-        if (RewardedVideoWatched)
+        if (KeepsRewards && reward is not null)
+        {
+            KeptRewards.Add(reward);
+        }
+        else if (RewardedVideoWatched)
         {
             reward?.Invoke();
         }

@@ -26,6 +26,14 @@ public static class PropClips
             pose.Turn(part, pitchDegrees * t).Shift(part, lift * t);
         });
 
+    /// <summary>A clip played once: a part rolled about its forward axis, eased at both ends, as a gate hung from its top edge swings up.</summary>
+    public static PoseClip RollUp(string name, string part, float rollDegrees, double seconds) =>
+        new ProceduralClip(name, seconds, false, (phase, pose) =>
+        {
+            var t = phase * phase * (3 - 2 * phase);
+            pose.Turn(part, 0, 0, rollDegrees * t);
+        });
+
     /// <summary>A held pose: the same at every moment of the clip.</summary>
     public static PoseClip Hold(string name, double seconds, Action<Pose> write) =>
         new ProceduralClip(name, seconds, true, (_, pose) => write(pose));

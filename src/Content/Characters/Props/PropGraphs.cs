@@ -36,13 +36,13 @@ public static class PropGraphs
     /// it stands open, "closeDoorLeft" or "closeDoorRight" after it has stood open a while, and "setDoorClosedLeft" or
     /// "setDoorClosedRight" once it is shut.
     /// </summary>
-    public static MotionGraph Door()
+    public static MotionGraph Door(string hinge = DoorHinge)
     {
         var builder = new MotionGraphBuilder("Door")
             .Trigger("OpenDoor").Trigger("OpenDoorRight").Trigger("CloseDoor").Trigger("CloseDoorRight")
-            .State("Closed", PropClips.Swing("DoorClosed", DoorHinge, 0));
-        AddDoorSide(builder, "Left", 95, "OpenDoor", "CloseDoor");
-        AddDoorSide(builder, "Right", -95, "OpenDoorRight", "CloseDoorRight");
+            .State("Closed", PropClips.Swing("DoorClosed", hinge, 0));
+        AddDoorSide(builder, hinge, "Left", 95, "OpenDoor", "CloseDoor");
+        AddDoorSide(builder, hinge, "Right", -95, "OpenDoorRight", "CloseDoorRight");
         return builder.Build();
     }
 
@@ -58,11 +58,31 @@ public static class PropGraphs
         .Transition("OpenInward", "Closed", when => when.IsFalse("isInside").Blend(1.6))
         .Build();
 
+    /// <summary>
+    /// A gate of one leaf, such as the Home's main gate: "isOpen" swings it by <paramref name="outwardYaw"/> degrees,
+    /// "isInside" the other way, neither closes it.
+    /// </summary>
+    public static MotionGraph SingleLeafGate(string leaf, float outwardYaw) => new MotionGraphBuilder("Gate")
+        .Bool("isInside").Bool("isOpen")
+        .State("Closed", PropClips.Swing("GateClosed", leaf, 0))
+        .State("OpenOutward", PropClips.Swing("GateOpenOutward", leaf, outwardYaw))
+        .State("OpenInward", PropClips.Swing("GateOpenInward", leaf, -outwardYaw))
+        .Transition("Closed", "OpenOutward", when => when.IsTrue("isOpen").Blend(1.6))
+        .Transition("Closed", "OpenInward", when => when.IsTrue("isInside").Blend(1.6))
+        .Transition("OpenOutward", "Closed", when => when.IsFalse("isOpen").Blend(1.6))
+        .Transition("OpenInward", "Closed", when => when.IsFalse("isInside").Blend(1.6))
+        .Build();
+
+    /// <summary>An up-and-over gate hung from its top edge that rolls by <paramref name="rollDegrees"/> about its forward axis as soon as its player runs.</summary>
+    public static MotionGraph UpAndOverGate(string door, float rollDegrees) => new MotionGraphBuilder("GarageGate")
+        .State("Opening", PropClips.RollUp("GarageGateOpen", door, rollDegrees, 2.5))
+        .Build();
+
     /// <summary>The car-park barrier: "Open" lifts the arm, "Close" lowers it and forgets any "Open" still pending.</summary>
-    public static MotionGraph Barrier() => new MotionGraphBuilder("Barrier")
+    public static MotionGraph Barrier(string arm = BarrierArm) => new MotionGraphBuilder("Barrier")
         .Trigger("Open").Trigger("Close")
-        .State("Down", PropClips.Tip("BarrierDown", BarrierArm, 0))
-        .State("Up", PropClips.Tip("BarrierUp", BarrierArm, 82))
+        .State("Down", PropClips.Tip("BarrierDown", arm, 0))
+        .State("Up", PropClips.Tip("BarrierUp", arm, 82))
         .Transition("Down", "Up", when => when.Fired("Open").Clears("Close").Blend(1.2))
         .Transition("Up", "Down", when => when.Fired("Close").Clears("Open").Blend(1.6))
         .Build();
@@ -84,11 +104,11 @@ public static class PropGraphs
         .Transition("OpenFromOutside", "Closed", when => when.IsFalse("OpenFromOutside").Blend(0.9))
         .Build();
 
-    private static void AddDoorSide(MotionGraphBuilder builder, string side, float openYaw, string open, string close)
+    private static void AddDoorSide(MotionGraphBuilder builder, string hinge, string side, float openYaw, string open, string close)
     {
-        var opening = PropClips.SwingBetween($"DoorOpening{side}", DoorHinge, 0, openYaw, 0.9).WithEvent(0.9, $"setDoorOpen{side}");
-        var standing = PropClips.Swing($"DoorOpen{side}", DoorHinge, openYaw, DoorHoldSeconds).WithEvent(DoorHoldSeconds, $"closeDoor{side}");
-        var closing = PropClips.SwingBetween($"DoorClosing{side}", DoorHinge, openYaw, 0, 0.9).WithEvent(0.9, $"setDoorClosed{side}");
+        var opening = PropClips.SwingBetween($"DoorOpening{side}", hinge, 0, openYaw, 0.9).WithEvent(0.9, $"setDoorOpen{side}");
+        var standing = PropClips.Swing($"DoorOpen{side}", hinge, openYaw, DoorHoldSeconds).WithEvent(DoorHoldSeconds, $"closeDoor{side}");
+        var closing = PropClips.SwingBetween($"DoorClosing{side}", hinge, openYaw, 0, 0.9).WithEvent(0.9, $"setDoorClosed{side}");
         builder
             .State($"Opening{side}", opening)
             .State($"Open{side}", standing)

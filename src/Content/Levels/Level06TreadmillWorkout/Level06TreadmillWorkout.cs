@@ -27,16 +27,10 @@ public sealed class Level06TreadmillWorkout : ILevelHome
 
     public void Build(LevelKit kit, LevelBriefing briefing)
     {
-        var trainer = CharacterFactory.Create(kit.Root.CreateChild("Trainer"), Cast.Trainer, null);
-        trainer.Root.SetWorldPlacement(TownLayout.GymTrainer.Position, TownLayout.GymTrainer.Rotation);
-        trainer.Player.Graph = CharacterGraphs.Playing(ActivityClips.Talk());
         var talkAt = new TownPlace("TalkToTrainer", TownLayout.GymTrainer.Position + new Vector3(0, 0, -1.3f), 0f);
-        var volume = LevelKit.Volume(kit.Root, "TalkToTrainer", talkAt, new Vector3(1.6f, 2f, 1.6f));
-        var start = volume.Add<StoryTrigger>();
-        start.CharacterPos = volume.CreateChild("CharacterPos");
-        start.CharacterPos.SetWorldPlacement(talkAt.Position, talkAt.Rotation);
-        start.Cam = kit.CutSceneCamera(volume, "Cam", TownLayout.GymTrainer.Position + new Vector3(1.8f, 1.6f, -2.4f), TownLayout.GymTrainer.Position + new Vector3(0, 1.4f, -0.65f));
-        var map = StepMarker.Add(volume, new Vector3(1.4f, 0.04f, 1.4f));
+        var (start, map) = TalkStep.Build(kit, Cast.Trainer, TownLayout.GymTrainer, talkAt, new Vector3(1.6f, 2f, 1.6f),
+            TownLayout.GymTrainer.Position + new Vector3(1.8f, 1.6f, -2.4f), TownLayout.GymTrainer.Position + new Vector3(0, 1.4f, -0.65f));
+        var volume = start.Owner;
         var story = ConversationPanel.Build(kit, "TrainerTalk", "Trainer",
             (true, "L06_TRAINER_1", "Good to see you! Ready for a gentle workout today?"),
             (false, "L06_HER_1", "Yes! Nothing too fast, though."),

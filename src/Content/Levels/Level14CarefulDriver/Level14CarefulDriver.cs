@@ -9,8 +9,8 @@ using NineMonths.Game.Levels;
 namespace NineMonths.Content.Levels;
 
 /// <summary>
-/// Level 14, "Careful driver": a car level through town to the supermarket car park, where the barrier lifts for the
-/// car; the road works and the park lawn fail it; standing five seconds in the marked bay wins it.
+/// Level 14, "Careful driver": a car level through town to the supermarket car park, where the town's barrier lifts for
+/// the car; the road works and the park lawn fail it; standing five seconds in the marked bay wins it.
 /// </summary>
 public sealed class Level14CarefulDriver : ILevelHome
 {
@@ -22,8 +22,6 @@ public sealed class Level14CarefulDriver : ILevelHome
         PathGuide.AddScaled(bay, 4f, Route);
         LevelSteps.Forbidden(kit.Root, "RoadWorks", TownLayout.RoadWorks, new Vector3(12f, 2.5f, 3.4f));
         LevelSteps.Forbidden(kit.Root, "ParkLawn", ParkLawnPlace, new Vector3(TownPlan.Park.SizeX - 4f, 2.5f, TownPlan.Park.SizeZ - 4f));
-        var lift = LevelKit.Volume(kit.Root, "BarrierLift", TownLayout.SupermarketBarrier, new Vector3(6f, 3f, 8f)).Add<BarrierLift>();
-        lift.Arm = kit.Town.BarrierArm;
     }
 
     // North up the home's street, east along the street past the restaurant, south to the car park's entry, in

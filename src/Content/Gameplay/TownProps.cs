@@ -1,0 +1,104 @@
+using System.Numerics;
+using NineMonths.Content.Characters.Props;
+using NineMonths.Content.Town;
+using NineMonths.Content.Town.Layout;
+using NineMonths.Engine.Animation;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Physics;
+using NineMonths.Engine.Scenes;
+using NineMonths.Game.Core;
+using NineMonths.Game.Props;
+
+namespace NineMonths.Content.Gameplay;
+
+/// <summary>
+/// The town's moving props brought to life: the home's inside doors open for her from either side and shut again,
+/// the main gate and the garage gate move when a level's step tells them, and the car-park barrier lifts for the car.
+/// </summary>
+public static class TownProps
+{
+    /// <summary>How far out from its wall a door's volume reaches on each side, in metres.</summary>
+    public const float DoorVolumeDepth = 1.3f;
+
+    /// <summary>How far the main gate's leaf swings out towards the street, in degrees.</summary>
+    public const float MainGateOutwardYaw = 100f;
+
+    /// <summary>How far the garage gate rolls up and in, in degrees.</summary>
+    public const float GarageGateRoll = -88f;
+
+    // The inside doors, each hung in a wall along X with its leaf running along +X from the hinge.
+    private static readonly string[] InsideDoors =
+    [
+        TownLayout.DoorNames.Kitchen, TownLayout.DoorNames.LivingRoom, TownLayout.DoorNames.Nursery,
+        TownLayout.DoorNames.SpareRoom, TownLayout.DoorNames.Bedroom, TownLayout.DoorNames.Bathroom,
+    ];
+
+    /// <summary>Gives <paramref name="town"/>'s props their animators and volumes and hands the gates' animators to <paramref name="manager"/>.</summary>
+    public static void Build(Scene scene, TownObjects town, GameManager manager, SceneObject car)
+    {
+        var holder = scene.CreateObject("TownProps");
+        foreach (var name in InsideDoors)
+        {
+            InsideDoor(holder, town.Door(name));
+        }
+        manager.MainGateAnim = Animate(town.MainGate, PropGraphs.SingleLeafGate("", MainGateOutwardYaw));
+        var garage = Animate(town.GarageGate, PropGraphs.UpAndOverGate("", GarageGateRoll));
+        garage.IsEnabled = false;
+        manager.GarageGateAnim = garage;
+        Barrier(holder, town, car);
+    }
+
+    private static MotionPlayer Animate(SceneObject piece, MotionGraph graph)
+    {
+        var player = piece.Add<MotionPlayer>();
+        player.Graph = graph;
+        return player;
+    }
+
+    // The door and a volume on each side of its wall; each opens it away from whoever walks in.
+    private static void InsideDoor(SceneObject holder, SceneObject door)
+    {
+        Animate(door, PropGraphs.Door(""));
+        var script = door.Add<DemoDoorScript>();
+        var width = 0.9f;
+        var middle = door.Position + new Vector3(width / 2, 0, 0);
+        script.doorOpenerLeft = Opener(holder, door, middle + new Vector3(0, 0, DoorVolumeDepth / 2), left: true);
+        script.doorOpenerRight = Opener(holder, door, middle - new Vector3(0, 0, DoorVolumeDepth / 2), left: false);
+    }
+
+    private static SceneObject Opener(SceneObject holder, SceneObject door, Vector3 centre, bool left)
+    {
+        var volume = holder.CreateChild($"{door.Name} {(left ? "left" : "right")} opener");
+        volume.Position = centre;
+        var box = volume.Add<BoxCollider>();
+        box.Size = new Vector3(1.1f, 2f, DoorVolumeDepth + 0.2f);
+        box.Center = new Vector3(0, 1f, 0);
+        box.IsTrigger = true;
+        var opener = volume.Add<EnemyInteractingWithDoor>();
+        opener.door = door;
+        opener.isLeft = left;
+        opener.isRight = !left;
+        return volume;
+    }
+
+    // The barrier's arm lifts when the car drives into the volume before it, and comes down behind it.
+    private static void Barrier(SceneObject holder, TownObjects town, SceneObject car)
+    {
+        var barrier = town.BarrierArm.Parent ?? throw new InvalidOperationException("The barrier arm has no post to turn on.");
+        var lift = LevelVolume(holder, "BarrierVolume", TownLayout.SupermarketBarrier, new Vector3(6f, 3f, 9f)).Add<BarrierController>();
+        lift.Barrier = Animate(barrier, PropGraphs.Barrier(town.BarrierArm.Name));
+        lift.OnlyFor = car;
+    }
+
+    private static SceneObject LevelVolume(SceneObject holder, string name, TownPlace place, Vector3 size)
+    {
+        var volume = holder.CreateChild(name);
+        volume.Position = place.Position;
+        volume.Rotation = place.Rotation;
+        var box = volume.Add<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+        box.IsTrigger = true;
+        return volume;
+    }
+}
