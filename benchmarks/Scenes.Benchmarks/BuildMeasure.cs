@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using NineMonths.Engine.Scenes;
+using NineMonths.Game.Core;
 
 namespace NineMonths.Scenes.Benchmarks;
 
@@ -8,7 +9,11 @@ internal static class BuildMeasure
 {
     public static (double FirstMs, double AgainMs) Scene(SceneCase scene)
     {
-        using var world = GameWorlds.Create(scene with { Scene = "Splash" }, headless: true);
+        using var world = GameWorlds.Create(scene with { Scene = "Splash", Level = null }, headless: true);
+        if (scene.Level is { } level)
+        {
+            world.GetSystem<RequestedLevel>().Ask(level);
+        }
         var first = Time(world.Scenes, scene.Scene);
         var again = Time(world.Scenes, scene.Scene);
         return (first, again);

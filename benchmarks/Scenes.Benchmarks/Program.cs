@@ -39,12 +39,12 @@ internal static class Program
         Console.WriteLine();
         Console.WriteLine($"### Windowed, 1280×720, uncapped, {frames} frames a scene");
         Console.WriteLine();
-        Console.WriteLine("| Scene | fps | × empty | wall ms median / p99 | CPU ms median / p99 | draws | triangles | uploads a frame | main-thread bytes a frame |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
-        Console.WriteLine($"| empty frame (clear only) | {empty.Fps:0} | 1.00 | {empty.WallMs.Median:0.00} / {empty.WallMs.P99:0.00} | {empty.CpuMs.Median:0.00} / {empty.CpuMs.P99:0.00} | 0 | 0 | 0 | {empty.MainThreadBytes:0} |");
+        Console.WriteLine("| Scene | fps | × empty | wall ms median / p99 | CPU ms median / p99 | main-thread CPU ms median / p99 | draws | triangles | uploads a frame | main-thread bytes a frame |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine($"| empty frame (clear only) | {empty.Fps:0} | 1.00 | {empty.WallMs.Median:0.00} / {empty.WallMs.P99:0.00} | {empty.CpuMs.Median:0.00} / {empty.CpuMs.P99:0.00} | {empty.MainThreadCpuMs.Median:0.00} / {empty.MainThreadCpuMs.P99:0.00} | 0 | 0 | 0 | {empty.MainThreadBytes:0} |");
         foreach (var (c, r) in windowed)
         {
-            Console.WriteLine($"| {c.Label} | {r.Fps:0} | {r.Fps / empty.Fps:0.00} | {r.WallMs.Median:0.00} / {r.WallMs.P99:0.00} | {r.CpuMs.Median:0.00} / {r.CpuMs.P99:0.00} | {r.Draws:0} | {r.Triangles:0} | {r.UploadsPerFrame:0.0} | {r.MainThreadBytes:0} |");
+            Console.WriteLine($"| {c.Label} | {r.Fps:0} | {r.Fps / empty.Fps:0.00} | {r.WallMs.Median:0.00} / {r.WallMs.P99:0.00} | {r.CpuMs.Median:0.00} / {r.CpuMs.P99:0.00} | {r.MainThreadCpuMs.Median:0.00} / {r.MainThreadCpuMs.P99:0.00} | {r.Draws:0} | {r.Triangles:0} | {r.UploadsPerFrame:0.0} | {r.MainThreadBytes:0} |");
         }
         Console.WriteLine();
         Console.WriteLine($"### Headless, {frames} frames a scene");

@@ -7,7 +7,7 @@ using NineMonths.Engine.Rendering;
 namespace NineMonths.Scenes.Benchmarks;
 
 /// <summary>What a scene costs in the window, uncapped: frame rate, wall and processor time a frame, draws, triangles, uploads.</summary>
-internal sealed record WindowedResult(double Fps, Spread WallMs, Spread CpuMs, double Draws, double Triangles, double UploadsPerFrame, double MainThreadBytes);
+internal sealed record WindowedResult(double Fps, Spread WallMs, Spread CpuMs, Spread MainThreadCpuMs, double Draws, double Triangles, double UploadsPerFrame, double MainThreadBytes);
 
 internal static class WindowedMeasure
 {
@@ -54,6 +54,7 @@ internal static class WindowedMeasure
         }
         var wall = new List<double>(frames);
         var cpu = new List<double>(frames);
+        var mainCpu = new List<double>(frames);
         double draws = 0, triangles = 0, samples = 0, bytes = 0;
         var uploads = loop.Resources.UploadCount;
         var started = clock.Elapsed.TotalSeconds;
@@ -61,10 +62,12 @@ internal static class WindowedMeasure
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var cpuBefore = ProcessCpu.Milliseconds();
+            var mainBefore = ProcessCpu.ThreadMilliseconds();
             var wallBefore = Stopwatch.GetTimestamp();
             Frame();
             wall.Add(Stopwatch.GetElapsedTime(wallBefore).TotalMilliseconds);
             cpu.Add(ProcessCpu.Milliseconds() - cpuBefore);
+            mainCpu.Add(ProcessCpu.ThreadMilliseconds() - mainBefore);
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             draws += loop.LastDrawCalls;
             if (i % SampleEvery == 0)
@@ -75,7 +78,7 @@ internal static class WindowedMeasure
         }
         var elapsed = clock.Elapsed.TotalSeconds - started;
         // The sampled descriptions ran outside the timed frames but inside the elapsed time; their share is small.
-        return new WindowedResult(frames / elapsed, Spread.Of(wall), Spread.Of(cpu), draws / frames, triangles / Math.Max(1, samples),
+        return new WindowedResult(frames / elapsed, Spread.Of(wall), Spread.Of(cpu), Spread.Of(mainCpu), draws / frames, triangles / Math.Max(1, samples),
             (loop.Resources.UploadCount - uploads) / (double)frames, bytes / frames);
     }
 

@@ -76,6 +76,10 @@ internal static class GameStartup
     // What the saved settings and the command line change in the game before the first scene opens.
     private static void ApplyOptions(World world, CommandLineOptions options)
     {
+        if (options.SceneName == GameConstants.Gameplay)
+        {
+            world.GetSystem<StraightIntoPlay>().Ask();
+        }
         if (options.Level is { } level)
         {
             // An unlocked level is stored as its menu tile would; a locked one is played for this run only.

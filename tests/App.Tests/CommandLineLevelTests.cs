@@ -3,7 +3,7 @@ using NineMonths.Game.Core;
 
 namespace NineMonths.App.Tests;
 
-/// <summary>`--level` plays the asked level; the saved progress changes only as the level's menu tile would change it.</summary>
+/// <summary>`--level` plays the asked level, straight into play; the saved progress changes only as the level's menu tile would change it.</summary>
 [Collection(PlayScriptCollection.Name)]
 public sealed class CommandLineLevelTests : IDisposable
 {
@@ -35,9 +35,23 @@ public sealed class CommandLineLevelTests : IDisposable
         Assert.False(world.Store.HasKey(GameConstants.SelectedLevel));
     }
 
-    private NineMonths.Engine.Core.World StartGameplay(int level)
+    [Theory]
+    [InlineData(new[] { "--scene", "Gameplay", "--level", "3" }, true)]
+    [InlineData(new[] { "--scene", "Gameplay" }, true)]
+    [InlineData(new[] { "--scene", "MainMenu" }, false)]
+    [InlineData(new string[0], false)]
+    public void A_run_started_in_play_from_the_command_line_leaves_the_intro_out(string[] arguments, bool straight)
     {
-        var options = CommandLineOptions.Parse(["--headless", "--scene", "Gameplay", "--level", $"{level}"], out var error);
+        using var world = Start([.. arguments]);
+
+        Assert.Equal(straight, world.GetSystem<StraightIntoPlay>().IsAsked);
+    }
+
+    private NineMonths.Engine.Core.World StartGameplay(int level) => Start("--scene", "Gameplay", "--level", $"{level}");
+
+    private NineMonths.Engine.Core.World Start(params string[] arguments)
+    {
+        var options = CommandLineOptions.Parse(["--headless", .. arguments], out var error);
         Assert.True(options is not null, error);
         var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), _dataFolder);
         Step(world, 10);

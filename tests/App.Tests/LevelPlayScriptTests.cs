@@ -33,6 +33,8 @@ public sealed class LevelPlayScriptTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, "win-level-1.txt")]
+    [InlineData(2, "win-level-2.txt")]
     [InlineData(3, "win-level-3.txt")]
     [InlineData(6, "win-level-6.txt")]
     [InlineData(7, "win-level-7.txt")]

@@ -27,16 +27,19 @@ public sealed unsafe class GpuProgram : IDisposable
     /// <summary>The native material whose first two texture slots feed texture0 and texture1.</summary>
     public RaylibMaterial Material => _material;
 
-    /// <summary>Compiles a program; <paramref name="instanced"/> takes the model matrix per instance.</summary>
-    public static GpuProgram Compile(string name, string vertex, string fragment, bool instanced)
+    /// <summary>The pass whose shared values (light, camera, haze) were last given to this program.</summary>
+    public int PassValuesOf { get; set; } = -1;
+
+    /// <summary>Compiles a program with the <paramref name="features"/> turned on in both stages.</summary>
+    public static GpuProgram Compile(string name, string vertex, string fragment, ProgramFeatures features)
     {
-        var vertexSource = instanced ? vertex.Replace("#version 330", "#version 330\n#define INSTANCED", StringComparison.Ordinal) : vertex;
-        var shader = Raylib.LoadShaderFromMemory(vertexSource, fragment);
+        var defines = Defines(features);
+        var shader = Raylib.LoadShaderFromMemory(WithDefines(vertex, defines), WithDefines(fragment, defines));
         if (!Raylib.IsShaderValid(shader))
         {
-            throw new InvalidOperationException($"The '{name}' program did not compile; see the graphics driver's messages above.");
+            throw new InvalidOperationException($"The '{name}' program ({features}) did not compile; see the graphics driver's messages above.");
         }
-        if (instanced)
+        if (features.HasFlag(ProgramFeatures.Instanced))
         {
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         }
@@ -77,6 +80,27 @@ public sealed unsafe class GpuProgram : IDisposable
         Raylib.UnloadShader(Shader);
         Raylib.MemFree(_material.Maps);
     }
+
+    private static string Defines(ProgramFeatures features)
+    {
+        var defines = "";
+        if (features.HasFlag(ProgramFeatures.Instanced))
+        {
+            defines += "\n#define INSTANCED";
+        }
+        if (features.HasFlag(ProgramFeatures.MainTexture))
+        {
+            defines += "\n#define MAIN_TEXTURE";
+        }
+        if (features.HasFlag(ProgramFeatures.Emission))
+        {
+            defines += "\n#define EMISSION";
+        }
+        return defines;
+    }
+
+    private static string WithDefines(string source, string defines) =>
+        source.Replace("#version 330", "#version 330" + defines, StringComparison.Ordinal);
 
     private void SetValue<T>(string name, T value, ShaderUniformDataType type) where T : unmanaged
     {

@@ -20,6 +20,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
 
     private const int CullFaceFront = 0;
     private const int CullFaceBack = 1;
+    private const float HazeDensity = 0.004f;
 
     private readonly EngineMesh _shadowMesh = MeshShapes.Plane(1, 1, 1);
     private readonly EngineMaterial _shadowMaterial = new(EngineShader.Unlit(), "Soft shadow")
@@ -30,6 +31,8 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
     };
 
     private Matrix4x4[] _instances = new Matrix4x4[256];
+    private PassValues _passValues;
+    private int _passNumber;
 
     /// <summary>True to draw runs of one mesh and material instanced; benchmarks switch it off to compare.</summary>
     public bool Instancing { get; set; } = true;
@@ -37,23 +40,13 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
     /// <summary>Draw calls made since the counter was last reset, for benchmarks.</summary>
     public int DrawCalls { get; set; }
 
-    /// <summary>Sets the values every program reads for this pass: light, ambient, camera.</summary>
+    /// <summary>Keeps the values every program reads for this pass (light, ambient, camera, haze) for the programs it uses.</summary>
     public void BeginPass(CameraPass pass, SceneLighting lighting)
     {
         var sun = lighting.LightColor.ToVector() * lighting.LightIntensity;
         Matrix4x4.Invert(pass.WorldToCamera, out var cameraToWorld);
-        var eye = cameraToWorld.Translation;
-        for (var p = 0; p < programs.All.Count; p++)
-        {
-            var program = programs.All[p];
-            program.Set("lightDirection", lighting.LightDirection);
-            program.Set("lightColor", new Vector3(sun.X, sun.Y, sun.Z));
-            program.Set("ambientSky", Rgb(lighting.AmbientSky));
-            program.Set("ambientGround", Rgb(lighting.AmbientGround));
-            program.Set("cameraPosition", eye);
-            program.Set("hazeColor", Rgb(lighting.SkyHorizon));
-            program.Set("hazeDensity", 0.004f);
-        }
+        _passValues = new PassValues(lighting.LightDirection, new Vector3(sun.X, sun.Y, sun.Z), Rgb(lighting.AmbientSky), Rgb(lighting.AmbientGround), cameraToWorld.Translation, Rgb(lighting.SkyHorizon));
+        _passNumber++;
     }
 
     /// <summary>Draws the pass's items in their order, then the soft shadows.</summary>
@@ -78,6 +71,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
             i += run;
         }
         DrawShadows(pass);
+        Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFaceBack);
@@ -115,7 +109,8 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
 
     private GpuProgram Prepare(EngineMaterial material, bool instanced, bool invertCulling)
     {
-        var program = programs.For(material.Shader, instanced, report);
+        var program = programs.For(material.Shader, ProgramSet.FeaturesOf(material, instanced), report);
+        GivePassValues(program);
         program.SetTextures(resources.Texture(material.MainTexture), resources.Texture(material.EmissionTexture));
         program.Set("tint", material.Color.ToVector());
         program.Set("emissionColor", material.EmissionTexture is null ? Vector4.Zero : material.EmissionColor.ToVector());
@@ -125,6 +120,16 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
             PrepareMirror(program, material);
         }
         ApplyCulling(material.Culling, invertCulling);
+        // Opaque surfaces are written without blending, the same colours without reading back every pixel they cover;
+        // a mirror's see-through levels fade it by its alpha even when it is drawn among the opaque items.
+        if (material.Blend == BlendMode.Transparent || program == programs.Mirror)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
         if (material.Blend == BlendMode.Transparent)
         {
             Rlgl.DisableDepthMask();
@@ -134,6 +139,22 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
             Rlgl.EnableDepthMask();
         }
         return program;
+    }
+
+    private void GivePassValues(GpuProgram program)
+    {
+        if (program.PassValuesOf == _passNumber)
+        {
+            return;
+        }
+        program.PassValuesOf = _passNumber;
+        program.Set("lightDirection", _passValues.LightDirection);
+        program.Set("lightColor", _passValues.LightColor);
+        program.Set("ambientSky", _passValues.AmbientSky);
+        program.Set("ambientGround", _passValues.AmbientGround);
+        program.Set("cameraPosition", _passValues.CameraPosition);
+        program.Set("hazeColor", _passValues.HazeColor);
+        program.Set("hazeDensity", HazeDensity);
     }
 
     private void PrepareMirror(GpuProgram program, EngineMaterial material)
@@ -203,4 +224,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         var darkness = MathF.Pow(Math.Clamp(1 - distance, 0, 1), 1.6f) * 0.45f;
         return new EngineColor(0.05f, 0.04f, 0.08f, darkness);
     }, "Soft shadow");
+
+    /// <summary>What every program reads the same way throughout one pass.</summary>
+    private readonly record struct PassValues(Vector3 LightDirection, Vector3 LightColor, Vector3 AmbientSky, Vector3 AmbientGround, Vector3 CameraPosition, Vector3 HazeColor);
 }

@@ -2,51 +2,50 @@ using NineMonths.Engine.Rendering;
 
 namespace NineMonths.Backend.Drawing;
 
-/// <summary>The backend's programs by the engine's shader names, each with an instanced twin where it has one.</summary>
+/// <summary>
+/// The backend's programs by the engine's shader names, each lit and unlit one in a variant per set of
+/// <see cref="ProgramFeatures"/>, compiled the first time a surface needs it.
+/// </summary>
 public sealed class ProgramSet : IDisposable
 {
+    private const int VariantCount = 8;
+
     private readonly HashSet<string> _unknownNamesReported = new(StringComparer.Ordinal);
+    private readonly GpuProgram?[] _lit = new GpuProgram?[VariantCount];
+    private readonly GpuProgram?[] _unlit = new GpuProgram?[VariantCount];
 
-    private ProgramSet()
-    {
-        Lit = GpuProgram.Compile(Shader.LitName, ShaderSources.Vertex, ShaderSources.Lit, instanced: false);
-        LitInstanced = GpuProgram.Compile(Shader.LitName, ShaderSources.Vertex, ShaderSources.Lit, instanced: true);
-        Unlit = GpuProgram.Compile(Shader.UnlitName, ShaderSources.Vertex, ShaderSources.Unlit, instanced: false);
-        UnlitInstanced = GpuProgram.Compile(Shader.UnlitName, ShaderSources.Vertex, ShaderSources.Unlit, instanced: true);
-        Mirror = GpuProgram.Compile(Shader.MirrorName, ShaderSources.Vertex, ShaderSources.Mirror, instanced: false);
-        All = [Lit, LitInstanced, Unlit, UnlitInstanced, Mirror];
-    }
-
-    /// <summary>The lit program.</summary>
-    public GpuProgram Lit { get; }
-
-    /// <summary>The lit program taking one model matrix per instance.</summary>
-    public GpuProgram LitInstanced { get; }
-
-    /// <summary>The unlit program.</summary>
-    public GpuProgram Unlit { get; }
-
-    /// <summary>The unlit program taking one model matrix per instance.</summary>
-    public GpuProgram UnlitInstanced { get; }
+    private ProgramSet() => Mirror = GpuProgram.Compile(Shader.MirrorName, ShaderSources.Vertex, ShaderSources.Mirror, ProgramFeatures.MainTexture);
 
     /// <summary>The planar mirror program.</summary>
     public GpuProgram Mirror { get; }
 
-    /// <summary>Every program, for setting per-pass values.</summary>
-    public IReadOnlyList<GpuProgram> All { get; }
-
-    /// <summary>Compiles the programs; needs the window open.</summary>
+    /// <summary>Compiles the first program; needs the window open, as every later compile does.</summary>
     public static ProgramSet Compile() => new();
 
-    /// <summary>The program for a shader name; unknown names draw lit and are reported once.</summary>
-    public GpuProgram For(Shader shader, bool instanced, Action<string> report)
+    /// <summary>The features a material's surface needs: the texture look-ups it has something to look up in.</summary>
+    public static ProgramFeatures FeaturesOf(Material material, bool instanced)
+    {
+        var features = instanced ? ProgramFeatures.Instanced : ProgramFeatures.None;
+        if (material.MainTexture is not null)
+        {
+            features |= ProgramFeatures.MainTexture;
+        }
+        if (material.EmissionTexture is not null)
+        {
+            features |= ProgramFeatures.Emission;
+        }
+        return features;
+    }
+
+    /// <summary>The program for a shader name and features; unknown names draw lit and are reported once.</summary>
+    public GpuProgram For(Shader shader, ProgramFeatures features, Action<string> report)
     {
         switch (shader.Name)
         {
             case Shader.LitName:
-                return instanced ? LitInstanced : Lit;
+                return Variant(_lit, Shader.LitName, ShaderSources.Lit, features);
             case Shader.UnlitName:
-                return instanced ? UnlitInstanced : Unlit;
+                return Variant(_unlit, Shader.UnlitName, ShaderSources.Unlit, features);
             case Shader.MirrorName:
                 return Mirror;
             default:
@@ -54,7 +53,7 @@ public sealed class ProgramSet : IDisposable
                 {
                     report($"No program named '{shader.Name}'; drawing it lit. Programs: {Shader.LitName}, {Shader.UnlitName}, {Shader.MirrorName}.");
                 }
-                return instanced ? LitInstanced : Lit;
+                return Variant(_lit, Shader.LitName, ShaderSources.Lit, features);
         }
     }
 
@@ -64,9 +63,13 @@ public sealed class ProgramSet : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (var program in All)
+        Mirror.Dispose();
+        foreach (var program in _lit.Concat(_unlit))
         {
-            program.Dispose();
+            program?.Dispose();
         }
     }
+
+    private static GpuProgram Variant(GpuProgram?[] variants, string name, string fragment, ProgramFeatures features) =>
+        variants[(int)features] ??= GpuProgram.Compile(name, ShaderSources.Vertex, fragment, features);
 }

@@ -40,7 +40,10 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Per-pixel sun and sky-to-ground ambient, emission on top, a touch of distance haze.</summary>
+    /// <summary>
+    /// Per-pixel sun and sky-to-ground ambient, emission on top, a touch of distance haze. Without MAIN_TEXTURE or
+    /// EMISSION the look-up is left out: an absent texture is plain white and an absent glow black, so the colour is the same.
+    /// </summary>
     public const string Lit = """
         #version 330
         in vec3 fragPosition;
@@ -62,7 +65,11 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
+        #ifdef MAIN_TEXTURE
             vec4 albedo = texture(texture0, fragMainUv) * tint * fragColor;
+        #else
+            vec4 albedo = tint * fragColor;
+        #endif
             vec3 n = normalize(fragNormal);
             float facing = dot(n, -lightDirection);
             float diffuse = clamp((facing + 0.15) / 1.15, 0.0, 1.0);
@@ -70,13 +77,15 @@ internal static class ShaderSources
             vec3 toEye = normalize(cameraPosition - fragPosition);
             float sheen = pow(max(dot(reflect(lightDirection, n), toEye), 0.0), 24.0) * 0.12 * step(0.0, facing);
             vec3 color = albedo.rgb * (ambient + lightColor * diffuse) + lightColor * sheen;
+        #ifdef EMISSION
             color += texture(texture1, fragMainUv).rgb * emissionColor.rgb;
+        #endif
             float haze = 1.0 - exp(-hazeDensity * length(cameraPosition - fragPosition));
             finalColor = vec4(mix(color, hazeColor, clamp(haze, 0.0, 0.6)), albedo.a);
         }
         """;
 
-    /// <summary>Colour and texture as they are, no light.</summary>
+    /// <summary>Colour and texture as they are, no light; the look-ups left out as in the lit program.</summary>
     public const string Unlit = """
         #version 330
         in vec2 fragMainUv;
@@ -88,8 +97,15 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
+        #ifdef MAIN_TEXTURE
             vec4 color = texture(texture0, fragMainUv) * tint * fragColor;
-            finalColor = vec4(color.rgb + texture(texture1, fragMainUv).rgb * emissionColor.rgb, color.a);
+        #else
+            vec4 color = tint * fragColor;
+        #endif
+        #ifdef EMISSION
+            color.rgb += texture(texture1, fragMainUv).rgb * emissionColor.rgb;
+        #endif
+            finalColor = color;
         }
         """;
 

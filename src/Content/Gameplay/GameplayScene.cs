@@ -63,6 +63,7 @@ public static class GameplayScene
         var (records, roots) = GameplayLevels.Build(scene, manager, parts, player, town);
         manager.levelsInfo = records;
         manager.LevelObjects = roots;
+        IntroFlyThrough.Build(scene, manager, parts);
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)

@@ -12,11 +12,37 @@ namespace NineMonths.Content.Levels;
 /// <summary>The panel of a story conversation along the bottom of the screen: the speaker's picture on its backing, the line and Next.</summary>
 internal static class ConversationPanel
 {
+    /// <summary>The parts of a built panel.</summary>
+    public sealed record Parts(SceneObject Panel, RichText Line, Image Avatar, Image AvatarBack, Button Next);
+
     /// <summary>
     /// A hidden panel under the gameplay canvas with a <see cref="StoryController"/> for <paramref name="lines"/>
     /// (speaker, table key, English), the instructor being <paramref name="instructor"/>'s portrait.
     /// </summary>
     public static StoryController Build(LevelKit kit, string name, string instructor, params (bool Instructor, string Key, string English)[] lines)
+    {
+        var parts = Layout(kit, name);
+        var story = parts.Panel.Add<StoryController>();
+        story.Panel = parts.Panel;
+        story.DialogText = parts.Line;
+        story.avatarImg = parts.Avatar;
+        story.AvatarBgImg = parts.AvatarBack;
+        story.NextButton = parts.Next.Owner;
+        story.InstructorSprite = Portraits.Of(instructor);
+        story.PlayerSprite = HerPictures();
+        story.blueSprite = parts.Next.Owner.Get<Image>()!.Picture;
+        foreach (var (isInstructor, key, english) in lines)
+        {
+            story.isInstructor.Add(isInstructor);
+            story.conversation.Add(english);
+            story.localizedConversation.Add(LevelKit.Text(key));
+        }
+        parts.Next.Clicked.Add(story.NextButtonPressed);
+        return story;
+    }
+
+    /// <summary>A hidden panel under the gameplay canvas: backing, speaker picture, line and a Next button that Space presses too.</summary>
+    public static Parts Layout(LevelKit kit, string name)
     {
         var panel = Rect(kit.Interface.GameplayCanvas, name, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1500, 300));
         panel.IsActive = false;
@@ -30,22 +56,9 @@ internal static class ConversationPanel
         line.Alignment = TextAlignment.MiddleLeft;
         var next = Pill(panel, "NextButton", GameplayTexts.Next, HudPalette.Teal, new Vector2(1, 0), new Vector2(-40, 30), new Vector2(280, 90));
         next.Owner.Add<KeyPressesButton>().Key = Engine.Input.Key.Space;
-        var story = panel.Add<StoryController>();
-        story.Panel = panel;
-        story.DialogText = line;
-        story.avatarImg = avatarImage;
-        story.AvatarBgImg = backImage;
-        story.NextButton = next.Owner;
-        story.InstructorSprite = Portraits.Of(instructor);
-        story.PlayerSprite = [.. Enumerable.Range(0, 3).Select(size => Portraits.Of("Her", 192 + (size * 32)))];
-        story.blueSprite = next.Owner.Get<Image>()!.Picture;
-        foreach (var (isInstructor, key, english) in lines)
-        {
-            story.isInstructor.Add(isInstructor);
-            story.conversation.Add(english);
-            story.localizedConversation.Add(LevelKit.Text(key));
-        }
-        next.Clicked.Add(story.NextButtonPressed);
-        return story;
+        return new Parts(panel, line, avatarImage, backImage, next);
     }
+
+    /// <summary>Her portraits, one drawn at random for each of her lines.</summary>
+    public static List<Sprite> HerPictures() => [.. Enumerable.Range(0, 3).Select(size => Portraits.Of("Her", 192 + (size * 32)))];
 }

@@ -7,6 +7,8 @@ public static class LevelHomes
     public static IReadOnlyList<ILevelHome> All { get; } =
     [
         new Level00ANewDay(),
+        new Level01TheParcel(),
+        new Level02BreakfastTogether(),
         new Level03TidyTheLivingRoom(),
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),

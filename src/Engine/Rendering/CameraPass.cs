@@ -37,7 +37,7 @@ public sealed class CameraPass
     /// <summary>The layers drawn.</summary>
     public uint CullingMask { get; internal set; }
 
-    /// <summary>Opaque items first (grouped by material and mesh), then see-through items from far to near.</summary>
+    /// <summary>Opaque items first (in runs of one material and mesh, the nearest run first), then see-through items from far to near.</summary>
     public List<DrawItem> Items { get; } = [];
 
     /// <summary>The objects that lay a soft shadow on the ground in this pass.</summary>

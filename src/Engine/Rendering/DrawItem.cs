@@ -2,5 +2,8 @@ using System.Numerics;
 
 namespace NineMonths.Engine.Rendering;
 
-/// <summary>One mesh drawn with one material at one placement in a camera's pass.</summary>
-public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, MeshRenderer? Renderer, float DistanceSquared);
+/// <summary>
+/// One mesh drawn with one material at one placement in a camera's pass: <paramref name="DistanceSquared"/> from the
+/// camera to its bounds' centre, <paramref name="NearestDistance"/> to the nearest point of its bounding sphere (0 inside it).
+/// </summary>
+public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, MeshRenderer? Renderer, float DistanceSquared, float NearestDistance);

@@ -11,6 +11,9 @@ internal sealed class FrameBuilder(RenderSystem system)
     private readonly Comparison<DrawItem> _byGroup = CompareOpaque;
     private readonly Comparison<DrawItem> _farFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     private readonly List<DrawItem> _transparent = [];
+    private readonly List<DrawItem> _reordered = [];
+    private readonly List<Run> _runs = [];
+    private readonly Comparison<Run> _nearFirst = static (a, b) => a.Nearest.CompareTo(b.Nearest);
 
     public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
     {
@@ -118,7 +121,7 @@ internal sealed class FrameBuilder(RenderSystem system)
             for (var m = 0; m < materials.Count; m++)
             {
                 var material = materials[m];
-                var item = new DrawItem(mesh, material, world, renderer, distance);
+                var item = new DrawItem(mesh, material, world, renderer, distance, MathF.Max(0, MathF.Sqrt(distance) - radius));
                 (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
             }
             if (renderer.CastsBlobShadow && quality.BlobShadows)
@@ -127,8 +130,42 @@ internal sealed class FrameBuilder(RenderSystem system)
             }
         }
         pass.Items.Sort(_byGroup);
+        OrderRunsNearFirst(pass.Items);
         _transparent.Sort(_farFirst);
         pass.Items.AddRange(_transparent);
+    }
+
+    /// <summary>
+    /// Puts the runs of one mesh and material (drawn together, instanced when long) nearest first, so what stands in
+    /// front fills the depth buffer early and the pixels it hides are not shaded again.
+    /// </summary>
+    private void OrderRunsNearFirst(List<DrawItem> items)
+    {
+        _runs.Clear();
+        var start = 0;
+        while (start < items.Count)
+        {
+            var end = start + 1;
+            var nearest = items[start].NearestDistance;
+            while (end < items.Count && ReferenceEquals(items[end].Mesh, items[start].Mesh) && ReferenceEquals(items[end].Material, items[start].Material))
+            {
+                nearest = MathF.Min(nearest, items[end].NearestDistance);
+                end++;
+            }
+            _runs.Add(new Run(start, end - start, nearest));
+            start = end;
+        }
+        _runs.Sort(_nearFirst);
+        _reordered.Clear();
+        for (var r = 0; r < _runs.Count; r++)
+        {
+            for (var i = _runs[r].Start; i < _runs[r].Start + _runs[r].Count; i++)
+            {
+                _reordered.Add(items[i]);
+            }
+        }
+        items.Clear();
+        items.AddRange(_reordered);
     }
 
     private static void CallHooks(Camera camera, bool before)
@@ -173,4 +210,7 @@ internal sealed class FrameBuilder(RenderSystem system)
     }
 
     private static int RuntimeHelpers(object value) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(value);
+
+    /// <summary>A run of items sharing a mesh and a material, and how near its nearest item comes to the camera.</summary>
+    private readonly record struct Run(int Start, int Count, float Nearest);
 }

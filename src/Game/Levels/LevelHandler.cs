@@ -104,24 +104,11 @@ public class LevelHandler : Component, ITriggerListener
             return;
         }
         Stage = CutSceneStage.Playing;
-        PickItemButton?.IsActive = false;
-        if (gm.Loading?.IsActiveInTree == true)
-        {
-            gm.Loading.IsActive = false;
-        }
-        gm.MiniMap?.IsActive = false;
-        SetOwnCollider(false);
-        Obj?.IsActive = false;
-        gm.BlackOut?.IsActive = true;
-        gm.CharacterCanvas?.IsActive = false;
-        gm.VehicleControlsCanvas?.IsActive = false;
-        PlayerHandover.TakeControl(gm, CharacterPos);
-        gm.CharacterCamera?.IsActive = false;
         if (HidesVehicleCamera)
         {
             gm.VehicleCamera?.IsActive = false;
         }
-        Cam?.IsActive = true;
+        PlayerHandover.BeginCutScene(gm, this, PickItemButton, Obj, CharacterPos, Cam);
         PlayerHandover.GiveMotion(gm, CharacterAnimator);
         OnCutSceneStarted();
         if (AlwaysTypes || !string.IsNullOrEmpty(Objective))
@@ -149,13 +136,7 @@ public class LevelHandler : Component, ITriggerListener
             return;
         }
         Stage = CutSceneStage.Ending;
-        gm.MiniMap?.IsActive = true;
-        gm.StoryObj?.IsActive = false;
-        gm.PickItemButton?.IsActive = false;
-        gm.BlackOut?.IsActive = true;
-        gm.CharacterCanvas?.IsActive = true;
-        gm.ObjectiveText?.Text = "";
-        gm.PlayerCharacter?.SetWorldPlacement(Owner.Position, Owner.Rotation);
+        PlayerHandover.EndCutScene(gm, Owner);
         if (TurnsRotateWithCameraBackOn)
         {
             PlayerHandover.SetRotateWithCamera(gm, false);
@@ -167,10 +148,7 @@ public class LevelHandler : Component, ITriggerListener
         {
             gm.rotateWithCameraEnableDelay();
         }
-        if (MapPoint is not null)
-        {
-            gm.MiniMap?.FindInDescendants<Minimap.Minimap>(includeInactive: true)?.RemoveMarker(MapPoint);
-        }
+        PlayerHandover.RemoveMapPoint(gm, MapPoint);
         if (NextPoint is not null)
         {
             NextPoint.IsActive = true;

@@ -2,6 +2,7 @@ using NineMonths.Engine.Animation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Physics;
 using NineMonths.Game.Core;
+using NineMonths.Game.Minimap;
 using NineMonths.Game.ThirdPersonController;
 
 namespace NineMonths.Game.Levels;
@@ -58,6 +59,59 @@ public static class PlayerHandover
             animator.Graph = walking;
         }
         gm.MotionOutsideCutScene = null;
+    }
+
+    /// <summary>
+    /// The opening of a cut-scene: hides the interact button, the loading line, the minimap, the step's collider and
+    /// <paramref name="obj"/>, blacks out, hides the play canvases and the walking camera, takes her over at
+    /// <paramref name="place"/> and shows the cut-scene's camera.
+    /// </summary>
+    public static void BeginCutScene(GameManager gm, Component step, SceneObject? interact, SceneObject? obj, SceneObject? place, SceneObject? cam)
+    {
+        interact?.IsActive = false;
+        if (gm.Loading?.IsActiveInTree == true)
+        {
+            gm.Loading.IsActive = false;
+        }
+        gm.MiniMap?.IsActive = false;
+        if (step.Owner.Get<Collider>() is { } collider)
+        {
+            collider.IsEnabled = false;
+        }
+        obj?.IsActive = false;
+        gm.BlackOut?.IsActive = true;
+        gm.CharacterCanvas?.IsActive = false;
+        gm.VehicleControlsCanvas?.IsActive = false;
+        TakeControl(gm, place);
+        gm.CharacterCamera?.IsActive = false;
+        cam?.IsActive = true;
+    }
+
+    /// <summary>
+    /// The close of a cut-scene: the minimap and play canvas back, the story panel and interact button away, the line
+    /// cleared and her placed at <paramref name="placeAt"/> when given.
+    /// </summary>
+    public static void EndCutScene(GameManager gm, SceneObject? placeAt)
+    {
+        gm.MiniMap?.IsActive = true;
+        gm.StoryObj?.IsActive = false;
+        gm.PickItemButton?.IsActive = false;
+        gm.BlackOut?.IsActive = true;
+        gm.CharacterCanvas?.IsActive = true;
+        gm.ObjectiveText?.Text = "";
+        if (placeAt is not null)
+        {
+            gm.PlayerCharacter?.SetWorldPlacement(placeAt.Position, placeAt.Rotation);
+        }
+    }
+
+    /// <summary>Takes <paramref name="marker"/> off the minimap, when there is one.</summary>
+    public static void RemoveMapPoint(GameManager gm, MinimapMarker? marker)
+    {
+        if (marker is not null)
+        {
+            gm.MiniMap?.FindInDescendants<Minimap.Minimap>(includeInactive: true)?.RemoveMarker(marker);
+        }
     }
 
     /// <summary>The player's rotate-with-camera option, when she has a controller.</summary>

@@ -18,7 +18,7 @@ public class StartingAnimationController : Component
 
     public string Objective = "";
     public List<string> Texts = [];
-    public PlainText? StoryText;
+    public TextElement? StoryText;
     public int index;
     public SoundSource? TypingSound;
     public SceneObject? SkipButton;

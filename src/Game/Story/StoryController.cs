@@ -116,39 +116,15 @@ public class StoryController : Component
 
     public IEnumerator<Wait?> DisplayText()
     {
-        var line = index < conversation.Count ? conversation[index] : "";
-        if (index < localizedConversation.Count)
+        var typing = SpokenLines.Type(this, conversation, localizedConversation, index, DialogText, LetterSeconds);
+        while (typing.MoveNext())
         {
-            var lookup = localizedConversation[index].GetText(World);
-            yield return Wait.For(lookup);
-            line = lookup.Result ?? line;
-        }
-        foreach (var letter in line)
-        {
-            DialogText?.Text += letter;
-            if (World.Store.GetInt(GameConstants.Sound, 1) == 1)
-            {
-                GM?.typingSound?.Play();
-            }
-            yield return Wait.Seconds(LetterSeconds);
+            yield return typing.Current;
         }
         NextButton?.IsActive = true;
     }
 
-    public IEnumerator<Wait?> PlayLocalizedAudio(int clipIndex)
-    {
-        if (localizedAudioClips is null || clipIndex >= localizedAudioClips.Count)
-        {
-            yield break;
-        }
-        var load = localizedAudioClips[clipIndex].Load(World);
-        yield return Wait.For(load);
-        if (load.Asset is { } clip && audioSource is not null)
-        {
-            audioSource.Clip = clip;
-            audioSource.Play();
-        }
-    }
+    public IEnumerator<Wait?> PlayLocalizedAudio(int clipIndex) => SpokenLines.PlayVoice(this, localizedAudioClips, clipIndex, audioSource);
 
     public void ActivateCharacterControls()
     {
@@ -157,12 +133,7 @@ public class StoryController : Component
             return;
         }
         RemoveMapPoint();
-        gm.MiniMap?.IsActive = true;
-        gm.StoryObj?.IsActive = false;
-        gm.PickItemButton?.IsActive = false;
-        gm.BlackOut?.IsActive = true;
-        gm.CharacterCanvas?.IsActive = true;
-        gm.ObjectiveText?.Text = "";
+        PlayerHandover.EndCutScene(gm, null);
         gm.CharacterCamera?.IsActive = true;
         Cam?.IsActive = false;
         PlayerHandover.ReturnControl(gm);
@@ -176,28 +147,13 @@ public class StoryController : Component
     }
 
     /// <summary>The speaker of the current line: the instructor's picture, or one of hers drawn at random.</summary>
-    private void ShowSpeaker()
-    {
-        if (avatarImg is null)
-        {
-            return;
-        }
-        var instructor = index < isInstructor.Count && isInstructor[index];
-        if (instructor)
-        {
-            avatarImg.Picture = InstructorSprite;
-        }
-        else if (PlayerSprite.Count > 0)
-        {
-            avatarImg.Picture = PlayerSprite[World.Random.Next(PlayerSprite.Count)];
-        }
-    }
+    private void ShowSpeaker() => SpokenLines.ShowSpeaker(World, avatarImg, isInstructor, index, InstructorSprite, PlayerSprite);
 
     private void RemoveMapPoint()
     {
-        if (MapPoint is not null)
+        if (GM is { } gm)
         {
-            GM?.MiniMap?.FindInDescendants<Minimap.Minimap>(includeInactive: true)?.RemoveMarker(MapPoint);
+            PlayerHandover.RemoveMapPoint(gm, MapPoint);
         }
     }
 }

@@ -27,6 +27,7 @@ public class WindowedDrawingTests
         ARenderTextureShowsWhatItsCameraDrew(window, folder);
         ATexturesFirstRowIsItsTop(window, folder);
         TheSandboxIsNotBlankAndCapturesScale(window, folder);
+        SurfacesWithoutTexturesLookAsWithAPlainWhiteOneAndNoGlow(window, folder);
     }
 
     private static void LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(GameWindow window, string folder)
@@ -123,6 +124,62 @@ public class WindowedDrawingTests
         Assert.Equal((window.Width * 2, window.Height * 2), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColours() > 500, $"the sandbox shows only {picture.DistinctColours()} colours");
         Assert.True(picture.LeastOpacity() == 255, $"the capture is see-through in places (opacity {picture.LeastOpacity()}), unlike the window");
+    }
+
+    private static void SurfacesWithoutTexturesLookAsWithAPlainWhiteOneAndNoGlow(GameWindow window, string folder)
+    {
+        var white = NineMonths.Engine.Rendering.Texture.Solid(EngineColor.White, name: "White");
+        var bare = CaptureSurfaces(window, Path.Combine(folder, "bare.png"), _ => { });
+        var textured = CaptureSurfaces(window, Path.Combine(folder, "textured.png"), material =>
+        {
+            material.MainTexture = white;
+            material.EmissionTexture = white;
+            material.EmissionColor = EngineColor.Black;
+        });
+        using var withoutTextures = new PictureCheck(bare);
+        using var withTextures = new PictureCheck(textured);
+        var background = withTextures.At(Vector2.Zero);
+        var (differing, covered) = (0, 0);
+        for (var y = 4; y < withTextures.Height; y += 12)
+        {
+            for (var x = 4; x < withTextures.Width; x += 12)
+            {
+                var a = withoutTextures.At(new Vector2(x, y));
+                var b = withTextures.At(new Vector2(x, y));
+                differing += Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > 2 ? 1 : 0;
+                covered += b.R != background.R || b.G != background.G || b.B != background.B ? 1 : 0;
+            }
+        }
+        Assert.True(covered > 60, $"the textured surfaces cover only {covered} sampled pixels");
+        Assert.True(differing == 0, $"{differing} sampled pixels differ between surfaces without textures and with a plain white one");
+    }
+
+    /// <summary>Lit and unlit boxes, one alone and four drawn instanced, each material changed by <paramref name="dress"/>.</summary>
+    private static string CaptureSurfaces(GameWindow window, string path, Action<Material> dress)
+    {
+        using var world = SceneWith(scene =>
+        {
+            AddCamera(scene, new Vector3(1.5f, 2.5f, -4f), new Vector3(0, 0, 1)).ClearMode = CameraClearMode.SolidColor;
+            scene.CreateObject("Sun").LookAt(new Vector3(0.3f, -1f, 0.2f));
+            scene.World.FindObject("Sun")!.Add<DirectionalLight>();
+            var lit = new Material { Color = EngineColor.FromHex("#C08050") };
+            var unlit = new Material(Shader.Unlit()) { Color = EngineColor.FromHex("#4090C0") };
+            var row = new Material { Color = EngineColor.FromHex("#70B060") };
+            foreach (var material in new[] { lit, unlit, row })
+            {
+                dress(material);
+            }
+            AddBox(scene, "Lit", new Vector3(-1.2f, 0, 0), lit);
+            AddBox(scene, "Unlit", new Vector3(1.2f, 0, 0), unlit);
+            for (var i = 0; i < 4; i++)
+            {
+                AddBox(scene, $"Row {i}", new Vector3(-2.25f + (i * 1.5f), -0.2f, 2.5f), row).Owner.LocalScale = new Vector3(0.8f, 0.4f, 0.8f);
+            }
+        });
+        using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        Step(loop, 2);
+        Assert.Null(loop.Capture(path));
+        return path;
     }
 
     private static World SceneWith(Action<NineMonths.Engine.Scenes.Scene> build)

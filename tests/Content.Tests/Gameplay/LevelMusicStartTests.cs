@@ -16,6 +16,7 @@ public class LevelMusicStartTests
     public void ALevelsMusicArrivesFromItsFirstSampleAfterALongFirstFrame(bool throughADevice)
     {
         using var world = new World();
+        world.GetSystem<StraightIntoPlay>().Ask();
         var sound = world.GetSystem<SoundSystem>();
         var recording = new RecordingSoundOutput();
         var feed = throughADevice ? sound.OpenFeed(SoundClip.DefaultSampleRate) : null;

@@ -17,6 +17,7 @@ public class SwimmingLevelTests
     private static World Play(int level)
     {
         var world = new World();
+        world.GetSystem<StraightIntoPlay>().Ask();
         world.Store.SetInt(GameConstants.SelectedLevel, level);
         world.Scenes.Registry.Register(GameplayScene.Name, GameplayScene.Build);
         world.Scenes.Open(GameplayScene.Name);

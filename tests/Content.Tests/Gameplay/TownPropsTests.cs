@@ -16,6 +16,7 @@ public class TownPropsTests
     private static World OpenLevel(int level)
     {
         var world = new World();
+        world.GetSystem<StraightIntoPlay>().Ask();
         world.Store.SetInt(GameConstants.SelectedLevel, level);
         world.Scenes.Registry.Register(GameplayScene.Name, GameplayScene.Build);
         world.Scenes.Open(GameplayScene.Name);

@@ -155,6 +155,23 @@ public class FrameDescriptionTests
     }
 
     [Fact]
+    public void Runs_of_one_material_and_mesh_are_drawn_from_the_nearest_run_out()
+    {
+        using var world = TestWorlds.WithScene();
+        AddCamera(world, "Camera", 0, new Vector3(0, 0, -10));
+        var stone = new Material(name: "Stone");
+        AddBox(world, "Far stone", new Vector3(0, 0, 30), material: stone);
+        AddBox(world, "Wood", Vector3.Zero);
+        AddBox(world, "Near stone", new Vector3(0, 0, -6), material: stone);
+        AddBox(world, "Far brick", new Vector3(0, 0, 20));
+
+        var names = world.GetSystem<RenderSystem>().DescribeFrame().Passes.Single().Items.Select(i => i.Renderer!.Owner.Name).ToList();
+
+        Assert.Equal(["Far stone", "Near stone"], names[..2].Order());
+        Assert.Equal(["Wood", "Far brick"], names[2..]);
+    }
+
+    [Fact]
     public void Overlays_follow_their_order_and_captures_are_handed_over_once()
     {
         using var world = TestWorlds.WithScene();

@@ -13,6 +13,7 @@ public static class GameplayTexts
     public static readonly Caption Continue = Caption.Entry("CONTINUE");
     public static readonly Caption Drive = Caption.Entry("CAR");
     public static readonly Caption SkipLevel = Caption.Entry("SKIP_LEVEL");
+    public static readonly Caption SkipIntro = Caption.Entry("SKIP");
 
     /// <summary>The parking sign's letter, the same in every language as on the road.</summary>
     public static readonly Caption Parking = Caption.Fixed("P");

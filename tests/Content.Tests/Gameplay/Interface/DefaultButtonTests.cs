@@ -101,7 +101,11 @@ public class DefaultButtonTests
     public void TheLevelsObjectiveScreenIsClosedByEnterAtOnce(string key)
     {
         // Level 1 opens on its objective screen; the first level shows its help pages before it.
-        using var bench = new MenuBench(GameConstants.Gameplay, world => world.Store.SetInt(GameConstants.SelectedLevel, 1));
+        using var bench = new MenuBench(GameConstants.Gameplay, world =>
+        {
+            world.GetSystem<StraightIntoPlay>().Ask();
+            world.Store.SetInt(GameConstants.SelectedLevel, 1);
+        });
         var objective = GameplayButtonsHandler.Instance!.levelObjectiveScreen!;
         Assert.True(objective.IsActiveInTree);
         Confirm(bench.World, key);

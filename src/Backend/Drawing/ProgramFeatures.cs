@@ -1,0 +1,21 @@
+namespace NineMonths.Backend.Drawing;
+
+/// <summary>
+/// What a lit or unlit program is compiled to do. Surfaces without a picture or a glow leave out those texture
+/// look-ups, which a software renderer pays for on every pixel.
+/// </summary>
+[Flags]
+public enum ProgramFeatures
+{
+    /// <summary>Colour from the material's tint and the vertex colours only.</summary>
+    None = 0,
+
+    /// <summary>Samples the main texture.</summary>
+    MainTexture = 1,
+
+    /// <summary>Adds the emission texture's glow.</summary>
+    Emission = 2,
+
+    /// <summary>Takes one model matrix per instance.</summary>
+    Instanced = 4,
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using NineMonths.Engine.Core;
+
+namespace NineMonths.Content.Levels;
+
+/// <summary>Holds a hinged door of the town open while its own object is shown, and shuts it again after.</summary>
+public sealed class SwingsOpenWhileShown : Component
+{
+    /// <summary>The door, placed at its hinge.</summary>
+    public SceneObject? Door;
+
+    /// <summary>How far it stands open, in degrees about its hinge.</summary>
+    public float Degrees = -95f;
+
+    private Quaternion _shut;
+
+    protected override void OnEnabled()
+    {
+        if (Door is null)
+        {
+            return;
+        }
+        _shut = Door.LocalRotation;
+        Door.LocalRotation = _shut * Quaternion.CreateFromAxisAngle(Vector3.UnitY, Degrees * MathF.PI / 180f);
+    }
+
+    protected override void OnDisabled() => Door?.LocalRotation = _shut;
+}
