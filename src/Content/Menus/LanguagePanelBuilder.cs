@@ -47,7 +47,8 @@ internal static class LanguagePanelBuilder
         opener.panel = screen;
         var close = Pill(card, "CloseButton", SettingsTexts.Close, HudPalette.Coral, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(300, 96));
         close.Clicked.Add(opener.CloseLanguagePanel);
-        focus.First = controller.Languages[0];
+        // Enter keeps the language shown as chosen; the arrows reach the others.
+        focus.First = close;
         AddOpener(settingsScreen, opener);
         var offer = canvas.Add<LanguagePanel>();
         offer.panel = screen;

@@ -1,5 +1,6 @@
 using NineMonths.Engine.Core;
 using NineMonths.Game.Core;
+using NineMonths.Game.Menus;
 
 namespace NineMonths.Game.Localisation;
 
@@ -26,6 +27,17 @@ public class LanguagePanel : Component
         {
             World.Store.SetInt(OfferedKey, 1);
             panel?.IsActive = true;
+            StandStill();
+        }
+    }
+
+    // Offered as the menu arrives, under the loading overlay, the panel is already in place when the overlay lifts.
+    private void StandStill()
+    {
+        foreach (var sliding in panel?.FindAllInDescendants<UISliding>() ?? [])
+        {
+            sliding.startingPosition = sliding.anchoredPosition;
+            sliding.rectObject?.AnchoredPosition = sliding.anchoredPosition;
         }
     }
 
