@@ -33,6 +33,7 @@ public static class LevelSelectionScene
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);
         var canvas = scene.CreateObject("LevelSelectionCanvas");
+        canvas.Add<ScreenMirror>();
         canvas.Add<Canvas>();
         Face(Fill(canvas, "Backdrop"), Color.White, 0).Picture = MenuPictures.Backdrop(MenuPictures.Dawn);
         var screen = canvas.Add<SelectionSceneButtons>();

@@ -33,6 +33,7 @@ public static class MainMenuScene
         MenuCamera.Build(scene, MenuPictures.Afternoon.SkyBottom);
         var canvas = scene.CreateObject("MainMenuCanvas");
         canvas.Add<Canvas>();
+        canvas.Add<ScreenMirror>();
         Face(Fill(canvas, "Backdrop"), Color.White, 0).Picture = MenuPictures.Backdrop(MenuPictures.Afternoon);
         var controller = canvas.Add<MainMenuButtonsHandler>();
         var colours = canvas.Add<CustomMainMenuButtons>();

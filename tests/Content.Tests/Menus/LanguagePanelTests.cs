@@ -72,4 +72,35 @@ public class LanguagePanelTests
         Assert.Equal(Languages.Find(code)!.DisplayName, Shown(bench, Panel + "/Card/SelectedLanguage"));
         Assert.Empty(bench.World.ComponentErrors);
     }
+
+    [Theory]
+    [InlineData("ar", true)]
+    [InlineData("ur", true)]
+    [InlineData("he", true)]
+    [InlineData("de", false)]
+    public void A_right_to_left_language_mirrors_the_menu_and_its_rows_and_another_brings_it_back(string code, bool mirrored)
+    {
+        using var bench = new MenuBench(GameConstants.MainMenu);
+        LoadFonts(bench);
+        float X(string path) => bench.At(path).Get<UiRect>()!.ScreenCenter.X;
+        var row = new[] { "SettingsButton", "ColoursButton", "RateUsButton", "MoreGamesButton", "PrivacyPolicyButton" }.Select(name => "MainMenuCanvas/MainMenu/Buttons/" + name).ToArray();
+        var exit = X("MainMenuCanvas/MainMenu/ExitButton");
+        var settingsRow = row.Select(X).ToArray();
+
+        bench.World.Store.SetString(LanguageManager.LanguageCodeKey, code);
+        bench.World.GetSystem<LocalisationSystem>().SelectLanguage(Languages.Find(code)!);
+        bench.World.StepFrames(2);
+
+        var xs = row.Select(X).ToArray();
+        Assert.Equal(mirrored, X("MainMenuCanvas/MainMenu/ExitButton") > 960);
+        Assert.Equal(mirrored, X("MainMenuCanvas/MainMenu/Coins") < 960);
+        Assert.Equal(mirrored ? xs.OrderDescending() : xs.Order(), xs);
+        Assert.Equal(1920 - exit, X("MainMenuCanvas/MainMenu/ExitButton"), mirrored ? 0.5f : 2000f);
+
+        bench.World.Store.SetString(LanguageManager.LanguageCodeKey, Languages.FallbackCode);
+        bench.World.GetSystem<LocalisationSystem>().SelectLanguage(Languages.Fallback);
+        bench.World.StepFrames(2);
+        Assert.Equal(exit, X("MainMenuCanvas/MainMenu/ExitButton"), 0.5f);
+        Assert.Equal(settingsRow, row.Select(X).ToArray());
+    }
 }

@@ -10,6 +10,9 @@ public sealed class CentredRow : Component
     /// <summary>Canvas units between two children.</summary>
     public float Gap { get; set; } = 30;
 
+    /// <summary>True to line the children up from the right, for right-to-left readers.</summary>
+    public bool RightToLeft { get; set; }
+
     /// <summary>Places the shown children now; the interface does it again after every frame.</summary>
     public void Arrange()
     {
@@ -20,6 +23,10 @@ public sealed class CentredRow : Component
             {
                 shown.Add(rect);
             }
+        }
+        if (RightToLeft)
+        {
+            shown.Reverse();
         }
         var total = shown.Sum(rect => rect.Size.X) + (Gap * Math.Max(0, shown.Count - 1));
         var x = -total / 2;
