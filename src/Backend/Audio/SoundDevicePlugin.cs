@@ -14,6 +14,9 @@ public sealed class SoundDevicePlugin : IBackendPlugin
     /// <summary>The longest the game waits at the end for the device to play the fade-out.</summary>
     private static readonly TimeSpan FadeWaitAtMost = TimeSpan.FromMilliseconds(400);
 
+    /// <summary>About the most the device takes at once, on top of its buffer.</summary>
+    private const int PeriodMilliseconds = 20;
+
     private World? _world;
     private RaylibSoundDevice? _device;
     private long _failedPullsReported;
@@ -56,11 +59,19 @@ public sealed class SoundDevicePlugin : IBackendPlugin
     private static void FadeOut(SoundSystem sound, SoundFeed feed)
     {
         sound.FadeOutEverything();
-        var until = feed.FramesRendered + (long)Math.Ceiling(SoundSystem.MusicFadeSeconds * feed.SampleRate);
+        var until = FadeOutEnd(feed.FramesRendered, feed.SampleRate, SoundServerLatency.CurrentMilliseconds);
         var clock = Stopwatch.StartNew();
         while (feed.FramesRendered < until && clock.Elapsed < FadeWaitAtMost)
         {
             Thread.Sleep(5);
         }
     }
+
+    /// <summary>
+    /// How many frames the device must have taken from <paramref name="rendered"/> on before it may close: the fade,
+    /// then its buffer's depth of silence and a period more, because the device plays what it takes that much later
+    /// and closing it drops what it still holds.
+    /// </summary>
+    internal static long FadeOutEnd(long rendered, int sampleRate, int bufferMilliseconds) =>
+        rendered + (long)Math.Ceiling((SoundSystem.MusicFadeSeconds + (bufferMilliseconds + PeriodMilliseconds) / 1000.0) * sampleRate);
 }

@@ -14,6 +14,11 @@ internal static partial class SoundServerLatency
     /// <summary>How far ahead of what is heard the device's buffer is kept.</summary>
     public const int Milliseconds = 50;
 
+    /// <summary>The depth in force: the player's own setting when it is a sane number of milliseconds, else ours.</summary>
+    public static int CurrentMilliseconds =>
+        int.TryParse(Environment.GetEnvironmentVariable(Variable), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var chosen)
+            && chosen is > 0 and <= 1000 ? chosen : Milliseconds;
+
     /// <summary>Sets the depth in the native environment the client library reads, leaving a player's own choice alone.</summary>
     public static void Apply()
     {

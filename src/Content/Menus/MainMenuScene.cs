@@ -41,8 +41,9 @@ public static class MainMenuScene
         back.colours = colours;
         controller.MainMenuBg = BuildGlow(canvas);
         controller.MainMenu = BuildMenu(canvas, controller, colours, back);
-        controller.SelectionScreen = SelectionPanelBuilder.Build(canvas, controller);
+        controller.SelectionScreen = SelectionPanelBuilder.Build(scene, canvas, controller);
         controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
+        controller.WheelScreen = Wardrobe.WheelPanelBuilder.Build(canvas, controller);
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
         back.languages = LanguagePanelBuilder.Build(canvas, controller.SettingsScreen);
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);
@@ -64,6 +65,8 @@ public static class MainMenuScene
         LabelAt(menu, "Tagline", MenuTexts.Tagline, 42, HudPalette.Ink.WithAlpha(0.75f), new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(1000, 60));
         controller.coinsTexts.Add(MenuKit.Coins(menu));
         BuildFreeCoins(menu, controller);
+        var wheel = Pill(menu, "WheelButton", Localisation.Caption.Entry("SPIN_WHEEL"), HudPalette.Teal, new Vector2(0, 1), new Vector2(50, -166), new Vector2(240, 84));
+        wheel.Clicked.Add(controller.SpinWheelButtonPressed);
         var exit = Pill(menu, "ExitButton", MenuTexts.Exit, HudPalette.Lavender, new Vector2(0, 1), new Vector2(50, -50), new Vector2(200, 96));
         exit.Clicked.Add(back.GameExitButtonPressed);
         var play = Pill(menu, "PlayButton", MenuTexts.Play, HudPalette.Coral, new Vector2(0.5f), new Vector2(0, -40), new Vector2(520, 150));

@@ -76,15 +76,19 @@ internal static class MenuKit
     }
 
     /// <summary>The coin balance in a glass pill at the top right: a coin and the amount.</summary>
-    public static RichText Coins(SceneObject parent)
+    public static RichText Coins(SceneObject parent) =>
+        CoinPill(parent, "Coins", new Vector2(1, 1), new Vector2(-50, -50), new Vector2(240, 96)).Amount;
+
+    /// <summary>A glass pill with a coin at its left and an amount at its right.</summary>
+    public static (SceneObject Pill, RichText Amount) CoinPill(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var pill = Rect(parent, "Coins", new Vector2(1, 1), new Vector2(-50, -50), new Vector2(240, 96));
-        Face(pill, HudPalette.Glass, 48).Shadow = ShadowStyle.Soft;
-        var coin = Rect(pill, "Coin", new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(64, 64));
+        var pill = Rect(parent, name, anchor, position, size);
+        Face(pill, HudPalette.Glass, size.Y / 2).Shadow = ShadowStyle.Soft;
+        var coin = Rect(pill, "Coin", new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(size.Y * 2 / 3));
         Face(coin, Color.White, 0).Picture = HudPictures.Coin();
-        var amount = LabelAt(pill, "Amount", "0", 48, Color.White, new Vector2(1, 0.5f), new Vector2(-32, 0), new Vector2(130, 70));
+        var amount = LabelAt(pill, "Amount", "0", size.Y / 2, Color.White, new Vector2(1, 0.5f), new Vector2(-32, 0), new Vector2(size.X - 110, size.Y * 0.73f));
         amount.Alignment = TextAlignment.MiddleRight;
-        return amount;
+        return (pill, amount);
     }
 
     /// <summary>A full-screen cover that shows for a moment and fades out, hiding itself.</summary>

@@ -23,18 +23,6 @@ public static class MenuTexts
     public static readonly Caption Next = Caption.Entry("NEXT");
     public static readonly Caption Close = Caption.Entry("CLOSE");
 
-    public static readonly Caption OutfitTitle = Caption.Entry("WARDROBE_TITLE");
-    public static readonly Caption Worn = Caption.Entry("WORN");
-    public static readonly Caption OutfitNote = Caption.Entry("OUTFIT_NOTE");
-    public static readonly Caption[] OutfitNames =
-    [
-        Caption.Entry("OUTFIT_POLKA_DOTS"),
-        Caption.Entry("OUTFIT_SUNFLOWER"),
-        Caption.Entry("OUTFIT_TRACKSUIT"),
-        Caption.Entry("OUTFIT_SAILOR"),
-        Caption.Entry("OUTFIT_LILAC_CHECK"),
-    ];
-
     public static readonly Caption ColoursTitle = Caption.Entry("STORY_COLOURS");
     public static readonly Caption ColoursBody = Caption.Entry("STORY_COLOURS_BODY");
     public static readonly Caption ThemeWarm = Caption.Entry("THEME_WARM");

@@ -1,75 +1,130 @@
 using System.Numerics;
-using NineMonths.Content.Characters.Clothes;
-using NineMonths.Content.Characters.Looks;
-using NineMonths.Content.Characters.Portraits;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
+using NineMonths.Content.Menus.Wardrobe;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
-using NineMonths.Game.Core;
 using NineMonths.Game.Menus;
+using NineMonths.Game.Wardrobe;
 using static NineMonths.Content.Gameplay.Interface.HudKit;
 
 namespace NineMonths.Content.Menus;
 
 /// <summary>
-/// The main menu's selection panel, "SelectionScreen": the coin balance, Back and Next, and between them the slot
-/// "OutfitSlot" where the outfit selection goes. Until the wardrobe is built the slot shows her five outfits.
+/// The main menu's selection panel, "SelectionScreen": the outfit selection. Her figure turns on a stand in the
+/// shown outfit between two paging arrows; under it the outfit's name and badge, and for a locked outfit its
+/// price, Buy and the rewarded-video unlock with its progress; Back and Next along the bottom; the coin balance.
 /// </summary>
 internal static class SelectionPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(260, 400);
-    private const float Gap = 30;
+    /// <summary>The outfits' coin prices, outfit 0 first; outfit 2 is within one level's reward.</summary>
+    public static readonly int[] Prices = [0, 500, 300, 800, 1200];
 
     /// <summary>Builds the panel on <paramref name="canvas"/>, hidden, bound to the menu's controller.</summary>
-    public static SceneObject Build(SceneObject canvas, MainMenuButtonsHandler controller)
+    public static SceneObject Build(Scene scene, SceneObject canvas, MainMenuButtonsHandler controller)
     {
         var panel = Fill(canvas, "SelectionScreen");
         panel.IsActive = false;
-        LabelAt(panel, "Title", MenuTexts.OutfitTitle, 90, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1000, 120));
-        controller.coinsTexts.Add(MenuKit.Coins(panel));
-        var slot = Rect(panel, "OutfitSlot", new Vector2(0.5f), new Vector2(0, 10), new Vector2((5 * CardSize.X) + (4 * Gap), CardSize.Y + 140));
-        BuildOutfitRow(slot);
+        var selection = panel.Add<VehicleSelection>();
+        var (stage, backdrop, figures) = WardrobeStage.Build(scene);
+        selection.BGImage = backdrop;
+        selection.bgSprites = WardrobeStage.Backdrops();
+        var view = panel.Add<WardrobeView>();
+        view.Stage = stage;
+        view.Covers = [canvas.FindChild("Backdrop")!, controller.MainMenuBg!];
+        LabelAt(panel, "Title", Caption.Entry("SELECT_OUTFIT"), 76, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(900, 100));
+        var coins = MenuKit.Coins(panel);
+        controller.coinsTexts.Add(coins);
+        selection.TotalCoinsText = coins;
+        var slot = Rect(panel, "OutfitSlot", new Vector2(0.5f), new Vector2(0, 0), new Vector2(1100, 760));
         slot.Add<UISliding>().slideType = SlideType.FromRight;
+        for (var i = 0; i < figures.Count; i++)
+        {
+            selection.Vehicles.Add(BuildDisplay(slot, i, figures[i]));
+        }
+        BuildArrows(slot, selection);
+        BuildOffer(panel, selection);
         var back = Pill(panel, "BackButton", MenuTexts.Back, HudPalette.Lavender, new Vector2(0, 0), new Vector2(60, 60), new Vector2(300, 110));
         back.Clicked.Add(controller.BackToMainMenu);
         var next = Pill(panel, "NextButton", MenuTexts.Next, HudPalette.Coral, new Vector2(1, 0), new Vector2(-60, 60), new Vector2(300, 110));
-        next.Clicked.Add(OpenLevelSelection);
-        panel.Add<DefaultFocus>().First = next;
+        next.Clicked.Add(selection.NextButtonPressed);
+        selection.NextButton = next.Owner;
+        WardrobeDialogs.Build(canvas, selection);
+        panel.Add<DefaultFocus>().Candidates.AddRange([next, selection.BuyButton!.Get<Button>()!, selection.NextVehicle_Btn!.Get<Button>()!, back]);
         return panel;
     }
 
-    // The outfit selection's Next: on to the level selection.
-    private static void OpenLevelSelection()
+    // One outfit's display: her figure on the stage shows with it, her name and badge under her, a padlock while locked.
+    private static SceneObject BuildDisplay(SceneObject slot, int outfit, SceneObject figure)
     {
-        SoundAndMusicController.Instance?.PlayButtonPressedSound();
-        LoadingManager.Instance?.LoadScene(GameConstants.LevelSelection);
+        var display = Fill(slot, $"Outfit{outfit}");
+        var item = display.Add<ItemLockController>();
+        item.id = outfit;
+        item.price = Prices[outfit];
+        display.Add<Levels.ShowsWithView>().Shown = figure;
+        LabelAt(display, "Name", Caption.Entry($"OUTFIT_{outfit}"), 46, HudPalette.Ink, new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(460, 64));
+        var badge = display.Add<WornBadge>();
+        badge.Selected = Badge(display, "Selected", "SELECTED", HudPalette.Teal);
+        badge.Owned = Badge(display, "Owned", "OWNED", HudPalette.Mustard);
+        var padlock = Rect(display, "Padlock", new Vector2(0.5f, 0), new Vector2(280, 140), new Vector2(56, 56));
+        Face(padlock, Color.White, 0).Picture = MenuPictures.Padlock();
+        item.LockIcon = padlock;
+        display.IsActive = false;
+        return display;
     }
 
-    private static void BuildOutfitRow(SceneObject slot)
+    private static SceneObject Badge(SceneObject display, string name, string key, Color colour)
     {
-        for (var i = 0; i < Outfits.Count; i++)
-        {
-            var card = Rect(slot, $"Outfit{i}", new Vector2(0, 1), new Vector2(i * (CardSize.X + Gap), 0), CardSize);
-            var face = Face(card, HudPalette.Card, 36, HudPalette.CardBottom);
-            face.Shadow = ShadowStyle.Soft with { Softness = 16, Offset = new Vector2(0, 6) };
-            var picture = Rect(card, "Picture", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(220, 220));
-            var look = Cast.PregnantWoman with { Clothes = Outfits.Designs[i] };
-            Face(picture, Color.White, 110).Picture = Sprite.Whole(PortraitPainter.Paint(look, 192), $"Outfit {i}");
-            LabelAt(card, "Name", MenuTexts.OutfitNames[i], 34, HudPalette.Ink, new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(240, 60));
-            if (i == 0)
-            {
-                var worn = Rect(card, "Worn", new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(150, 48));
-                Face(worn, HudPalette.Teal, 24);
-                Label(worn, "Caption", MenuTexts.Worn, 30, Color.White);
-            }
-            else
-            {
-                var padlock = Rect(card, "Padlock", new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(48, 48));
-                Face(padlock, Color.White, 0).Picture = MenuPictures.Padlock();
-            }
-        }
-        var note = LabelAt(slot, "Note", MenuTexts.OutfitNote, 32, HudPalette.Ink.WithAlpha(0.85f), new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(1300, 100));
-        note.Alignment = TextAlignment.Center;
+        var badge = Rect(display, name, new Vector2(0.5f, 0), new Vector2(345, 142), new Vector2(190, 52));
+        Face(badge, colour, 26);
+        Label(badge, "Caption", Caption.Entry(key), 30, Color.White);
+        badge.IsActive = false;
+        return badge;
+    }
+
+    private static void BuildArrows(SceneObject slot, VehicleSelection selection)
+    {
+        var previous = Round(slot, "PrevVehicle_Btn", "<", HudPalette.Teal, new Vector2(0, 0.5f), new Vector2(20, 40), 120, 0.4f);
+        previous.Clicked.Add(selection.PrevVehicle);
+        selection.PrevVehicle_Btn = previous.Owner;
+        var next = Round(slot, "NextVehicle_Btn", ">", HudPalette.Teal, new Vector2(1, 0.5f), new Vector2(-20, 40), 120, 0.4f);
+        next.Clicked.Add(selection.NextVehicle);
+        selection.NextVehicle_Btn = next.Owner;
+    }
+
+    // The locked outfit's offer along the bottom, between Back and Next: the big padlock, price, Buy and the video unlock.
+    private static void BuildOffer(SceneObject panel, VehicleSelection selection)
+    {
+        var row = Rect(panel, "Offer", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1080, 110));
+        var (price, amount) = MenuKit.CoinPill(row, "PriceObj", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(230, 96));
+        selection.PriceObj = price;
+        selection.PriceText = amount;
+        var buy = Pill(row, "BuyButton", Caption.Entry("BUY"), HudPalette.Coral, new Vector2(0.5f), new Vector2(-90, 0), new Vector2(280, 110));
+        buy.Clicked.Add(selection.PurchaseButtonPressed);
+        selection.BuyButton = buy.Owner;
+        BuildVideoButton(row, selection);
+        var padlock = Rect(panel, "Lock", new Vector2(0.5f), new Vector2(260, 250), new Vector2(110, 110));
+        Face(padlock, Color.White, 0).Picture = MenuPictures.Padlock();
+        selection.Lock = padlock;
+    }
+
+    private static void BuildVideoButton(SceneObject row, VehicleSelection selection)
+    {
+        var video = Pill(row, "VideoAdButton", Caption.Entry("WATCH_VIDEO"), HudPalette.Teal, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(400, 110));
+        var caption = video.Owner.FindChild("Caption")!;
+        caption.Get<UiRect>()!.Stretch();
+        caption.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 14);
+        caption.Get<RichText>()!.FontSize = 38;
+        video.Clicked.Add(selection.WatchVideoAd);
+        var track = Rect(video.Owner, "Progress", new Vector2(0.5f, 0), new Vector2(-40, 16), new Vector2(230, 14));
+        Face(track, Color.White.WithAlpha(0.35f), 7);
+        var fill = Fill(track, "Fill");
+        var image = Face(fill, Color.White, 7);
+        image.Fill = FillMethod.Horizontal;
+        selection.videosWatchedFilledImage = image;
+        selection.videosWatchedText = LabelAt(video.Owner, "Count", Caption.Fixed("0/3"), 28, Color.White, new Vector2(0.5f, 0), new Vector2(120, 4), new Vector2(80, 40));
+        selection.VideoAdButton = video.Owner;
     }
 }

@@ -1,6 +1,7 @@
 using NineMonths.Engine.Core;
 using NineMonths.Game.Core;
 using NineMonths.Game.Localisation;
+using NineMonths.Game.Wardrobe;
 
 namespace NineMonths.Game.Menus;
 
@@ -39,13 +40,24 @@ public class MainMenuBackHandler : Component
         {
             colours.CloseColours();
         }
+        else if (menu?.WheelScreen is { IsActiveInTree: true })
+        {
+            // A spinning wheel keeps its panel open until it has paid, as its close button does.
+            if (WheelManager.instance?.CloseAllowed != false)
+            {
+                menu.CloseSpinWheelButtonPressed();
+            }
+        }
         else if (menu?.SettingsScreen is { IsActiveInTree: true })
         {
             menu.CloseSettingsButtonPressed();
         }
-        else if (menu?.SelectionScreen is { IsActiveInTree: true })
+        else if (menu?.SelectionScreen is { IsActiveInTree: true } selection)
         {
-            menu.BackToMainMenu();
+            if (selection.Get<VehicleSelection>()?.CloseDialog() != true)
+            {
+                menu.BackToMainMenu();
+            }
         }
         else
         {

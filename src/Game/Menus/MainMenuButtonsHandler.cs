@@ -21,6 +21,7 @@ public class MainMenuButtonsHandler : Component
     public SceneObject? MainMenuBg;
     public SceneObject? SelectionScreen;
     public SceneObject? SettingsScreen;
+    public SceneObject? WheelScreen;
     public SceneObject? BlackOut;
     public List<RichText> coinsTexts = [];
 
@@ -91,6 +92,18 @@ public class MainMenuButtonsHandler : Component
         Sounds?.PlayButtonPressedSound();
         SettingsScreen?.IsActive = false;
         AdsCallingHelper.Hide_BigBanner_Ad();
+    }
+
+    public void SpinWheelButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        WheelScreen?.IsActive = true;
+    }
+
+    public void CloseSpinWheelButtonPressed()
+    {
+        Sounds?.PlayButtonPressedSound();
+        WheelScreen?.IsActive = false;
     }
 
     public void RateUsButtonPressed()

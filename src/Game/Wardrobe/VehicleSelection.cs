@@ -1,10 +1,10 @@
 using System.Globalization;
 using NineMonths.Engine.Core;
-using NineMonths.Engine.Localisation;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Ads;
 using NineMonths.Game.Core;
+using NineMonths.Game.Localisation;
 using NineMonths.Game.Menus;
 
 namespace NineMonths.Game.Wardrobe;
@@ -38,8 +38,11 @@ public class VehicleSelection : Component
     public Material? BGImage;
     public List<TextureSource> bgSprites = [];
 
+    /// <summary>The confirmation's question, filled with the price.</summary>
+    public LocalizedFlexibleText? purchaseQuestion;
+
     /// <summary>The not-enough-coins dialog's reason, filled with the price and the balance.</summary>
-    public LocalisedTextReference? noCoinsReason;
+    public LocalizedFlexibleText? noCoinsReason;
 
     /// <summary>The key under which the videos watched for an outfit are counted, as in "DressUnlocked2".</summary>
     public static string VideosKey(int outfit) => "DressUnlocked" + outfit.ToString(CultureInfo.InvariantCulture);
@@ -55,7 +58,10 @@ public class VehicleSelection : Component
     {
         if (BGImage is not null && bgSprites.Count > 0)
         {
-            BGImage.MainTexture = bgSprites[World.Random.Next(bgSprites.Count)];
+            // The picture both lights and glows, so the backdrop reads as painted whatever the light.
+            var picture = bgSprites[World.Random.Next(bgSprites.Count)];
+            BGImage.MainTexture = picture;
+            BGImage.EmissionTexture = picture;
         }
         SelectedIndex = Math.Clamp(World.Store.GetInt(GameConstants.SelectedVehicle, 0), 0, Math.Max(0, LastIndex));
         // The arrows start as paging would leave them at the saved outfit.
@@ -131,6 +137,7 @@ public class VehicleSelection : Component
             ShowNoCoins(shown);
             return;
         }
+        purchaseQuestion?.Arguments = [shown.price];
         PurchasedObj?.IsActive = true;
     }
 

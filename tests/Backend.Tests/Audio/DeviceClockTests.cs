@@ -21,9 +21,7 @@ public sealed class DeviceClockTests
     [InlineData(250)]
     public void EverySampleOfAClipReachesTheDeviceInOrderWhateverTheFrameLength(int frameMilliseconds)
     {
-        using var world = new World();
-        world.Scenes.Registry.Register("Room", _ => { });
-        world.Scenes.Open("Room");
+        using var world = Room();
         var feed = world.GetSystem<SoundSystem>().OpenFeed(Rate);
         var clip = Ramp(seconds: 1.5);
         var source = world.CreateObject("Radio").Add<SoundSource>();
@@ -66,9 +64,7 @@ public sealed class DeviceClockTests
     [Fact]
     public void AClosedFeedGivesSilenceAndHandsTheClockBackToTheFrames()
     {
-        using var world = new World();
-        world.Scenes.Registry.Register("Room", _ => { });
-        world.Scenes.Open("Room");
+        using var world = Room();
         var sound = world.GetSystem<SoundSystem>();
         var feed = sound.OpenFeed(Rate);
         var source = world.CreateObject("Radio").Add<SoundSource>();
@@ -86,6 +82,46 @@ public sealed class DeviceClockTests
         Assert.All(period, sample => Assert.Equal(0f, sample));
         Assert.Null(sound.Feed);
         Assert.InRange(source.PlaybackSeconds, 0.98, 1.02);
+    }
+
+    [Fact]
+    public void AtTheEndTheDeviceClosesOnlyWhenTheFadeHasReachedItsSpeakersAndItHoldsNothingButSilence()
+    {
+        using var world = Room();
+        var sound = world.GetSystem<SoundSystem>();
+        var feed = sound.OpenFeed(Rate);
+        var music = world.CreateObject("Music").Add<SoundSource>();
+        music.Group = SoundGroup.Music;
+        music.Loops = true;
+        music.Clip = Ramp(seconds: 3);
+        music.Play();
+        world.StepFor(0.2);
+        var period = new float[PeriodFrames * 2];
+        RaylibSoundDevice.Fill(feed, period);
+        Assert.All(period, sample => Assert.NotEqual(0f, sample));
+
+        sound.FadeOutEverything();
+        var end = SoundDevicePlugin.FadeOutEnd(feed.FramesRendered, Rate, SoundServerLatency.Milliseconds);
+        var taken = new List<float>();
+        while (feed.FramesRendered < end)
+        {
+            RaylibSoundDevice.Fill(feed, period);
+            taken.AddRange(period.Where((_, i) => i % 2 == 0));
+        }
+
+        var fadeFrames = (int)(SoundSystem.MusicFadeSeconds * Rate);
+        Assert.True(taken[fadeFrames / 2] is > 0 and < 0.8f, $"halfway through the fade the music is at {taken[fadeFrames / 2]}");
+        var held = SoundServerLatency.Milliseconds * Rate / 1000;
+        Assert.All(taken.Skip(taken.Count - held), sample => Assert.Equal(0f, sample));
+    }
+
+    /// <summary>A world with an empty scene open, its sound not yet fed to any device.</summary>
+    private static World Room()
+    {
+        var world = new World();
+        world.Scenes.Registry.Register("Room", _ => { });
+        world.Scenes.Open("Room");
+        return world;
     }
 
     /// <summary>A clip whose every sample differs from the one before, so a gap, a repeat or a drop shows.</summary>

@@ -20,6 +20,8 @@ public class MenuLayoutTests
         {
             data.Add(width, height, "MainMenuCanvas/MainMenu", null);
             data.Add(width, height, "MainMenuCanvas/SelectionScreen", "MainMenuCanvas/MainMenu/PlayButton");
+            data.Add(width, height, "MainMenuCanvas/SelectionScreen", "MainMenuCanvas/MainMenu/PlayButton|MainMenuCanvas/SelectionScreen/OutfitSlot/NextVehicle_Btn");
+            data.Add(width, height, "MainMenuCanvas/WheelScreen", "MainMenuCanvas/MainMenu/WheelButton");
             data.Add(width, height, "MainMenuCanvas/SettingsScreen", "MainMenuCanvas/MainMenu/Buttons/SettingsButton");
             data.Add(width, height, "MainMenuCanvas/ColourScreen", "MainMenuCanvas/MainMenu/Buttons/ColoursButton");
             data.Add(width, height, "MainMenuCanvas/ExitDialog", "MainMenuCanvas/MainMenu/ExitButton");
@@ -39,9 +41,10 @@ public class MenuLayoutTests
             world.GetSystem<InterfaceSystem>().ScreenSize = new Vector2(width, height);
             world.Store.SetInt(GameConstants.UnlockedLevels, 5);
         }, languageOffered: screenPath != LanguageScreen);
-        if (opener is not null)
+        foreach (var click in opener?.Split('|') ?? [])
         {
-            Assert.Null(bench.Click(opener));
+            Assert.Null(bench.Click(click));
+            bench.StepSeconds(0.5);
         }
         bench.StepSeconds(2.5);
         var boxes = Boxes(bench.At(screenPath));

@@ -1,9 +1,10 @@
 using NineMonths.Engine.Core;
-using NineMonths.Engine.Localisation;
 using NineMonths.Engine.Storage;
+using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Ads;
 using NineMonths.Game.Core;
+using NineMonths.Game.Localisation;
 using NineMonths.Game.Menus;
 using NineMonths.Game.Tests.Menus;
 using NineMonths.Game.Tests.Support;
@@ -37,7 +38,7 @@ internal sealed class WardrobeFixture : IDisposable
     public World World { get; }
     public RecordingAdsCoordinator Ads { get; } = new();
     public VehicleSelection Screen { get; }
-    public LocalisedTextReference NoCoinsReason { get; } = new("UI_Texts", "NOT_ENOUGH_COINS");
+    public LocalizedFlexibleText NoCoinsReason => Screen.noCoinsReason!;
 
     public static WardrobeFixture Open(Action<SavedStore>? prepare = null, SavedStore? store = null, bool withAds = true) => new(prepare, store, withAds);
 
@@ -79,7 +80,10 @@ internal sealed class WardrobeFixture : IDisposable
         screen.videosWatchedText = root.CreateChild("VideoText").Add<RichText>();
         screen.NextVehicle_Btn = root.CreateChild("NextArrow");
         screen.PrevVehicle_Btn = root.CreateChild("PrevArrow");
-        screen.noCoinsReason = NoCoinsReason;
+        var reason = root.CreateChild("Reason");
+        reason.Add<RightToLeftText>();
+        screen.noCoinsReason = reason.Add<LocalizedFlexibleText>();
+        screen.noCoinsReason.localizationKey = "NOT_ENOUGH_COINS_REASON";
     }
 
     private static SceneObject Hidden(SceneObject root, string name)
