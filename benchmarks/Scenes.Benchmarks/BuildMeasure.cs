@@ -1,22 +1,63 @@
 using System.Diagnostics;
+using NineMonths.Content.Audio;
 using NineMonths.Engine.Scenes;
 using NineMonths.Game.Core;
 
 namespace NineMonths.Scenes.Benchmarks;
 
-/// <summary>How long a scene takes to build, without the loading overlay's hold: the first time in the process and again.</summary>
+/// <summary>
+/// How long a scene takes to build, without the loading overlay's hold: the first time in the process and again. The
+/// music loops are made in the background from the start while the splash and the first load's hold run, so a build is
+/// timed once they are made, as in play; how long they took is measured on its own.
+/// </summary>
 internal static class BuildMeasure
 {
-    public static (double FirstMs, double AgainMs) Scene(SceneCase scene)
+    private static readonly TimeSpan MusicLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>Milliseconds from the first world's start until the music loops were made; NaN until a build waited for them.</summary>
+    public static double MusicMadeMs { get; private set; } = double.NaN;
+
+    /// <summary>
+    /// The scene's preparation (run off the main thread while a load's bar fills; NaN when it has none), then its first
+    /// build in the process and a second one.
+    /// </summary>
+    public static (double PrepareMs, double FirstMs, double AgainMs) Scene(SceneCase scene)
     {
+        var started = Stopwatch.GetTimestamp();
         using var world = GameWorlds.Create(scene with { Scene = "Splash", Level = null }, headless: true);
         if (scene.Level is { } level)
         {
             world.GetSystem<RequestedLevel>().Ask(level);
         }
+        WaitForMusic(started);
+        var prepare = Prepare(world.Scenes, scene.Scene);
         var first = Time(world.Scenes, scene.Scene);
         var again = Time(world.Scenes, scene.Scene);
-        return (first, again);
+        return (prepare, first, again);
+    }
+
+    private static void WaitForMusic(long started)
+    {
+        if (!double.IsNaN(MusicMadeMs))
+        {
+            return;
+        }
+        while (!GameSounds.MusicIsMade && Stopwatch.GetElapsedTime(started) < MusicLimit)
+        {
+            Thread.Sleep(5);
+        }
+        MusicMadeMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    private static double Prepare(SceneDirector scenes, string name)
+    {
+        if (!scenes.Registry.TryGet(name, out var definition) || definition.Prepare is not { } prepare)
+        {
+            return double.NaN;
+        }
+        var started = Stopwatch.GetTimestamp();
+        prepare();
+        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     private static double Time(SceneDirector scenes, string name)

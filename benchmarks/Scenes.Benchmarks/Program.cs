@@ -58,12 +58,14 @@ internal static class Program
         Console.WriteLine();
         Console.WriteLine("### Scene builds (without the loading hold) and start-up");
         Console.WriteLine();
-        Console.WriteLine("| Scene | first build in the process, ms | built again, ms |");
-        Console.WriteLine("|---|---|---|");
-        foreach (var (c, (first, again)) in builds)
+        Console.WriteLine("| Scene | preparation off the main thread while the bar fills, ms | first build in the process, ms | built again, ms |");
+        Console.WriteLine("|---|---|---|---|");
+        foreach (var (c, (prepare, first, again)) in builds)
         {
-            Console.WriteLine($"| {(c.Level is null ? c.Scene : c.Label)} | {first:0} | {again:0} |");
+            Console.WriteLine($"| {(c.Level is null ? c.Scene : c.Label)} | {(double.IsNaN(prepare) ? "none" : $"{prepare:0}")} | {first:0} | {again:0} |");
         }
+        Console.WriteLine();
+        Console.WriteLine($"The music loops, made in the background from the start, were ready {BuildMeasure.MusicMadeMs:0} ms after the first world was made (the splash's second and the first load's hold run meanwhile).");
         Console.WriteLine();
         Console.WriteLine(startups.Count == 0
             ? "Start-up to the first drawn frame: not measured."

@@ -37,6 +37,14 @@ public static class CharacterFactory
     /// <summary>The player character's swimmer model in her swimsuit.</summary>
     public static Character Swimmer(Scene scene, string name = "SwimmerPlayerCharacter") => Create(scene, Cast.Swimmer, name);
 
+    /// <summary>Paints the clothes and the face people of <paramref name="look"/> wear, so making them later finds them painted.</summary>
+    public static void PaintPictures(CharacterLook look)
+    {
+        OutfitPainter.Paint(look.Clothes, look.Skin);
+        var head = new BodyProportions(look.Build).HeadRadii;
+        FacePainter.Paint(look, head.X, head.Y);
+    }
+
     /// <summary>A new body material dressed in the look's own clothes.</summary>
     public static Material BodyMaterialFor(CharacterLook look)
     {

@@ -1,13 +1,17 @@
 using NineMonths.Content.Audio;
 using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Clothes;
+using NineMonths.Content.Characters.Looks;
 using NineMonths.Content.Characters.Motions;
+using NineMonths.Content.Characters.Portraits;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Levels;
 using NineMonths.Content.Localisation;
 using NineMonths.Content.Maps;
 using NineMonths.Content.Menus;
 using NineMonths.Content.Town;
 using NineMonths.Content.Town.Layout;
+using NineMonths.Content.Town.Look;
 using NineMonths.Content.Vehicles;
 using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
@@ -33,6 +37,25 @@ public static class GameplayScene
 
     // Where the driver sits in the car, from the car's middle at the road.
     private static readonly System.Numerics.Vector3 DriverSeat = new(-0.36f, 0.2f, -0.25f);
+
+    /// <summary>
+    /// Paints, off the main thread while the loading bar fills, the pictures the build would otherwise paint in its one
+    /// frame: the town's surfaces, her outfits, everyone's clothes and faces, and the speakers' portraits.
+    /// </summary>
+    public static void Prepare()
+    {
+        TownMaterials.PaintTextures();
+        Outfits.AllTextures();
+        foreach (var look in Cast.Everyone)
+        {
+            CharacterFactory.PaintPictures(look);
+        }
+        foreach (var speaker in Portraits.Speakers.Keys)
+        {
+            Portraits.Of(speaker);
+        }
+        ConversationPanel.HerPictures();
+    }
 
     /// <summary>Builds the whole scene.</summary>
     public static void Build(Scene scene)
@@ -64,6 +87,7 @@ public static class GameplayScene
         manager.levelsInfo = records;
         manager.LevelObjects = roots;
         IntroFlyThrough.Build(scene, manager, parts);
+        TownWalkers.Build(scene);
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)

@@ -33,10 +33,10 @@ public static class IntroFlyThrough
     // Where the camera starts, high over the town square, looking towards the park and the house.
     private static readonly (Vector3 At, Vector3 LookAt) Opening = (new(14f, 42f, 14f), new(-30f, 0f, -45f));
 
-    // The shots in order: two glides, over the park and down to the street by the house; then three stills of the front garden and door.
+    // The shots in order: two glides, down over the park's walkers and on to the street by the house; then three stills of the front garden and door.
     private static readonly (Vector3 At, Vector3 LookAt, bool Glide)[] Shots =
     [
-        (new(-4f, 24f, -30f), new(-50f, 2f, -62f), true),
+        (new(10f, 8f, -47f), new(-6f, 0.5f, -68f), true),
         (new(-27f, 9f, -55f), new(-55f, 3f, -62.5f), true),
         (new(-37.5f, 1.7f, -51.5f), new(-55f, 2.2f, -62.5f), false),
         (new(-44.5f, 1.6f, -58.5f), new(-55f, 2.2f, -62.5f), false),

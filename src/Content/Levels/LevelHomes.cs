@@ -10,11 +10,16 @@ public static class LevelHomes
         new Level01TheParcel(),
         new Level02BreakfastTogether(),
         new Level03TidyTheLivingRoom(),
+        new Level04AWalkInThePark(),
+        new Level05DriveToTheGym(),
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),
+        new Level09DinnerAtTheRestaurant(),
         new Level08Swimming(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),
+        new Level15TheCheckUp(),
+        new Level19TheBigDay(),
     ];
 
     /// <summary>The home of level <paramref name="index"/>, or null while that level is not built.</summary>

@@ -19,7 +19,7 @@ public static class SceneCatalog
         registry.Register(StartScene, SplashScene.Build);
         registry.Register(MainMenuScene.Name, MainMenuScene.Build);
         registry.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
-        registry.Register(GameplayScene.Name, GameplayScene.Build);
+        registry.Register(GameplayScene.Name, GameplayScene.Build, prepare: GameplayScene.Prepare);
         registry.Register(SandboxScene.Name, SandboxScene.Build);
         TownPreviewScene.Register(registry);
         InterfacePreviewScene.Register(registry);

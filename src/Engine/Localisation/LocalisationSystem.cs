@@ -70,7 +70,14 @@ public sealed class LocalisationSystem : WorldSystem
     public TextTable? FindTable(string name) => _tables.GetValueOrDefault(name);
 
     /// <inheritdoc />
-    protected internal override void OnFrame() => StartReading();
+    protected internal override void OnFrame()
+    {
+        // Only until the reading started: the call captures the folder, which would allocate on every frame.
+        if (_reading is null)
+        {
+            StartReading();
+        }
+    }
 
     /// <inheritdoc />
     protected internal override void OnEndOfFrame()

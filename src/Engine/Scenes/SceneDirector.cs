@@ -74,7 +74,10 @@ public sealed class SceneDirector
     public SceneLoad LoadAsync(string name, SceneLoadMode mode = SceneLoadMode.Replace)
     {
         Registry.TryGet(name, out var definition);
-        var load = new SceneLoad(name, mode, definition, _world.Time.RealSeconds);
+        var load = new SceneLoad(name, mode, definition, _world.Time.RealSeconds)
+        {
+            Preparation = definition?.Prepare is { } prepare ? Task.Run(prepare) : null,
+        };
         if (definition is null)
         {
             _world.Log.Error($"Scene '{name}' couldn't be loaded because it is not registered.");
@@ -151,6 +154,7 @@ public sealed class SceneDirector
 
     private void Activate(SceneLoad load)
     {
+        FinishPreparation(load);
         if (load.Mode == SceneLoadMode.Replace)
         {
             foreach (var old in _loaded.ToArray())
@@ -175,5 +179,23 @@ public sealed class SceneDirector
         }
         load.Scene = scene;
         SceneLoaded?.Invoke(scene, load.Mode);
+    }
+
+    // A preparation still running is waited for; one that failed is reported, and the build makes what it needs itself.
+    private void FinishPreparation(SceneLoad load)
+    {
+        if (load.Preparation is not { } preparation)
+        {
+            return;
+        }
+        try
+        {
+            preparation.Wait();
+        }
+        catch (AggregateException failure)
+        {
+            var reason = failure.InnerException ?? failure;
+            _world.Log.Error($"Preparing scene '{load.SceneName}' failed ({reason.GetType().Name}: {reason.Message}); it is built without it.");
+        }
     }
 }

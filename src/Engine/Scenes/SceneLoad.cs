@@ -39,5 +39,8 @@ public sealed class SceneLoad : BackgroundOperation
 
     internal SceneDefinition? Definition { get; }
 
+    /// <summary>The definition's preparation, running on a worker thread since the load started; none without one.</summary>
+    internal Task? Preparation { get; init; }
+
     internal double ReadyAtRealSeconds { get; }
 }

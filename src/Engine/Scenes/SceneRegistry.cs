@@ -8,9 +8,9 @@ public sealed class SceneRegistry
     /// <summary>The registered names, in the order they were registered.</summary>
     public IReadOnlyCollection<string> Names => _definitions.Keys;
 
-    /// <summary>Registers a scene built by <paramref name="build"/>.</summary>
-    public void Register(string name, Action<Scene> build, double loadSeconds = 0) =>
-        Register(new SceneDefinition(name, build, loadSeconds));
+    /// <summary>Registers a scene built by <paramref name="build"/>, with <paramref name="prepare"/> run off the main thread when a load starts.</summary>
+    public void Register(string name, Action<Scene> build, double loadSeconds = 0, Action? prepare = null) =>
+        Register(new SceneDefinition(name, build, loadSeconds, prepare));
 
     /// <summary>Registers a scene definition; a name can be registered once.</summary>
     public void Register(SceneDefinition definition)

@@ -80,7 +80,17 @@ public sealed class InterfaceSystem : WorldSystem
     internal List<DebugPanelComponent> DebugPanels { get; } = [];
 
     /// <summary>True when the screen point is on a control of the debug panel drawn last frame.</summary>
-    internal bool IsOverDebugPanel(Vector2 screenPoint) => _panelAreas.Exists(area => area.Contains(screenPoint.X, screenPoint.Y));
+    internal bool IsOverDebugPanel(Vector2 screenPoint)
+    {
+        foreach (var area in _panelAreas)
+        {
+            if (area.Contains(screenPoint.X, screenPoint.Y))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>True when the pointer is over an interface element that takes pointer input.</summary>
     public bool IsPointerOverElement => PointerPosition is { } pointer && (IsOverDebugPanel(pointer) || ElementAt(pointer) is not null);
@@ -261,8 +271,16 @@ public sealed class InterfaceSystem : WorldSystem
 
     private void RunDebugPanels(InputState input)
     {
-        var panel = new DebugPanel(_panelInput, TextMeasurer);
         _panelInput.BeginPass(PointerPosition, input.IsPrimaryHeld);
+        if (DebugPanels.Count == 0)
+        {
+            // Nothing to build: the frame keeps its lists and allocates nothing.
+            _panelInput.EndPass();
+            _panelCommands.Clear();
+            _panelAreas.Clear();
+            return;
+        }
+        var panel = new DebugPanel(_panelInput, TextMeasurer);
         foreach (var tool in DebugPanels.ToArray())
         {
             try

@@ -12,12 +12,15 @@ internal sealed class NavigationInput
 {
     private const float StickStep = 0.5f;
 
+    private readonly List<NavigationDirection> _moves = [];
     private Vector2 _lastStick;
 
-    public IEnumerable<NavigationDirection> Moves(InputState input)
+    /// <summary>This frame's focus moves, in a list kept from frame to frame.</summary>
+    public List<NavigationDirection> Moves(InputState input)
     {
         var stick = input.LeftStick;
-        var moves = new List<NavigationDirection>();
+        var moves = _moves;
+        moves.Clear();
         AddIf(moves, input.WasPressed(Key.Up) || input.WasPressed(GamepadButton.DPadUp) || Crossed(stick.Y, _lastStick.Y), NavigationDirection.Up);
         AddIf(moves, input.WasPressed(Key.Down) || input.WasPressed(GamepadButton.DPadDown) || Crossed(-stick.Y, -_lastStick.Y), NavigationDirection.Down);
         AddIf(moves, input.WasPressed(Key.Left) || input.WasPressed(GamepadButton.DPadLeft) || Crossed(-stick.X, -_lastStick.X), NavigationDirection.Left);

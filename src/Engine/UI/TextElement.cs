@@ -12,6 +12,8 @@ public abstract class TextElement : InterfaceElement
     private readonly List<InterfaceText> _drawn = [];
     private string _text = "";
     private TextDrawKey _drawnKey;
+    private LineCountKey _lineCountKey;
+    private int _lineCount;
 
     /// <summary>The text as the game set it.</summary>
     public string Text
@@ -19,7 +21,13 @@ public abstract class TextElement : InterfaceElement
         get => _text;
         set
         {
-            _text = value ?? "";
+            // Setting the same text again (a clock that shows the same minute) leaves its shaping and lines as they are.
+            var text = value ?? "";
+            if (string.Equals(text, _text, StringComparison.Ordinal))
+            {
+                return;
+            }
+            _text = text;
             DisplayText = PrepareForDisplay(_text);
         }
     }
@@ -77,16 +85,29 @@ public abstract class TextElement : InterfaceElement
     protected virtual IReadOnlyList<string> BreakIntoLines(string displayText, float? maxWidth, Func<string, float> measure) =>
         TextLayout.Lines(displayText, maxWidth, measure);
 
-    /// <summary>How many lines the shown text takes in a box <paramref name="width"/> canvas units wide, as <paramref name="measurer"/> measures it.</summary>
-    public int LinesIn(float width, ITextMeasurer measurer) => DisplayText.Length == 0
-        ? 0
-        : BreakIntoLines(DisplayText, WrapsLines ? width : null, line => measurer.MeasureWidth(line, FontName, FontSize)).Count;
+    /// <summary>
+    /// How many lines the shown text takes in a box <paramref name="width"/> canvas units wide, as <paramref name="measurer"/>
+    /// measures it; worked out again only when the text, its font or the width changed, so asking every frame costs nothing.
+    /// </summary>
+    public int LinesIn(float width, ITextMeasurer measurer)
+    {
+        var key = new LineCountKey(DisplayText, FontName, FontSize, WrapsLines ? width : null, measurer);
+        if (key != _lineCountKey)
+        {
+            _lineCountKey = key;
+            _lineCount = DisplayText.Length == 0
+                ? 0
+                : BreakIntoLines(DisplayText, key.Width, line => measurer.MeasureWidth(line, FontName, FontSize)).Count;
+        }
+        return _lineCount;
+    }
 
     /// <summary>Shapes the text again, for when something <see cref="PrepareForDisplay"/> depends on has changed.</summary>
     protected void RefreshDisplayText()
     {
         DisplayText = PrepareForDisplay(_text);
         _drawnKey = default;
+        _lineCountKey = default;
     }
 
     internal override void Emit(DrawContext context, RectFrame frame, float opacity)
@@ -178,4 +199,7 @@ public abstract class TextElement : InterfaceElement
         TextAlignment.BottomLeft or TextAlignment.BottomCenter or TextAlignment.BottomRight => free,
         _ => free / 2,
     };
+
+    /// <summary>What a line count depends on.</summary>
+    private readonly record struct LineCountKey(string Text, string FontName, float FontSize, float? Width, ITextMeasurer? Measurer);
 }

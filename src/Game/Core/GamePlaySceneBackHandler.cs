@@ -1,4 +1,5 @@
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Input;
 
 namespace NineMonths.Game.Core;
 
@@ -7,9 +8,18 @@ public class GamePlaySceneBackHandler : Component
 {
     public SceneObject? ExitDialogue;
 
-    protected override void OnFrame() => ExitDialogRules.OnBackKey(World, ExitDialogue, () =>
+    // The dialog's actions are made only on a frame the back key went down, so the other frames allocate nothing.
+    protected override void OnFrame()
+    {
+        if (World.GetSystem<InputState>().WasBackPressed)
+        {
+            ExitDialogRules.OnBackKey(World, ExitDialogue, OpenExitDialogue, ExitDialogue?.Get<ExitButtonGameplayHandler>() is { } handler ? handler.Close : null);
+        }
+    }
+
+    private void OpenExitDialogue()
     {
         World.Log.Info("Instantiating Exit Dialogue");
         ExitDialogue!.IsActive = true;
-    }, ExitDialogue?.Get<ExitButtonGameplayHandler>() is { } handler ? handler.Close : null);
+    }
 }

@@ -16,6 +16,9 @@ public class Timer : Component
     public bool isHurry;
     public bool isRunning;
 
+    private (int, int) _formattedFor = (-1, -1);
+    private string _formatted = "";
+
     /// <summary>True once the level has a result, the scene is being left or the time ran out: nothing but <see cref="StartTimer"/> restarts the countdown.</summary>
     public bool HasEnded { get; private set; }
 
@@ -91,7 +94,14 @@ public class Timer : Component
     public string GetTImeValueFormated()
     {
         var remaining = TimeSpan.FromMilliseconds(Math.Round(CurrentTime * 1000.0));
-        var text = $"{Math.Max(0, remaining.Hours):D2}:{Math.Max(0, remaining.Minutes):D2}";
+        var shown = (Math.Max(0, remaining.Hours), Math.Max(0, remaining.Minutes));
+        if (shown != _formattedFor)
+        {
+            // Written out only when the shown figures change, not on every frame.
+            _formattedFor = shown;
+            _formatted = $"{shown.Item1:D2}:{shown.Item2:D2}";
+        }
+        var text = _formatted;
         if (CurrentTime > 650 && CurrentTime <= 700 && !isHurry)
         {
             isHurry = true;

@@ -28,6 +28,7 @@ public class LoadingManager : Component
     public LoadingScreenTextHandler? TextHandler;
 
     private SceneLoad? _load;
+    private int _shownPercent = -1;
 
     /// <summary>True from a scene change until the new scene has taken over; a change of an unknown scene is never pending.</summary>
     public bool IsLoadPending => _load is { IsDone: false } load && World.Scenes.Registry.Contains(load.SceneName);
@@ -43,7 +44,13 @@ public class LoadingManager : Component
     {
         if (progressText is not null && progressBar is not null)
         {
-            progressText.Text = Math.Round(progressBar.FillAmount * 100).ToString("0", CultureInfo.InvariantCulture) + " %";
+            var percent = (int)Math.Round(progressBar.FillAmount * 100);
+            if (percent != _shownPercent || progressText.Text.Length == 0)
+            {
+                // Written out only when the figure changes, not on every frame.
+                _shownPercent = percent;
+                progressText.Text = percent.ToString(CultureInfo.InvariantCulture) + " %";
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Input;
 using NineMonths.Game.Core;
 using NineMonths.Game.Localisation;
 using NineMonths.Game.Wardrobe;
@@ -19,7 +20,14 @@ public class MainMenuBackHandler : Component
     /// <summary>The language panel, closed by the back key while open.</summary>
     public LanguagePanel? languages;
 
-    protected override void OnFrame() => ExitDialogRules.OnBackKey(World, ExitDialogue, BackOnMenu);
+    // The action is made only on a frame the back key went down, so the other frames allocate nothing.
+    protected override void OnFrame()
+    {
+        if (World.GetSystem<InputState>().WasBackPressed)
+        {
+            ExitDialogRules.OnBackKey(World, ExitDialogue, BackOnMenu);
+        }
+    }
 
     public void GameExitButtonPressed()
     {

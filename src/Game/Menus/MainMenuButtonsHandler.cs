@@ -25,6 +25,8 @@ public class MainMenuButtonsHandler : Component
     public SceneObject? BlackOut;
     public List<RichText> coinsTexts = [];
 
+    private int? _shownCoins;
+
     private static SoundAndMusicController? Sounds => SoundAndMusicController.Instance;
 
     protected override void OnCreated()
@@ -51,11 +53,20 @@ public class MainMenuButtonsHandler : Component
         AdsCallingHelper.Show_Banner_Ad();
     }
 
-    protected override void OnFrame() => UpdateShowCoins();
+    // Written out again only when the balance changed, not on every frame.
+    protected override void OnFrame()
+    {
+        if (World.Store.GetInt(GameConstants.TotalCoins, 0) != _shownCoins)
+        {
+            UpdateShowCoins();
+        }
+    }
 
     public void UpdateShowCoins()
     {
-        var coins = World.Store.GetInt(GameConstants.TotalCoins, 0).ToString(CultureInfo.InvariantCulture);
+        var total = World.Store.GetInt(GameConstants.TotalCoins, 0);
+        _shownCoins = total;
+        var coins = total.ToString(CultureInfo.InvariantCulture);
         foreach (var text in coinsTexts)
         {
             text.Text = coins;

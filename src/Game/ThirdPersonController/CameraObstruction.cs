@@ -9,6 +9,12 @@ public static class CameraObstruction
 {
     private static readonly Vector2[] Offsets = [Vector2.Zero, new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
+    // Kept per thread so the rays of every frame reuse one list.
+    [ThreadStatic]
+    private static List<RayHit>? _hits;
+
+    private static List<RayHit> Hits => _hits ??= [];
+
     /// <summary>
     /// The free distance from <paramref name="pivot"/> along <paramref name="direction"/>, up to <paramref name="wanted"/>,
     /// for a camera of <paramref name="radius"/>: five rays (centre and four sides, <paramref name="spread"/> apart from the
@@ -30,7 +36,9 @@ public static class CameraObstruction
         foreach (var offset in Offsets)
         {
             var origin = pivot + (side * offset.X * (spread ?? radius)) + (up * offset.Y * (spread ?? radius));
-            foreach (var hit in physics.RaycastAll(origin, direction, wanted + radius))
+            var hits = Hits;
+            physics.RaycastAll(hits, origin, direction, wanted + radius);
+            foreach (var hit in hits)
             {
                 if (!BelongsTo(hit.Collider.Owner, ignored))
                 {
@@ -68,7 +76,9 @@ public static class CameraObstruction
 
     private static bool IsRoofed(PhysicsWorld physics, Vector3 point, float ceiling, SceneObject? ignored)
     {
-        foreach (var hit in physics.RaycastAll(point, Vector3.UnitY, ceiling))
+        var hits = Hits;
+        physics.RaycastAll(hits, point, Vector3.UnitY, ceiling);
+        foreach (var hit in hits)
         {
             if (!BelongsTo(hit.Collider.Owner, ignored))
             {

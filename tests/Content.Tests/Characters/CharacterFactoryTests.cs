@@ -2,6 +2,7 @@ using System.Numerics;
 using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Clothes;
 using NineMonths.Content.Characters.Looks;
+using NineMonths.Content.Characters.Portraits;
 using NineMonths.Engine.Animation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
@@ -63,6 +64,25 @@ public class CharacterFactoryTests
         Assert.Null(partner.Skeleton[BodyBone.Spine].FindChild("Belly"));
         Assert.NotNull(courier.Skeleton[BodyBone.Head].FindChild("Cap"));
     }
+
+    [Fact]
+    public void People_made_again_in_another_world_wear_the_pictures_painted_the_first_time_and_other_looks_their_own()
+    {
+        var first = Make(scene => CharacterFactory.Create(scene, Cast.Courier));
+        var again = Make(scene => CharacterFactory.Create(scene, Cast.Courier));
+        var partner = Make(scene => CharacterFactory.Create(scene, Cast.Partner));
+
+        Assert.Same(first.BodyMaterial.MainTexture, again.BodyMaterial.MainTexture);
+        Assert.NotSame(first.BodyMaterial.MainTexture, partner.BodyMaterial.MainTexture);
+        Assert.Same(Face(first), Face(again));
+        Assert.NotSame(Face(first), Face(partner));
+        Assert.Same(Outfits.Texture(2), Outfits.Texture(2));
+        Assert.Same(PortraitPainter.Paint(Cast.Courier, 64), PortraitPainter.Paint(Cast.Courier, 64));
+        Assert.NotSame(PortraitPainter.Paint(Cast.Courier, 64), PortraitPainter.Paint(Cast.Courier, 128));
+    }
+
+    private static TextureSource? Face(Character character) =>
+        character.Root.FindAllInDescendants<MeshRenderer>().Select(r => r.SharedMaterial?.MainTexture).First(t => t?.Name.EndsWith(" face", StringComparison.Ordinal) == true);
 
     [Fact]
     public void The_two_handed_grips_face_each_other_with_the_fingers_forward()

@@ -14,18 +14,13 @@ public class IntroFlyThroughTests
 {
     private static World Open(bool seenBefore, bool straightIntoPlay = false)
     {
-        var world = new World();
-        if (seenBefore)
+        var world = GameplayWorld.Open(3, withIntro: !straightIntoPlay, before: world =>
         {
-            world.Store.SetInt(CamMovement.SeenKey, 1);
-        }
-        if (straightIntoPlay)
-        {
-            world.GetSystem<StraightIntoPlay>().Ask();
-        }
-        world.Store.SetInt(GameConstants.SelectedLevel, 3);
-        world.Scenes.Registry.Register(GameplayScene.Name, GameplayScene.Build);
-        world.Scenes.Open(GameplayScene.Name);
+            if (seenBefore)
+            {
+                world.Store.SetInt(CamMovement.SeenKey, 1);
+            }
+        });
         world.StepFor(0.5);
         return world;
     }

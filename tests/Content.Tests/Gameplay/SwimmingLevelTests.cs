@@ -16,11 +16,7 @@ public class SwimmingLevelTests
 {
     private static World Play(int level)
     {
-        var world = new World();
-        world.GetSystem<StraightIntoPlay>().Ask();
-        world.Store.SetInt(GameConstants.SelectedLevel, level);
-        world.Scenes.Registry.Register(GameplayScene.Name, GameplayScene.Build);
-        world.Scenes.Open(GameplayScene.Name);
+        var world = GameplayWorld.Open(level);
         world.StepFor(1);
         Assert.Null(world.GetSystem<InterfaceSystem>().Click(world.FindByPath("GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton")!));
         world.StepFor(0.5);

@@ -64,6 +64,20 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_kept_list_of_ray_hits_is_emptied_and_filled_nearest_first_on_every_ask()
+    {
+        var (_, physics) = Shapes();
+        var hits = new List<RayHit>();
+
+        physics.RaycastAll(hits, new Vector3(-20, 0, 10), Vector3.UnitX);
+        Assert.Equal(["Pole", "Box", "Ball"], hits.Select(h => h.Collider.Owner.Name));
+        physics.RaycastAll(hits, new Vector3(20, 0, 10), -Vector3.UnitX);
+        Assert.Equal(["Ball", "Box", "Pole"], hits.Select(h => h.Collider.Owner.Name));
+        physics.RaycastAll(hits, new Vector3(-20, 50, 10), Vector3.UnitX);
+        Assert.Empty(hits);
+    }
+
+    [Fact]
     public void Overlap_queries_find_what_touches_the_probe()
     {
         var (_, physics) = Shapes();

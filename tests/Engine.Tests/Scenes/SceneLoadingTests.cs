@@ -112,6 +112,45 @@ public class SceneLoadingTests
         Assert.Contains(log.Messages, line => line.Contains("'gameplay'"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scenes_preparation_runs_off_the_main_thread_from_the_loads_start_and_is_waited_for_by_its_build(bool fails)
+    {
+        using var world = MakeWorld();
+        var log = RecordingLogSink.AttachTo(world.Log);
+        var mainThread = Environment.CurrentManagedThreadId;
+        var preparedOn = 0;
+        var finished = false;
+        var finishedAtBuild = false;
+        using var started = new ManualResetEventSlim();
+        world.Scenes.Registry.Register("Town", scene =>
+        {
+            finishedAtBuild = Volatile.Read(ref finished);
+            scene.CreateObject("Street");
+        }, prepare: () =>
+        {
+            preparedOn = Environment.CurrentManagedThreadId;
+            started.Set();
+            Thread.Sleep(200);
+            Volatile.Write(ref finished, true);
+            if (fails)
+            {
+                throw new InvalidOperationException("no paint");
+            }
+        });
+
+        var load = world.Scenes.LoadAsync("Town");
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)), "the preparation did not start with the load");
+        world.Step(TestWorlds.Frame);
+
+        Assert.True(load.IsDone);
+        Assert.True(finishedAtBuild, "the build did not wait for the preparation");
+        Assert.NotEqual(mainThread, preparedOn);
+        Assert.NotNull(world.FindObject("Street"));
+        Assert.Equal(fails, log.Messages.Any(line => line.Contains("Preparing scene 'Town' failed") && line.Contains("no paint")));
+    }
+
     [Fact]
     public void AdditiveSceneJoinsWithoutTakingOverTheActiveScene()
     {

@@ -210,6 +210,27 @@ public class DrawListTests
         Assert.Equal(ApproximateTextMeasurer.Instance.LineHeight("", 36), lines[1].Position.Y - lines[0].Position.Y, 0.01f);
     }
 
+    [Fact]
+    public void The_line_count_asked_every_frame_follows_the_text_the_width_and_the_font_size()
+    {
+        using var bench = UiBench.Create();
+        var story = bench.AddRect("Story", null, Vector2.Zero, new Vector2(300, 400)).Add<RichText>();
+        story.FontSize = 40;
+        var measurer = ApproximateTextMeasurer.Instance;
+        story.Text = "She walks to the bakery";
+
+        Assert.Equal(2, story.LinesIn(300, measurer));
+        Assert.Equal(2, story.LinesIn(300, measurer));
+        Assert.Equal(1, story.LinesIn(2000, measurer));
+        story.Text = "She walks to the bakery\nslowly";
+        Assert.Equal(2, story.LinesIn(2000, measurer));
+        var atForty = story.LinesIn(600, measurer);
+        story.FontSize = 120;
+        Assert.True(story.LinesIn(600, measurer) > atForty, $"three times the size still takes {atForty} lines");
+        story.Text = "";
+        Assert.Equal(0, story.LinesIn(2000, measurer));
+    }
+
     private sealed class ReversingText : RichText
     {
         protected override string PrepareForDisplay(string text) => new(text.Reverse().ToArray());

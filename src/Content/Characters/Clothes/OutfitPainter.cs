@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using NineMonths.Content.Characters.Meshes;
 using NineMonths.Engine.Rendering;
 
@@ -8,9 +9,12 @@ public static class OutfitPainter
 {
     private static readonly Color Sole = new(0.92f, 0.9f, 0.86f);
 
-    /// <summary>Paints the body texture for <paramref name="design"/> worn over <paramref name="skin"/>.</summary>
-    public static Texture Paint(ClothesDesign design, Color skin) =>
-        Texture.Paint(BodyAtlas.TextureSize, BodyAtlas.TextureSize, (x, y) => PixelAt(design, skin, x, y), design.Name);
+    // Painted once a run: every scene, outfit change and person that wears a design over a skin shares its texture.
+    private static readonly ConcurrentDictionary<(ClothesDesign Design, Color Skin), Texture> Painted = new();
+
+    /// <summary>The body texture for <paramref name="design"/> worn over <paramref name="skin"/>, painted the first time it is asked for.</summary>
+    public static Texture Paint(ClothesDesign design, Color skin) => Painted.GetOrAdd((design, skin), static key =>
+        Texture.Paint(BodyAtlas.TextureSize, BodyAtlas.TextureSize, (x, y) => PixelAt(key.Design, key.Skin, x, y), key.Design.Name));
 
     private static Color PixelAt(ClothesDesign design, Color skin, float x, float y)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using NineMonths.Content.Characters.Looks;
 using NineMonths.Engine.Rendering;
 
@@ -14,15 +15,18 @@ public static class FacePainter
     private static readonly Color CheekColor = Color.FromHex("#F08A7E");
     private static readonly Color FrameColor = Color.FromHex("#3A3A46");
 
-    /// <summary>Paints the face of <paramref name="look"/> for a head of the given radii (metres).</summary>
+    // Painted once a run: every scene that makes a person of this look shares the face.
+    private static readonly ConcurrentDictionary<(CharacterLook Look, float Width, float Height), Texture> Painted = new();
+
+    /// <summary>The face of <paramref name="look"/> for a head of the given radii (metres), painted the first time it is asked for.</summary>
     public static Texture Paint(CharacterLook look, float headWidthRadius, float headHeightRadius) =>
-        Texture.Paint(TextureSize, TextureSize, (x, y) =>
+        Painted.GetOrAdd((look, headWidthRadius, headHeightRadius), static key => Texture.Paint(TextureSize, TextureSize, (x, y) =>
         {
             // Face coordinates in metres from the middle of the face: right is +x, down is +y.
-            var fx = (x - 0.5f) * MathF.Tau * headWidthRadius;
-            var fy = (y - 0.5f) * MathF.PI * headHeightRadius;
-            return FaceAt(look, fx, fy);
-        }, $"{look.Name} face");
+            var fx = (x - 0.5f) * MathF.Tau * key.Width;
+            var fy = (y - 0.5f) * MathF.PI * key.Height;
+            return FaceAt(key.Look, fx, fy);
+        }, $"{key.Look.Name} face"));
 
     /// <summary>The colour of a face at a point in metres from its middle (x right, y down).</summary>
     public static Color FaceAt(CharacterLook look, float fx, float fy)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using NineMonths.Content.Characters.Clothes;
 using NineMonths.Content.Characters.Looks;
 using NineMonths.Content.Characters.Models;
@@ -16,8 +17,13 @@ public static class PortraitPainter
     private const float HeadX = 0.2f;
     private const float HeadY = 0.232f;
 
-    /// <summary>Paints the portrait of <paramref name="look"/>, <paramref name="size"/> pixels square.</summary>
-    public static Texture Paint(CharacterLook look, int size = 256)
+    // Painted once a run: every story screen and scene that shows this speaker shares the picture.
+    private static readonly ConcurrentDictionary<(CharacterLook Look, int Size), Texture> Painted = new();
+
+    /// <summary>The portrait of <paramref name="look"/>, <paramref name="size"/> pixels square, painted the first time it is asked for.</summary>
+    public static Texture Paint(CharacterLook look, int size = 256) => Painted.GetOrAdd((look, size), static key => PaintNew(key.Look, key.Size));
+
+    private static Texture PaintNew(CharacterLook look, int size)
     {
         var radii = new BodyProportions(look.Build).HeadRadii;
         var step = 0.5f / size;

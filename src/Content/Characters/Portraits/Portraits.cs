@@ -3,7 +3,7 @@ using NineMonths.Engine.Rendering;
 
 namespace NineMonths.Content.Characters.Portraits;
 
-/// <summary>The avatar pictures of the story screens' speakers, painted once per call.</summary>
+/// <summary>The avatar pictures of the story screens' speakers, each painted once a run.</summary>
 public static class Portraits
 {
     /// <summary>The speakers with a portrait, by the name the story screens use for them.</summary>

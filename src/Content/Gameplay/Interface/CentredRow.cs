@@ -10,25 +10,31 @@ public sealed class CentredRow : Component
     /// <summary>Canvas units between two children.</summary>
     public float Gap { get; set; } = 30;
 
+    private readonly List<UiRect> _shown = [];
+
     /// <summary>True to line the children up from the right, for right-to-left readers.</summary>
     public bool RightToLeft { get; set; }
 
     /// <summary>Places the shown children now; the interface does it again after every frame.</summary>
     public void Arrange()
     {
-        var shown = new List<UiRect>();
-        foreach (var child in Owner.Children)
+        var shown = _shown;
+        shown.Clear();
+        var children = Owner.Children;
+        var total = 0f;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.IsActive && child.Get<UiRect>() is { } rect)
+            if (children[i].IsActive && children[i].Get<UiRect>() is { } rect)
             {
                 shown.Add(rect);
+                total += rect.Size.X;
             }
         }
         if (RightToLeft)
         {
             shown.Reverse();
         }
-        var total = shown.Sum(rect => rect.Size.X) + (Gap * Math.Max(0, shown.Count - 1));
+        total += Gap * Math.Max(0, shown.Count - 1);
         var x = -total / 2;
         foreach (var rect in shown)
         {

@@ -7,6 +7,7 @@ using NineMonths.Content.Town.Home;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Navigation;
+using NineMonths.Engine.Physics.Geometry;
 using NineMonths.Engine.Rendering;
 using NineMonths.Game.Characters;
 using NineMonths.Game.Levels;
@@ -34,7 +35,8 @@ public sealed class Level02BreakfastTogether : ILevelHome
 
     public void Build(LevelKit kit, LevelBriefing briefing)
     {
-        kit.Root.Add<KitchenNavigation>();
+        var house = TownPlan.House;
+        kit.Root.Add<LevelNavigation>().Area = new Bounds3(new(house.MinX, G - 0.3f, house.MinZ), new(house.MaxX, G + 2.5f, house.MaxZ));
         var conversation = Conversation(kit);
         var plate = Plate(kit);
         conversation.NextPoint = plate.Owner;

@@ -18,7 +18,7 @@ public sealed class Level14CarefulDriver : ILevelHome
 
     public void Build(LevelKit kit, LevelBriefing briefing)
     {
-        var bay = ParkingBay(kit.Root);
+        var bay = CarSteps.ParkingBay(kit.Root, "CarParkBay", TownLayout.SupermarketParkingBay);
         PathGuide.AddScaled(bay, 4f, Route);
         LevelSteps.Forbidden(kit.Root, "RoadWorks", TownLayout.RoadWorks, new Vector3(12f, 2.5f, 3.4f));
         LevelSteps.Forbidden(kit.Root, "ParkLawn", ParkLawnPlace, new Vector3(TownPlan.Park.SizeX - 4f, 2.5f, TownPlan.Park.SizeZ - 4f));
@@ -32,17 +32,6 @@ public sealed class Level14CarefulDriver : ILevelHome
         new(40f, 0.05f, 28.3f), new(88.3f, 0.05f, 28.3f), new(88.3f, 0.05f, 10f), new(88.3f, 0.05f, -3.5f),
         new(80f, 0.05f, -3.5f), new(74f, 0.05f, -1f), new(69f, 0.05f, -0.4f),
     ];
-
-    private static SceneObject ParkingBay(SceneObject root)
-    {
-        var size = new Vector3(2.6f, 2f, 5f);
-        var bay = LevelKit.Volume(root, "CarParkBay", TownLayout.SupermarketParkingBay, size);
-        var material = new Material(name: "Parking bay") { Color = StepMarker.Glow with { A = 0.55f }, EmissionColor = StepMarker.Glow * 0.6f, Blend = BlendMode.Transparent };
-        bay.Add(new MeshRenderer { Mesh = MeshShapes.Box(new Vector3(size.X, 0.04f, size.Z)), SharedMaterial = material });
-        bay.Add<ParkingHandler>();
-        bay.Add<Game.Minimap.MinimapMarker>().Color = StepMarker.Glow;
-        return bay;
-    }
 
     private static TownPlace ParkLawnPlace =>
         new("ParkLawnVolume", new Vector3(TownPlan.Park.Centre.X, 0f, TownPlan.Park.Centre.Y), 0f);

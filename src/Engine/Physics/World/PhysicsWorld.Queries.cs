@@ -21,9 +21,16 @@ public sealed partial class PhysicsWorld
     public List<RayHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = LongestRay, LayerSet? layers = null, bool includeTriggers = false)
     {
         var hits = new List<RayHit>();
+        RaycastAll(hits, origin, direction, maxDistance, layers, includeTriggers);
+        return hits;
+    }
+
+    /// <summary>Every collider along the ray, nearest first, into <paramref name="hits"/> (emptied first), for callers that ask every frame.</summary>
+    public void RaycastAll(List<RayHit> hits, Vector3 origin, Vector3 direction, float maxDistance = LongestRay, LayerSet? layers = null, bool includeTriggers = false)
+    {
+        hits.Clear();
         WalkRay(origin, direction, maxDistance, layers, includeTriggers, hits);
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return hits;
     }
 
     /// <summary>Every live collider overlapping a ball.</summary>
