@@ -72,6 +72,8 @@ public sealed class Level06TreadmillWorkout : ILevelHome
         var run = HudKit.Round(overlay, "RunButton", Caption.Entry("RUN"), HudPalette.Teal, new Vector2(1, 0), new Vector2(-90, 90), 220, 0.2f);
         run.PointerDown.Add(machine.OnPointerDown);
         run.PointerUp.Add(machine.OnPointerUp);
+        // The run button stays under the right thumb, where the walking controls keep theirs, in every language.
+        run.Owner.Add<KeepsItsSide>();
         view.Add<RunKey>().Machine = machine;
         view.Add<ShowsWithView>().Shown = overlay;
         overlay.IsActive = false;
