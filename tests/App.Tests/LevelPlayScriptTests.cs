@@ -16,7 +16,7 @@ public sealed class LevelPlayScriptTests : IDisposable
 
     private int Play(int level, string scriptName, TextWriter errors, string? dataFolder = null)
     {
-        var options = CommandLineOptions.Parse(["--headless", "--quick-load", "--scene", "Gameplay", "--level", $"{level}"], out _)!;
+        var options = CommandLineOptions.Parse(["--headless", "--quick-load", "--scene", "Gameplay", "--level", $"{level}", "--settings", AdsFreeSettings.Path], out _)!;
         using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), dataFolder ?? _dataFolder);
         var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName), ScriptCommandRegistry.WithAllCommands());
         var code = HeadlessLoop.RunScript(world, script, frameLimit: 60 * 60 * 5, TextWriter.Null, errors);
@@ -48,6 +48,8 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(13, "win-level-13.txt")]
     [InlineData(14, "win-level-14.txt")]
     [InlineData(13, "lose-level-13.txt")]
+    [InlineData(14, "lose-level-14-on-the-lawn.txt")]
+    [InlineData(14, "lose-level-14-at-the-road-works.txt")]
     public void EachBuiltLevelIsWonOrLostByItsScript(int level, string scriptName)
     {
         var errors = new StringWriter();

@@ -15,7 +15,7 @@ public sealed class MenuPlayScriptTests : IDisposable
 
     private void Run(string scriptName, Action<World>? check = null)
     {
-        var options = CommandLineOptions.Parse(["--headless", "--quick-load"], out _)!;
+        var options = CommandLineOptions.Parse(["--headless", "--quick-load", "--settings", AdsFreeSettings.Path], out _)!;
         using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), _dataFolder);
         var script = PlayScript.Load(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName), ScriptCommandRegistry.WithAllCommands());
         var errors = new StringWriter();
@@ -27,6 +27,13 @@ public sealed class MenuPlayScriptTests : IDisposable
 
     [Fact]
     public void FirstStartGoesThroughTheMenusIntoTheFirstLevelAndOnToTheSecond() => Run("menus-to-level-1.txt");
+
+    [Fact]
+    public void LevelZerosCoinsBuyTheCheapestOutfitAndSheWearsItInLevelOne() => Run("buy-an-outfit-and-wear-it.txt", world =>
+    {
+        var manager = GameManager.Instance!;
+        Assert.Same(manager.Characters[2], manager.CharacterMat!.MainTexture);
+    });
 
     [Fact]
     public void MusicSwitchedOffStaysOffAfterARestart()

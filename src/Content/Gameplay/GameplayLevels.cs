@@ -4,6 +4,7 @@ using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Levels;
 using NineMonths.Content.Town;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
 using NineMonths.Game.Characters;
 using NineMonths.Game.Core;
@@ -22,6 +23,7 @@ public static class GameplayLevels
         var holder = scene.CreateObject(RootName);
         var records = new List<LevelInfo>();
         var roots = new List<SceneObject>();
+        List<Sprite?>? portraits = null;
         foreach (var plan in LevelPlans.All)
         {
             var root = holder.CreateChild($"Level{plan.Index:00}");
@@ -42,7 +44,9 @@ public static class GameplayLevels
             {
                 root.Add<TPSPregnantCharacter>();
             }
-            home?.Build(new LevelKit(scene, root, manager, parts, player, town), briefing);
+            var kit = new LevelKit(scene, root, manager, parts, player, town);
+            home?.Build(kit, briefing);
+            WardrobeMannequin.AddTo(kit, plan.Index, () => portraits ??= WardrobeMannequin.Portraits());
             FaceFirstArrow(start, root);
             roots.Add(root);
             records.Add(new LevelInfo

@@ -1,3 +1,4 @@
+using NineMonths.Content.Ads;
 using NineMonths.Content.Audio;
 using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Clothes;
@@ -64,6 +65,7 @@ public static class GameplayScene
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false;
         LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
+        AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         var town = TownBuilder.Build(scene);
         var rules = scene.CreateObject("GameplayRules");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Localisation;
@@ -30,6 +31,7 @@ public static class LevelSelectionScene
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
         LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
+        AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);
         var canvas = scene.CreateObject("LevelSelectionCanvas");
@@ -46,6 +48,7 @@ public static class LevelSelectionScene
         back.Clicked.Add(screen.BackButtonPress);
         var next = Pill(canvas, "NextButton", LevelSelectionTexts.Next, HudPalette.Coral, new Vector2(1, 0), new Vector2(-60, 60), new Vector2(300, 110));
         next.Clicked.Add(screen.NextButtonPressed);
+        NativeAdBuilder.Build(canvas, new Vector2(0.5f, 0), new Vector2(0, 40));
         canvas.Add<DefaultFocus>().First = next;
     }
 

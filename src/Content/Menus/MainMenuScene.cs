@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
@@ -29,6 +30,7 @@ public static class MainMenuScene
         scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
         LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
+        AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Afternoon.SkyBottom);
         var canvas = scene.CreateObject("MainMenuCanvas");
@@ -44,6 +46,9 @@ public static class MainMenuScene
         controller.SelectionScreen = SelectionPanelBuilder.Build(scene, canvas, controller);
         controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
         controller.WheelScreen = Wardrobe.WheelPanelBuilder.Build(canvas, controller);
+        CrossPromotionBuilder.BuildIcon(controller.MainMenu, new Vector2(0, 0.5f), new Vector2(60, 60));
+        CrossPromotionBuilder.BuildFullScreen(scene, controller.SelectionScreen);
+        controller.SettingsScreen.Add<ShowAdOnDisable>();
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
         back.languages = LanguagePanelBuilder.Build(canvas, controller.SettingsScreen);
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);

@@ -67,7 +67,7 @@ internal static class SelectionPanelBuilder
         LabelAt(display, "Name", Caption.Entry($"OUTFIT_{outfit}"), 46, HudPalette.Ink, new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(460, 64));
         var badge = display.Add<WornBadge>();
         badge.Selected = Badge(display, "Selected", "SELECTED", HudPalette.Teal);
-        badge.Owned = Badge(display, "Owned", "OWNED", HudPalette.Mustard);
+        badge.Owned = Badge(display, "Owned", "OWNED", HudPalette.Lavender * 0.8f);
         var padlock = Rect(display, "Padlock", new Vector2(0.5f, 0), new Vector2(280, 140), new Vector2(56, 56));
         Face(padlock, Color.White, 0).Picture = MenuPictures.Padlock();
         item.LockIcon = padlock;
@@ -98,13 +98,14 @@ internal static class SelectionPanelBuilder
     private static void BuildOffer(SceneObject panel, VehicleSelection selection)
     {
         var row = Rect(panel, "Offer", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1080, 110));
-        var (price, amount) = MenuKit.CoinPill(row, "PriceObj", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(230, 96));
+        var (price, amount) = MenuKit.CoinPill(row, "PriceObj", new Vector2(0.5f), Vector2.Zero, new Vector2(230, 96));
         selection.PriceObj = price;
         selection.PriceText = amount;
-        var buy = Pill(row, "BuyButton", Caption.Entry("BUY"), HudPalette.Coral, new Vector2(0.5f), new Vector2(-90, 0), new Vector2(280, 110));
+        var buy = Pill(row, "BuyButton", Caption.Entry("BUY"), HudPalette.Coral, new Vector2(0.5f), Vector2.Zero, new Vector2(280, 110));
         buy.Clicked.Add(selection.PurchaseButtonPressed);
         selection.BuyButton = buy.Owner;
         BuildVideoButton(row, selection);
+        row.Add<CentredRow>().Gap = 30;
         var padlock = Rect(panel, "Lock", new Vector2(0.5f), new Vector2(260, 250), new Vector2(110, 110));
         Face(padlock, Color.White, 0).Picture = MenuPictures.Padlock();
         selection.Lock = padlock;
@@ -112,7 +113,7 @@ internal static class SelectionPanelBuilder
 
     private static void BuildVideoButton(SceneObject row, VehicleSelection selection)
     {
-        var video = Pill(row, "VideoAdButton", Caption.Entry("WATCH_VIDEO"), HudPalette.Teal, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(400, 110));
+        var video = Pill(row, "VideoAdButton", Caption.Entry("WATCH_VIDEO"), HudPalette.Teal, new Vector2(0.5f), Vector2.Zero, new Vector2(400, 110));
         var caption = video.Owner.FindChild("Caption")!;
         caption.Get<UiRect>()!.Stretch();
         caption.Get<UiRect>()!.AnchoredPosition = new Vector2(0, 14);

@@ -4,6 +4,7 @@ using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Ads;
 using NineMonths.Game.Menus;
 using static NineMonths.Content.Gameplay.Interface.HudKit;
 
@@ -36,8 +37,18 @@ internal static class SettingsPanelBuilder
         (settings.shortLoadingOnBtn, settings.shortLoadingOffBtn) = SwitchRow(card, "ShortLoading", SettingsTexts.ShortLoading, 5, settings.ShortLoadingButtonPressed);
         var close = Pill(card, "CloseButton", SettingsTexts.Close, HudPalette.Coral, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(300, 96));
         close.Clicked.Add(menu.CloseSettingsButtonPressed);
+        BuildPrivacyButton(card);
         focus.First = settings.musicOnBtn.Get<Button>();
         return screen;
+    }
+
+    // Beside Close: the ad network's consent form again, to review or withdraw the choice; shown only where there are ads.
+    private static void BuildPrivacyButton(SceneObject card)
+    {
+        var privacy = Pill(card, "PrivacyButton", SettingsTexts.PrivacyAndAds, HudPalette.Teal, new Vector2(1, 0), new Vector2(-50, 50), new Vector2(300, 96));
+        var handler = card.Add<PrivacyAndAdsButton>();
+        handler.button = privacy.Owner;
+        privacy.Clicked.Add(handler.PrivacyButtonPressed);
     }
 
     private static float RowY(int row) => FirstRow - (row * RowStep);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Localisation;
 using NineMonths.Content.Menus;
@@ -23,6 +24,7 @@ public static class SplashScene
         BuildPicture(scene);
         LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
+        AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene, waitForMusic: false);
         var settings = scene.CreateObject("GameSettings");
         settings.Add<GameSettings>();

@@ -22,13 +22,13 @@ public enum AdSize
 /// <summary>What the ad facade forwards to: the ads coordinator's operations.</summary>
 public interface IAdsCoordinator
 {
-    void LogEvent(string eventName);
+    void LogEvent(string text);
 
-    void ShowBanner(AdPosition position, AdSize size);
+    void ShowBanner(AdPosition adPosition, AdSize _adSize);
 
     void HideBanner();
 
-    void ShowBigBanner(AdPosition position, AdSize size);
+    void ShowBigBanner(AdPosition adPosition, AdSize _adsize);
 
     void HideBigBanner();
 
@@ -36,7 +36,7 @@ public interface IAdsCoordinator
 
     void ShowInterstitial();
 
-    void ShowRewardedVideo(Action? reward);
+    void ShowRewardedVideo(Action? _Reward);
 
     bool IsInterstitialAvailable();
 }

@@ -19,7 +19,7 @@ public sealed class KeyTapTests : IDisposable
     [WindowFact(XServerKeys.Tool)]
     public void A_quick_tap_of_Enter_presses_the_focused_button()
     {
-        var options = CommandLineOptions.Parse(["--quick-load", "--window", "960x540"], out var error);
+        var options = CommandLineOptions.Parse(["--quick-load", "--window", "960x540", "--settings", AdsFreeSettings.Path], out var error);
         Assert.True(options is not null, error);
         using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), _dataFolder);
         using var window = WindowedRun.OpenWindow(options, world.GetSystem<GraphicsQuality>(), world.Log);

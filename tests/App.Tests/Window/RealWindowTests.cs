@@ -43,7 +43,7 @@ public sealed class RealWindowTests : IDisposable
 
     private void CompareWindowWithCapture(string name, string[] arguments, string script)
     {
-        var options = CommandLineOptions.Parse([.. arguments, "--quick-load", "--window", "960x540"], out var error);
+        var options = CommandLineOptions.Parse([.. arguments, "--quick-load", "--window", "960x540", "--settings", AdsFreeSettings.Path], out var error);
         Assert.True(options is not null, error);
         using var world = GameStartup.CreateWorld(options, DiagnosticsLog.InMemory(), _dataFolder);
         using var window = WindowedRun.OpenWindow(options, world.GetSystem<GraphicsQuality>(), world.Log);

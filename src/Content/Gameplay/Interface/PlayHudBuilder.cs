@@ -128,8 +128,9 @@ internal static class PlayHudBuilder
 
     private static void BuildParkingGauge(SceneObject main, GameplayInterfaceParts parts)
     {
+        // Gold fills round the letter: it stands out over the car's teal paint and the grey of the car park.
         var gauge = Rect(main, "ParkingImage", new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(170, 170));
-        var fill = Face(gauge, HudPalette.Teal, 85);
+        var fill = Face(gauge, HudPalette.Gold, 85);
         fill.Fill = FillMethod.Radial;
         fill.FillAmount = 0;
         fill.Shadow = ShadowStyle.Soft;

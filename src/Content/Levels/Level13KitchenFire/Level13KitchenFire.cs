@@ -77,7 +77,8 @@ public sealed class Level13KitchenFire : ILevelHome
         var detection = nozzle.Add<ParticleCollisionDetection>();
         detection.fire = fires;
         detection.progressBar = LevelBar.Build(overlay, "FireProgress", "Hold Space to spray, aim with the arrow keys", StepMarker.Glow, 0);
-        detection.Cam = view;
+        // At the end only the spray's bar goes: the results show over the kitchen with its fires out, not over an empty screen.
+        detection.Cam = overlay;
         view.Add<ShowsWithView>().Shown = overlay;
         overlay.IsActive = false;
         return view;
