@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
@@ -15,7 +16,9 @@ internal static class PlayHudBuilder
 {
     public static void Build(SceneObject canvas, GameplayInterfaceParts parts, GameManager manager, GameplayButtonsHandler screens)
     {
+        // The clock, the map and the play buttons stay where the hands and eyes expect them in every language.
         var main = Fill(canvas, "MainCanvas");
+        main.Add<KeepsItsSide>();
         parts.MainCanvas = main;
         BuildMiniMap(main, parts);
         var hud = Fill(main, "Hud");
