@@ -48,6 +48,8 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(13, "win-level-13.txt")]
     [InlineData(14, "win-level-14.txt")]
     [InlineData(13, "lose-level-13.txt")]
+    [InlineData(14, "lose-level-14-on-the-lawn.txt")]
+    [InlineData(14, "lose-level-14-at-the-road-works.txt")]
     public void EachBuiltLevelIsWonOrLostByItsScript(int level, string scriptName)
     {
         var errors = new StringWriter();

@@ -3,6 +3,7 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
+using NineMonths.Game.Story;
 
 namespace NineMonths.Content.Tests.Gameplay.Interface;
 
@@ -111,6 +112,31 @@ public class DefaultButtonTests
         Confirm(bench.World, key);
         Assert.False(objective.IsActiveInTree);
         Assert.True(Game.Core.Timer.Instance!.isRunning);
+    }
+
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("space")]
+    [InlineData("pad")]
+    public void TheFirstLevelsHelpPagesTurnOnePageForEachPress(string key)
+    {
+        using var bench = new MenuBench(GameConstants.Gameplay, world =>
+        {
+            world.Store.SetInt(GameConstants.SelectedLevel, 0);
+            world.GetSystem<StraightIntoPlay>().Ask();
+        });
+        var help = bench.At("GameplayCanvas/HelpScreens");
+        var pages = new[] { "Page1", "Page2", "Page3" }.Select(page => bench.At($"GameplayCanvas/HelpScreens/Card/{page}")).ToArray();
+        for (var page = 0; page < pages.Length; page++)
+        {
+            Assert.Equal(pages.Select((p, i) => i == page).ToArray(), pages.Select(p => p.IsActiveInTree).ToArray());
+            Confirm(bench.World, key);
+        }
+
+        Assert.False(help.IsActiveInTree);
+        bench.StepSeconds(HelpController.ObjectiveDelaySeconds + 0.2);
+        Assert.True(GameplayButtonsHandler.Instance!.levelObjectiveScreen!.IsActiveInTree);
+        Assert.Empty(bench.World.ComponentErrors);
     }
 
     [Fact]
