@@ -47,9 +47,12 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(6, "win-level-6.txt")]
     [InlineData(7, "win-level-7.txt")]
     [InlineData(8, "win-level-8.txt")]
+    [InlineData(8, "win-level-8-by-keys.txt")]
     [InlineData(13, "win-level-13.txt")]
     [InlineData(14, "win-level-14.txt")]
     [InlineData(13, "lose-level-13.txt")]
+    [InlineData(14, "lose-level-14-on-the-lawn.txt")]
+    [InlineData(14, "lose-level-14-at-the-road-works.txt")]
     public void EachBuiltLevelIsWonOrLostByItsScript(int level, string scriptName)
     {
         var errors = new StringWriter();

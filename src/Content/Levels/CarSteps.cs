@@ -2,6 +2,7 @@ using System.Numerics;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
+using NineMonths.Game.Guidance;
 using NineMonths.Game.Levels;
 using NineMonths.Game.Minimap;
 using NineMonths.Game.Vehicles;
@@ -28,7 +29,10 @@ public static class CarSteps
         return entry;
     }
 
-    /// <summary>A marked bay at <paramref name="place"/>, the car's length along the place's facing, glowing and on the minimap.</summary>
+    /// <summary>
+    /// A marked bay at <paramref name="place"/>, the car's length along the place's facing, glowing, on the minimap and
+    /// led to by the guidance pointer.
+    /// </summary>
     public static SceneObject ParkingBay(SceneObject root, string name, TownPlace place)
     {
         var bay = LevelKit.Volume(root, name, place, BaySize);
@@ -36,6 +40,7 @@ public static class CarSteps
         bay.Add(new MeshRenderer { Mesh = MeshShapes.Box(new Vector3(BaySize.X, 0.04f, BaySize.Z)), SharedMaterial = material });
         bay.Add<ParkingHandler>();
         bay.Add<MinimapMarker>().Color = StepMarker.Glow;
+        bay.Add<GuidancePoint>();
         return bay;
     }
 }

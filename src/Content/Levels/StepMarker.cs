@@ -1,17 +1,21 @@
 using System.Numerics;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
+using NineMonths.Game.Guidance;
 using NineMonths.Game.Minimap;
 
 namespace NineMonths.Content.Levels;
 
-/// <summary>The glow on the floor that marks a step's place, and its marker on the minimap.</summary>
+/// <summary>The glow on the floor that marks a step's place, its marker on the minimap and the guidance pointer's lead to it.</summary>
 public static class StepMarker
 {
     /// <summary>The marking colour of the way forward.</summary>
     public static readonly Color Glow = Color.FromHex("#6FD3B4");
 
-    /// <summary>Lays a glowing pad of <paramref name="size"/> under <paramref name="step"/> and marks it on the minimap.</summary>
+    /// <summary>
+    /// Lays a glowing pad of <paramref name="size"/> under <paramref name="step"/>, marks it on the minimap and makes it
+    /// the point the guidance pointer leads to while it shows.
+    /// </summary>
     public static MinimapMarker Add(SceneObject step, Vector3 size)
     {
         var pad = step.CreateChild("Marker");
@@ -25,6 +29,7 @@ public static class StepMarker
         pad.Add(new MeshRenderer { Mesh = MeshShapes.Box(size), SharedMaterial = material });
         var marker = step.Add<MinimapMarker>();
         marker.Color = Glow;
+        step.Add<GuidancePoint>();
         return marker;
     }
 }

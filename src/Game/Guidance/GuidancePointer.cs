@@ -28,6 +28,9 @@ public sealed class GuidancePointer : Component
     /// <summary>Whom the distance is measured from; the shown object tagged "Player" (her, or the car while driven) when unset.</summary>
     public SceneObject? From { get; set; }
 
+    /// <summary>Within this many metres of the point, across the ground, she has arrived: the pointer hides.</summary>
+    public float ArrivedWithin { get; set; } = 1.5f;
+
     /// <summary>How far in from the screen's edge the arrow stays, in canvas units.</summary>
     public float EdgeMargin { get; set; } = 80f;
 
@@ -91,7 +94,8 @@ public sealed class GuidancePointer : Component
         var point = World.GetSystem<GuidancePoints>().Current;
         var render = World.GetSystem<RenderSystem>();
         var camera = render.MainCamera;
-        if (Marker is null || EdgeArrow is null || point is null || camera is null)
+        var from = FromObject();
+        if (Marker is null || EdgeArrow is null || point is null || camera is null || HasArrived(from, point))
         {
             Marker?.IsActive = false;
             EdgeArrow?.IsActive = false;
@@ -108,10 +112,21 @@ public sealed class GuidancePointer : Component
         {
             OnScreenParts.Turn(EdgeArrow, turn);
         }
-        else if (Distance is not null && FromObject() is { } from)
+        else if (Distance is not null && from is not null)
         {
             Distance.Text = $"{MathF.Round(Vector3.Distance(from.Position, point.Owner.Position))} m";
         }
+    }
+
+    // Standing on the point (or in its cut-scene), she needs no lead to it.
+    private bool HasArrived(SceneObject? from, GuidancePoint point)
+    {
+        if (from is null)
+        {
+            return false;
+        }
+        var across = from.Position - point.Owner.Position;
+        return new Vector2(across.X, across.Z).Length() < ArrivedWithin;
     }
 
     private SceneObject? FromObject()

@@ -18,8 +18,8 @@ public static class CameraObstruction
     /// <summary>
     /// The free distance from <paramref name="pivot"/> along <paramref name="direction"/>, up to <paramref name="wanted"/>,
     /// for a camera of <paramref name="radius"/>: five rays (centre and four sides, <paramref name="spread"/> apart from the
-    /// centre, the radius when not given) stand in for a ball; a wider spread keeps the camera out of doorways and
-    /// windows it would otherwise look back through. Colliders of <paramref name="ignored"/> and its children (the
+    /// centre, the radius when not given, each starting no further aside than is clear of the pivot) stand in for a ball; a
+    /// wider spread keeps the camera out of doorways and windows it would otherwise look back through. Colliders of <paramref name="ignored"/> and its children (the
     /// watched character or car) never block.
     /// </summary>
     public static float FreeDistance(PhysicsWorld physics, Vector3 pivot, Vector3 direction, float wanted, float radius, SceneObject? ignored, float? spread = null)
@@ -35,7 +35,7 @@ public static class CameraObstruction
         var free = wanted;
         foreach (var offset in Offsets)
         {
-            var origin = pivot + (side * offset.X * (spread ?? radius)) + (up * offset.Y * (spread ?? radius));
+            var origin = Reachable(physics, pivot, (side * offset.X * (spread ?? radius)) + (up * offset.Y * (spread ?? radius)), ignored);
             var hits = Hits;
             physics.RaycastAll(hits, origin, direction, wanted + radius);
             foreach (var hit in hits)
@@ -48,6 +48,28 @@ public static class CameraObstruction
             }
         }
         return Math.Max(free, 0.1f);
+    }
+
+    // The side ray starts as far towards its offset as is clear from the pivot, so a wall or floor right beside her
+    // (walking along a wall, coming down a stair under the floor's edge) is not taken for one behind her.
+    private static Vector3 Reachable(PhysicsWorld physics, Vector3 pivot, Vector3 offset, SceneObject? ignored)
+    {
+        var length = offset.Length();
+        if (length < 1e-4f)
+        {
+            return pivot;
+        }
+        var direction = offset / length;
+        var hits = Hits;
+        physics.RaycastAll(hits, pivot, direction, length);
+        foreach (var hit in hits)
+        {
+            if (!BelongsTo(hit.Collider.Owner, ignored))
+            {
+                return pivot + (direction * Math.Max(hit.Distance - 0.05f, 0));
+            }
+        }
+        return pivot + offset;
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ namespace NineMonths.Game.ThirdPersonController;
 
 /// <summary>
 /// The walking character's camera: orbits behind and above her, comes closer when a wall stands between and then
-/// rises to look down over her so she stays in view, hides her while it must stand closer to her body than
+/// rises to look down over her so she stays in view, dips to look up at her when a ceiling or a floor above (as over
+/// a flight of stairs) is what stands in the way, hides her while it must stand closer to her body than
 /// <see cref="HideClearance"/>, and turns only while its rotation is unlocked (the camera touch pad held), the right
 /// mouse button is held, the right stick is pushed, or always with <see cref="LooksWithoutButton"/>. Put it on the
 /// camera's object and set <see cref="Target"/>.
@@ -20,6 +21,7 @@ public sealed class ThirdPersonCamera : Component
     private bool _hasPivot;
     private float _distance;
     private float _rise;
+    private float _dip;
 
     /// <summary>The character watched.</summary>
     public SceneObject? Target { get; set; }
@@ -50,6 +52,9 @@ public sealed class ThirdPersonCamera : Component
 
     /// <summary>The room behind her below which the camera starts to rise, in metres.</summary>
     public float RiseWithin { get; set; } = 2.4f;
+
+    /// <summary>The steps, in degrees below the pitch, at which the camera tries to look up at her from under a ceiling in the way.</summary>
+    private static readonly float[] DipSteps = [8f, 16f, 24f, 32f];
 
     /// <summary>The turn for pointer travel across the whole window, in degrees: a quarter turn for a third of it.</summary>
     public float TurnPerScreenWidth { get; set; } = 270f;
@@ -152,9 +157,13 @@ public sealed class ThirdPersonCamera : Component
         var physics = World.GetSystem<PhysicsWorld>();
         // A wall close behind her lifts the camera over her head instead of pushing it into her back.
         var room = Room(physics, pivot, Direction(Yaw, Pitch));
-        var wantedRise = Math.Clamp((RiseWithin - room) / Math.Max(RiseWithin - 0.4f, 0.01f), 0f, 1f);
+        // Something above and behind her (a ceiling, the floor over a flight of stairs) is got under by looking up at
+        // her from lower down; a wall behind her is got over by rising and looking down.
+        var wantedDip = room < RiseWithin ? DipUnder(physics, pivot, room) : 0f;
+        var wantedRise = wantedDip > 0 ? 0f : Math.Clamp((RiseWithin - room) / Math.Max(RiseWithin - 0.4f, 0.01f), 0f, 1f);
         _rise = !_hasPivot ? wantedRise : _rise + ((wantedRise - _rise) * Ease(wantedRise > _rise ? 10f : ReturnRate, seconds));
-        var pitch = Math.Clamp(Pitch + (Math.Max(CloseInPitch - Pitch, 0) * _rise), MinPitch, Math.Max(MaxPitch, CloseInPitch));
+        _dip = !_hasPivot ? wantedDip : _dip + ((wantedDip - _dip) * Ease(wantedDip > _dip ? 10f : ReturnRate, seconds));
+        var pitch = Math.Clamp(Pitch + (Math.Max(CloseInPitch - Pitch, 0) * _rise) - _dip, MinPitch, Math.Max(MaxPitch, CloseInPitch));
         var view = Direction(Yaw, pitch);
         var free = Room(physics, pivot, view);
         _distance = !_hasPivot || free < _distance ? free : _distance + ((free - _distance) * Ease(ReturnRate, seconds));
@@ -162,6 +171,31 @@ public sealed class ThirdPersonCamera : Component
         var position = pivot - (view * _distance);
         Owner.SetWorldPlacement(position, SceneObject.LookRotation(view, Vector3.UnitY));
         _hider.Set(Target, BodyClearance(Target, position) < HideClearance);
+    }
+
+    // The smallest dip below the pitch that opens at least a metre more room behind her, the whole of the rise's reach
+    // if one does, else the one opening most; none when looking up gains nothing, as with a wall.
+    private float DipUnder(PhysicsWorld physics, Vector3 pivot, float room)
+    {
+        var (best, bestRoom) = (0f, room + 1f);
+        foreach (var dip in DipSteps)
+        {
+            var pitch = Math.Max(Pitch - dip, MinPitch);
+            var under = Room(physics, pivot, Direction(Yaw, pitch));
+            if (under >= bestRoom)
+            {
+                (best, bestRoom) = (Pitch - pitch, under);
+                if (under >= RiseWithin)
+                {
+                    break;
+                }
+            }
+            if (pitch <= MinPitch)
+            {
+                break;
+            }
+        }
+        return best;
     }
 
     // How far back from the pivot the camera may stand looking along the view: clear of walls and under her roof.

@@ -83,6 +83,23 @@ public sealed class GuidancePointerTests : IDisposable
         Assert.Equal("12 m", _pointer.Distance!.Text);
     }
 
+    [Theory]
+    [InlineData(0f, 14f, false)]
+    [InlineData(0f, 13.7f, false)]
+    [InlineData(1.2f, 15f, false)]
+    [InlineData(0f, 12f, true)]
+    [InlineData(2f, 14f, true)]
+    public void The_pointer_hides_once_she_stands_on_the_point(float x, float z, bool shown)
+    {
+        var player = _world.CreateObject("Player");
+        player.Tag = "Player";
+        player.Position = new Vector3(x, 0, z);
+        Point("Bathroom sink", new Vector3(0, 0, 15));
+        _world.StepFrames(1);
+
+        Assert.Equal(shown, _pointer.Marker!.IsActive || _pointer.EdgeArrow!.IsActive);
+    }
+
     private GuidancePoint Point(string name, Vector3 at)
     {
         var point = _world.CreateObject(name);

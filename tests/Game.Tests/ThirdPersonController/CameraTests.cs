@@ -89,6 +89,41 @@ public class CameraTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_thin_wall_she_walks_along_leaves_the_camera_its_whole_distance(int side)
+    {
+        // The room on the wall's far side has a wall of its own across, behind her, which the camera must not feel for.
+        using var scene = new WalkingScene();
+        scene.Solid("Thin wall", new Vector3(side * 0.36f, 1.5f, -3f), new Vector3(0.12f, 3, 12));
+        scene.Solid("Wall across the next room", new Vector3(side * 2.92f, 1.5f, -2f), new Vector3(5f, 3, 0.2f));
+
+        scene.Step(1.0);
+
+        Assert.Equal(scene.Camera.Distance, scene.Camera.CurrentDistance, 0.05f);
+        Assert.False(scene.Camera.IsHidingTarget);
+    }
+
+    [Theory]
+    [InlineData(1.9f)]
+    [InlineData(2.2f)]
+    [InlineData(2.6f)]
+    public void A_ceiling_above_and_behind_her_is_looked_up_from_under_instead_of_crowding_her(float ceilingBottom)
+    {
+        // As when she walks down a flight of stairs towards the camera, under the edge of the floor above.
+        using var scene = new WalkingScene();
+        var body = Body(scene);
+        scene.Solid("Floor above", new Vector3(0, ceilingBottom + 0.15f, -5.8f), new Vector3(8, 0.3f, 10));
+
+        scene.Step(1.0);
+
+        var camera = scene.Camera.Owner.Position;
+        Assert.True(scene.Camera.CurrentDistance > 3f, $"the camera stands {scene.Camera.CurrentDistance:0.00} m from her head");
+        Assert.True(camera.Y < ceilingBottom - 0.1f, $"the camera is at {camera}, above the ceiling's underside at {ceilingBottom}");
+        Assert.True(body.IsEnabled);
+    }
+
     [Fact]
     public void Walking_back_into_a_wall_towards_the_camera_hides_her_when_it_must_come_close_and_shows_her_after()
     {

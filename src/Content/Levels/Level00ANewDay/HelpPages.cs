@@ -25,6 +25,8 @@ internal static class HelpPages
         var card = Card(screen, "Card", new Vector2(960, 600));
         var help = holder.Add<HelpController>();
         help.helpScreenMainGO = screen;
+        // Each page's button is the screen's default in turn, so Enter, Space and the pad's confirm turn the pages.
+        var focus = screen.Add<DefaultFocus>();
         for (var i = 0; i < Pages.Length; i++)
         {
             var (key, title, body) = Pages[i];
@@ -36,7 +38,7 @@ internal static class HelpPages
             var last = i == Pages.Length - 1;
             var button = Pill(page, last ? "CloseButton" : "NextButton", last ? GameplayTexts.Ok : GameplayTexts.Next, HudPalette.Teal, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(320, 100));
             button.Owner.Get<UiRect>()!.Pivot = new Vector2(0.5f, 0);
-            button.Owner.Add<KeyPressesButton>().Key = Engine.Input.Key.Space;
+            focus.Candidates.Add(button);
             button.Clicked.Add(last ? help.SkipButtonPressed : help.ShowNextHelpScreen);
             page.IsActive = false;
             help.helpScreens.Add(page);

@@ -3,6 +3,7 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
+using NineMonths.Game.Story;
 
 namespace NineMonths.Content.Tests.Gameplay.Interface;
 
@@ -98,6 +99,24 @@ public class DefaultButtonTests
     [Theory]
     [InlineData("enter")]
     [InlineData("space")]
+    [InlineData("pad")]
+    public void ACutScenesContinueGoesOnWithEachConfirmKeyOnce(string key)
+    {
+        using var bench = new InterfaceBench();
+        var next = bench.Parts.skipButton;
+        next.IsActive = true;
+        bench.World.Step(InterfaceBench.Frame);
+        var presses = 0;
+        next.Get<Button>()!.Clicked.Add(() => presses++);
+
+        Confirm(bench.World, key);
+
+        Assert.Equal(1, presses);
+    }
+
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("space")]
     public void TheLevelsObjectiveScreenIsClosedByEnterAtOnce(string key)
     {
         // Level 1 opens on its objective screen; the first level shows its help pages before it.
@@ -111,6 +130,31 @@ public class DefaultButtonTests
         Confirm(bench.World, key);
         Assert.False(objective.IsActiveInTree);
         Assert.True(Game.Core.Timer.Instance!.isRunning);
+    }
+
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("space")]
+    [InlineData("pad")]
+    public void TheFirstLevelsHelpPagesTurnOnePageForEachPress(string key)
+    {
+        using var bench = new MenuBench(GameConstants.Gameplay, world =>
+        {
+            world.Store.SetInt(GameConstants.SelectedLevel, 0);
+            world.GetSystem<StraightIntoPlay>().Ask();
+        });
+        var help = bench.At("GameplayCanvas/HelpScreens");
+        var pages = new[] { "Page1", "Page2", "Page3" }.Select(page => bench.At($"GameplayCanvas/HelpScreens/Card/{page}")).ToArray();
+        for (var page = 0; page < pages.Length; page++)
+        {
+            Assert.Equal(pages.Select((p, i) => i == page).ToArray(), pages.Select(p => p.IsActiveInTree).ToArray());
+            Confirm(bench.World, key);
+        }
+
+        Assert.False(help.IsActiveInTree);
+        bench.StepSeconds(HelpController.ObjectiveDelaySeconds + 0.2);
+        Assert.True(GameplayButtonsHandler.Instance!.levelObjectiveScreen!.IsActiveInTree);
+        Assert.Empty(bench.World.ComponentErrors);
     }
 
     [Fact]
