@@ -47,6 +47,11 @@ internal static class BuildMeasure
             Thread.Sleep(5);
         }
         MusicMadeMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        // The other sounds are still being made on other threads; no frame is measured until they are.
+        while (!GameSounds.AllAreMade && Stopwatch.GetElapsedTime(started) < MusicLimit)
+        {
+            Thread.Sleep(5);
+        }
     }
 
     private static double Prepare(SceneDirector scenes, string name)

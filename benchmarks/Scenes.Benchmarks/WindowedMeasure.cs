@@ -40,13 +40,22 @@ internal static class WindowedMeasure
         var rendering = world.GetSystem<RenderSystem>();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        // What the play script allocates is the benchmark's, not the game's: it is counted here and taken off.
+        long scriptBytes = 0;
+        Func<bool> script = () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            beforeFrame();
+            scriptBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            return true;
+        };
         bool Frame()
         {
             var now = clock.Elapsed.TotalSeconds;
             var seconds = Math.Clamp(now - last, 0, WindowLoop.MaxFrameSeconds);
             last = now;
             world.Time.TargetFrameRate = 0;
-            return loop.RunFrame(seconds, () => { beforeFrame(); return true; });
+            return loop.RunFrame(seconds, script);
         }
         for (var i = 0; i < WarmUpFrames; i++)
         {
@@ -57,6 +66,7 @@ internal static class WindowedMeasure
         var mainCpu = new List<double>(frames);
         double draws = 0, triangles = 0, samples = 0, bytes = 0;
         var uploads = loop.Resources.UploadCount;
+        scriptBytes = 0;
         var started = clock.Elapsed.TotalSeconds;
         for (var i = 0; i < frames; i++)
         {
@@ -79,7 +89,7 @@ internal static class WindowedMeasure
         var elapsed = clock.Elapsed.TotalSeconds - started;
         // The sampled descriptions ran outside the timed frames but inside the elapsed time; their share is small.
         return new WindowedResult(frames / elapsed, Spread.Of(wall), Spread.Of(cpu), Spread.Of(mainCpu), draws / frames, triangles / Math.Max(1, samples),
-            (loop.Resources.UploadCount - uploads) / (double)frames, bytes / frames);
+            (loop.Resources.UploadCount - uploads) / (double)frames, (bytes - scriptBytes) / frames);
     }
 
     /// <summary>Triangles the frame's camera passes send to the renderer.</summary>

@@ -32,6 +32,7 @@ public sealed class DeviceInput
 
     private readonly (EngineKey Engine, KeyboardKey Device)[] _keys = MapKeys();
     private readonly HashSet<KeyboardKey> _tapped = [];
+    private readonly Dictionary<int, Touch> _touchesBefore = [];
 
     /// <summary>Writes the devices' state into <paramref name="source"/>.</summary>
     public void Feed(InputSource source)
@@ -77,9 +78,14 @@ public sealed class DeviceInput
         }
     }
 
-    private static void FeedTouches(InputSource source)
+    private void FeedTouches(InputSource source)
     {
-        var before = source.Touches.ToDictionary(t => t.Id);
+        var before = _touchesBefore;
+        before.Clear();
+        foreach (var touch in source.Touches)
+        {
+            before[touch.Id] = touch;
+        }
         source.Touches.Clear();
         var count = Raylib.GetTouchPointCount();
         for (var i = 0; i < count; i++)

@@ -91,6 +91,9 @@ public static class GameSounds
     /// </summary>
     public static Task PrepareInBackground() => Task.Run(() => Parallel.ForEach(Order, name => _ = Catalogue[name].Value));
 
+    /// <summary>True once every sound is made, so none is being made on a background thread any more.</summary>
+    public static bool AllAreMade => Order.All(IsMade);
+
     /// <summary>True once every music loop is made, so asking for the playlists waits for nothing.</summary>
     public static bool MusicIsMade => MenuMusicNames.All(IsMade) && GameplayMusicNames.All(IsMade);
 
