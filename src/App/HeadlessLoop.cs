@@ -1,5 +1,6 @@
 using NineMonths.App.Scripting;
 using NineMonths.Engine.Core;
+using NineMonths.Services.Ads;
 
 namespace NineMonths.App;
 
@@ -14,6 +15,9 @@ internal static class HeadlessLoop
         while (!world.QuitRequested && (frameLimit is null || world.Time.FrameCount < frameLimit) && shouldStop?.Invoke() != true)
         {
             world.Step(FrameSeconds);
+            // Simulated time runs far ahead of the clock here: the ad network's thread delivers what it owes each
+            // frame, as it keeps up in real time, so a headless run goes the same way on a busy machine too.
+            world.FindSystem<BluebellNetwork>()?.Drain();
         }
     }
 
