@@ -85,7 +85,7 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
         if (quad.Shadow is { } shadow && shadow.Color.A > 0)
         {
             var margin = new Vector2(shadow.Softness * 2);
-            var look = new PanelLook(quad.Size, quad.Size + (2 * margin), quad.CornerRadius + (shadow.Softness * 0.5f), Math.Max(shadow.Softness, 0.5f), ToVector(shadow.Color), ToVector(shadow.Color), 0, 1, new Vector4(0, 0, 1, 1));
+            var look = new PanelLook(quad.Size, quad.Size + (2 * margin), quad.CornerRadius + (shadow.Softness * 0.5f), Math.Max(shadow.Softness, 0.5f), ToVector(shadow.Color), ToVector(shadow.Color), 0, 1, new Vector4(0, 0, 1, 1), quad.RingWidth);
             Submit(look, quad.Center + shadow.Offset, quad.RotationDegrees, resources.White);
         }
         var picture = quad.Picture;
@@ -97,7 +97,7 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
             (float)picture.Height / picture.Texture.Height);
         var top = ToVector(quad.Color);
         var bottom = quad.GradientBottom is { } gradient ? ToVector(gradient) : top;
-        Submit(new PanelLook(quad.Size, quad.Size, quad.CornerRadius, 0, top, bottom, (int)quad.Fill, quad.FillAmount, uv), quad.Center, quad.RotationDegrees, texture);
+        Submit(new PanelLook(quad.Size, quad.Size, quad.CornerRadius, 0, top, bottom, (int)quad.Fill, quad.FillAmount, uv, quad.RingWidth), quad.Center, quad.RotationDegrees, texture);
     }
 
     private void Submit(in PanelLook look, Vector2 center, float rotationDegrees, Texture2D texture)

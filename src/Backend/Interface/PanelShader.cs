@@ -5,7 +5,7 @@ namespace NineMonths.Backend.Interface;
 
 /// <summary>
 /// The program that draws every interface quad: a rounded box found by its distance field, so corners stay smooth at
-/// any size, with a vertical gradient, an optional picture, a partial fill and, for shadows, a soft edge.
+/// any size, with a vertical gradient, an optional picture, a partial fill, a hollow middle for rings and, for shadows, a soft edge.
 /// </summary>
 internal sealed class PanelShader : IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed class PanelShader : IDisposable
         uniform int fillMethod;
         uniform float fillAmount;
         uniform vec4 uvRect;
+        uniform float ringWidth;
         out vec4 finalColor;
 
         float roundedBox(vec2 p, vec2 halfSize, float r)
@@ -46,6 +47,7 @@ internal sealed class PanelShader : IDisposable
             float r = min(radius, 0.5 * min(boxSize.x, boxSize.y));
             float d = roundedBox(local, 0.5 * boxSize, r);
             float coverage = softness > 0.0 ? 1.0 - smoothstep(-softness, softness, d) : clamp(0.5 - d, 0.0, 1.0);
+            if (ringWidth > 0.0) coverage *= clamp(0.5 + d + ringWidth, 0.0, 1.0);
             vec4 color = mix(topColor, bottomColor, clamp(boxUv.y, 0.0, 1.0));
             color *= texture(texture0, uvRect.xy + clamp(boxUv, 0.0, 1.0) * uvRect.zw);
             finalColor = vec4(color.rgb, color.a * coverage);
@@ -62,6 +64,7 @@ internal sealed class PanelShader : IDisposable
     private readonly int _fillMethod;
     private readonly int _fillAmount;
     private readonly int _uvRect;
+    private readonly int _ringWidth;
 
     public PanelShader()
     {
@@ -75,6 +78,7 @@ internal sealed class PanelShader : IDisposable
         _fillMethod = Raylib.GetShaderLocation(_shader, "fillMethod");
         _fillAmount = Raylib.GetShaderLocation(_shader, "fillAmount");
         _uvRect = Raylib.GetShaderLocation(_shader, "uvRect");
+        _ringWidth = Raylib.GetShaderLocation(_shader, "ringWidth");
     }
 
     /// <summary>True when the card compiled the program.</summary>
@@ -95,6 +99,7 @@ internal sealed class PanelShader : IDisposable
         Raylib.SetShaderValue(_shader, _fillMethod, look.FillMethod, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(_shader, _fillAmount, look.FillAmount, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _uvRect, look.UvRect, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_shader, _ringWidth, look.RingWidth, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);

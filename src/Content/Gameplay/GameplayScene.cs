@@ -80,6 +80,7 @@ public static class GameplayScene
         car.Owner.SetWorldPlacement(TownLayout.GarageCarSpot.Position, TownLayout.GarageCarSpot.Rotation);
         var parts = GameplayInterface.Build(scene, new GameplayInterfaceHandlers(manager, screens, walker.Owner.Get<ThirdPersonInput>(), car.Owner.Get<VehicleInput>()));
         parts.AssignTo(manager, screens, timer);
+        CarColourDialogBuilder.Build(parts, FamilyHatchback.PaintOf(car));
         parts.Minimap.Layout = TownMap.Layout();
         GuidancePointer.Build(scene.World, null);
         RatingPopupView.Build(scene.World, null);

@@ -86,12 +86,20 @@ internal static class SelectionPanelBuilder
 
     private static void BuildArrows(SceneObject slot, VehicleSelection selection)
     {
-        var previous = Round(slot, "PrevVehicle_Btn", "<", HudPalette.Teal, new Vector2(0, 0.5f), new Vector2(20, 40), 120, 0.4f);
+        var previous = Round(slot, "PrevVehicle_Btn", Caption.Fixed(""), HudPalette.Teal, new Vector2(0, 0.5f), new Vector2(20, 40), 120);
+        ArrowOn(previous, right: false);
         previous.Clicked.Add(selection.PrevVehicle);
         selection.PrevVehicle_Btn = previous.Owner;
-        var next = Round(slot, "NextVehicle_Btn", ">", HudPalette.Teal, new Vector2(1, 0.5f), new Vector2(-20, 40), 120, 0.4f);
+        var next = Round(slot, "NextVehicle_Btn", Caption.Fixed(""), HudPalette.Teal, new Vector2(1, 0.5f), new Vector2(-20, 40), 120);
+        ArrowOn(next, right: true);
         next.Clicked.Add(selection.NextVehicle);
         selection.NextVehicle_Btn = next.Owner;
+    }
+
+    private static void ArrowOn(Button button, bool right)
+    {
+        var arrow = Rect(button.Owner, "Arrow", new Vector2(0.5f), Vector2.Zero, new Vector2(56, 56));
+        Face(arrow, Color.White, 0).Picture = WheelPictures.Arrow(right);
     }
 
     // The locked outfit's offer along the bottom, between Back and Next: the big padlock, price, Buy and the video unlock.

@@ -60,6 +60,9 @@ public static class FamilyHatchback
         return driving;
     }
 
+    /// <summary>The material of the car's painted body, which its colour dialog changes.</summary>
+    public static Material PaintOf(ArcadeCar car) => car.Owner.FindChild("Looks")!.FindChild("Body")!.Get<MeshRenderer>()!.SharedMaterial!;
+
     private static List<(SceneObject Wheel, bool Front)> AddLooks(SceneObject car, Color paint)
     {
         var looks = car.CreateChild("Looks");

@@ -8,6 +8,8 @@ namespace NineMonths.Engine.UI;
 /// </summary>
 internal sealed class FocusNavigator(InterfaceSystem system)
 {
+    private const float CentreWeight = 0.25f;
+
     public void Move(NavigationDirection direction)
     {
         var current = system.Focused;
@@ -29,6 +31,17 @@ internal sealed class FocusNavigator(InterfaceSystem system)
             NavigationDirection.Left => -Vector2.UnitX,
             _ => Vector2.UnitX,
         };
+        var best = Nearest(current, candidates, from, way, withinCone: true) ?? Nearest(current, candidates, from, way, withinCone: false);
+        if (best is not null)
+        {
+            system.Focused = best;
+        }
+    }
+
+    // The nearest control that way. Within the cone, a control off to the side must lie more that way than across, or
+    // overlap the focused one's span: a switch almost straight below is not "to the right" of a chip beside another.
+    private static Selectable? Nearest(Selectable current, List<Selectable> candidates, Vector2 from, Vector2 way, bool withinCone)
+    {
         Selectable? best = null;
         var bestScore = float.MaxValue;
         foreach (var candidate in candidates)
@@ -41,16 +54,19 @@ internal sealed class FocusNavigator(InterfaceSystem system)
             }
             // Sideways distance counts only past the edges: a wide control straight below is nearer than a small one off to the side.
             var across = SpanGap(BoundsOf(current), BoundsOf(candidate), horizontalSpans: way.X == 0);
-            var score = along + (2 * across);
+            var sideways = MathF.Abs(way.X == 0 ? offset.X : offset.Y);
+            if (withinCone && across > 0 && sideways > along)
+            {
+                continue;
+            }
+            // Between equally near controls, the one whose centre lines up better wins.
+            var score = along + (2 * across) + (CentreWeight * sideways);
             if (score < bestScore)
             {
                 (best, bestScore) = (candidate, score);
             }
         }
-        if (best is not null)
-        {
-            system.Focused = best;
-        }
+        return best;
     }
 
     /// <summary>Presses the focused control, but only when the pointer could press it now: nothing covers it, the loading overlay included.</summary>

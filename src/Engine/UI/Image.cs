@@ -47,6 +47,9 @@ public sealed class Image : InterfaceElement
     /// <summary>Width of the dark edge outside the band, so the ring shows on light and dark backgrounds alike.</summary>
     public const float FocusRingEdge = 4;
 
+    /// <summary>How far the ring reaches in under the control's edge, so no gap shows between them.</summary>
+    public const float FocusRingUnderlap = 3;
+
     private static readonly Color FocusRingEdgeColor = new(0.10f, 0.08f, 0.16f, 0.85f);
 
     private Vector2 DrawnSize(Vector2 available)
@@ -100,13 +103,15 @@ public sealed class Image : InterfaceElement
         });
     }
 
-    // A ring round the focused control, drawn under it: a dark edge outside a bright band, with a soft halo.
+    // A ring round the focused control, drawn under it: a dark edge outside a bright band, with a soft halo. The ring is
+    // hollow, reaching a little under the control's edge, so a see-through control does not show it across its face.
     private void MakeFocusRing(RectFrame frame, Color glow, float opacity)
     {
         var scale = frame.ScaleY;
         var size = DrawnSize(frame.ScreenSize);
         var outer = (FocusRingWidth + FocusRingEdge) * scale;
         var band = FocusRingWidth * scale;
+        var underlap = FocusRingUnderlap * scale;
         _drawn.Add(new InterfaceQuad
         {
             Center = frame.ScreenCenter,
@@ -115,6 +120,7 @@ public sealed class Image : InterfaceElement
             Color = FocusRingEdgeColor.WithAlpha(FocusRingEdgeColor.A * opacity),
             CornerRadius = (CornerRadius * scale) + outer,
             Shadow = new ShadowStyle(Vector2.Zero, 18 * scale, glow.WithAlpha(glow.A * 0.6f * opacity)),
+            RingWidth = outer + underlap,
         });
         _drawn.Add(new InterfaceQuad
         {
@@ -123,6 +129,7 @@ public sealed class Image : InterfaceElement
             RotationDegrees = frame.ScreenRotationDegrees,
             Color = glow.WithAlpha(glow.A * opacity),
             CornerRadius = (CornerRadius * scale) + band,
+            RingWidth = band + underlap,
         });
     }
 }

@@ -6,7 +6,7 @@ namespace NineMonths.Engine.UI;
 /// <summary>
 /// A rectangle to draw, in screen pixels: centred at <see cref="Center"/>, turned clockwise by
 /// <see cref="RotationDegrees"/>, filled with a colour or picture, with optional rounded corners, a vertical gradient,
-/// a soft shadow and a partial fill.
+/// a soft shadow, a partial fill and a hollow middle.
 /// </summary>
 public sealed record InterfaceQuad : InterfaceDrawCommand
 {
@@ -39,4 +39,7 @@ public sealed record InterfaceQuad : InterfaceDrawCommand
 
     /// <summary>The filled share from 0 to 1 when <see cref="Fill"/> is not <see cref="FillMethod.None"/>.</summary>
     public float FillAmount { get; init; } = 1;
+
+    /// <summary>When above 0, only a band this wide inside the edge is drawn, shadow included, and the middle stays clear.</summary>
+    public float RingWidth { get; init; }
 }

@@ -1,10 +1,13 @@
 using System.Numerics;
+using NineMonths.Backend.Interface;
 using NineMonths.Backend.Plugins;
 using NineMonths.Backend.Window;
 using NineMonths.Content.Sandbox;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
+using NineMonths.Engine.UI;
 using EngineColor = NineMonths.Engine.Rendering.Color;
+using UiImage = NineMonths.Engine.UI.Image;
 
 namespace NineMonths.Backend.Tests.Drawing;
 
@@ -28,6 +31,7 @@ public class WindowedDrawingTests
         ATexturesFirstRowIsItsTop(window, folder);
         TheSandboxIsNotBlankAndCapturesScale(window, folder);
         SurfacesWithoutTexturesLookAsWithAPlainWhiteOneAndNoGlow(window, folder);
+        TheFocusRingRoundASeeThroughControlLeavesItsFaceClear(window, folder);
     }
 
     private static void LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(GameWindow window, string folder)
@@ -152,6 +156,38 @@ public class WindowedDrawingTests
         }
         Assert.True(covered > 60, $"the textured surfaces cover only {covered} sampled pixels");
         Assert.True(differing == 0, $"{differing} sampled pixels differ between surfaces without textures and with a plain white one");
+    }
+
+    // A locked level's veil is see-through: the ring drawn under it must stay a ring, not tint the whole card.
+    private static void TheFocusRingRoundASeeThroughControlLeavesItsFaceClear(GameWindow window, string folder)
+    {
+        using var world = SceneWith(scene =>
+        {
+            var camera = AddCamera(scene, new Vector3(0, 0, -3), Vector3.Zero);
+            camera.ClearMode = CameraClearMode.SolidColor;
+            camera.Background = EngineColor.Black;
+            var canvas = scene.CreateObject("Canvas");
+            canvas.Add<Canvas>();
+            var veil = canvas.CreateChild("Veil");
+            var rect = veil.Add<UiRect>();
+            rect.Anchor(new Vector2(0.5f), new Vector2(0.5f));
+            rect.Size = new Vector2(600, 300);
+            veil.Add<UiImage>().Color = EngineColor.White.WithAlpha(0.5f);
+            var button = veil.Add<Button>();
+            scene.World.GetSystem<InterfaceSystem>().Focused = button;
+        });
+        using var loop = new WindowLoop(world, window, [new InterfacePlugin()]);
+        Step(loop, 3);
+
+        var path = Path.Combine(folder, "focused-veil.png");
+        Assert.Null(loop.Capture(path));
+        using var picture = new PictureCheck(path);
+        static bool Yellow(Raylib_cs.Color c) => c.R > 180 && c.G > 150 && c.B < 110;
+        var face = picture.At(new Vector2(picture.Width / 2f, picture.Height / 2f));
+        Assert.True(Math.Abs(face.R - face.B) < 20, $"the veil's face is tinted by the ring ({face.R},{face.G},{face.B}) instead of staying grey");
+        var top = (picture.Height / 2) - 50;
+        var ringShows = Enumerable.Range(top - 5, 5).Any(y => Yellow(picture.At(new Vector2(picture.Width / 2f, y))));
+        Assert.True(ringShows, "no yellow band shows just outside the veil's top edge");
     }
 
     /// <summary>Lit and unlit boxes, one alone and four drawn instanced, each material changed by <paramref name="dress"/>.</summary>

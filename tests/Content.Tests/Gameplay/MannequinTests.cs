@@ -51,7 +51,7 @@ public class MannequinTests
     [Fact]
     public void AWatchedVideoDressesHerAtOnceAndOtherLevelsHaveNoMannequin()
     {
-        using var world = Play(3, 0, new PayingCoordinator());
+        using var world = Play(3, 0, new Interface.PayingAdsCoordinator());
         var mannequin = world.FindComponents<DressWithRewardedVideo>().Single();
         mannequin.ShowScreen();
         Assert.Null(world.GetSystem<InterfaceSystem>().Click(world.FindByPath("GameplayCanvas/FreeDressScreen/Card/Buttons/GetDressButton")!));
@@ -62,27 +62,5 @@ public class MannequinTests
         using var other = Play(1, 0);
         Assert.Equal(["LevelObjects/Level03/Mannequin", "LevelObjects/Level09/Mannequin", "LevelObjects/Level16/Mannequin"],
             other.FindComponents<DressWithRewardedVideo>(includeInactive: true).Select(m => m.Owner.Path).Order());
-    }
-
-    /// <summary>A coordinator whose rewarded videos always pay.</summary>
-    private sealed class PayingCoordinator : IAdsCoordinator
-    {
-        public void LogEvent(string eventName) { }
-
-        public void ShowBanner(AdPosition position, AdSize size) { }
-
-        public void HideBanner() { }
-
-        public void ShowBigBanner(AdPosition position, AdSize size) { }
-
-        public void HideBigBanner() { }
-
-        public void ShowAppOpen() { }
-
-        public void ShowInterstitial() { }
-
-        public void ShowRewardedVideo(Action? reward) => reward?.Invoke();
-
-        public bool IsInterstitialAvailable() => false;
     }
 }

@@ -139,6 +139,31 @@ public class FocusNavigationTests
         Assert.Empty(clicks);
     }
 
+    // A settings row of three chips above a switch, and a wide button over a row of five, in canvas units.
+    private static readonly Dictionary<string, (string Name, int X, int Y, int Width, int Height)[]> Layouts = new()
+    {
+        ["chips over a switch"] = [("Arrows", -200, 0, 190, 80), ("Wheel", 12, 0, 190, 80), ("Tilt", 224, 0, 190, 80), ("Switch", -195, -110, 190, 80)],
+        ["wide button over a row"] = [("Play", 0, 200, 520, 150), ("Settings", -650, -200, 300, 90), ("Colours", -325, -200, 300, 90), ("RateUs", 0, -200, 300, 90), ("More", 325, -200, 300, 90), ("Privacy", 650, -200, 300, 90)],
+    };
+
+    [Theory]
+    [InlineData("chips over a switch", "Arrows", Key.Right, "Wheel")]
+    [InlineData("chips over a switch", "Wheel", Key.Left, "Arrows")]
+    [InlineData("chips over a switch", "Switch", Key.Up, "Arrows")]
+    [InlineData("wide button over a row", "Play", Key.Down, "RateUs")]
+    [InlineData("wide button over a row", "RateUs", Key.Left, "Colours")]
+    [InlineData("wide button over a row", "Privacy", Key.Up, "Play")]
+    public void An_arrow_goes_to_the_control_that_lies_that_way_not_to_one_nearly_straight_across(string layout, string from, Key key, string expected)
+    {
+        using var bench = UiBench.Create();
+        var buttons = Layouts[layout].ToDictionary(b => b.Name, b => bench.AddButton(b.Name, null, new Vector2(b.X, b.Y), new Vector2(b.Width, b.Height)));
+        bench.Ui.Focused = buttons[from];
+
+        bench.Tap(key);
+
+        Assert.Equal(expected, bench.Ui.Focused?.Owner.Name);
+    }
+
     [Fact]
     public void The_first_move_focuses_the_control_nearest_the_top_left_corner()
     {

@@ -191,4 +191,51 @@ public class AdsCoordinatorTests
 
         Assert.Equal(1, review.Loaded);
     }
+
+    [Fact]
+    public void TheStartUpComponentStartsTheNetworkAfterThreeSecondsAndAsksForTheAppOpenAdThreeSecondsLater()
+    {
+        using var ads = new AdsWorld(AdsWorld.Quick with { LoadSeconds = 0.2 }, withInitializer: true);
+        ads.Run(2.9);
+        Assert.Equal(0, ads.Count("Init Called"));
+        ads.Run(0.2);
+        Assert.Equal(1, ads.Count("Init Called"));
+        ads.Run(2.8);
+        Assert.Null(ads.Network.Screen.FullScreenAd);
+
+        ads.Run(0.2);
+
+        Assert.Equal(BluebellFormat.AppOpen, ads.Network.Screen.FullScreenAd?.Format);
+    }
+
+    [Fact]
+    public void TheStartUpComponentWithoutACoordinatorWaitsAndDoesNothing()
+    {
+        using var world = new Engine.Core.World();
+        world.Scenes.Registry.Register("Bare", scene => scene.CreateObject("Start").Add<SDK_Initializer>());
+        world.Scenes.Open("Bare");
+        for (var i = 0; i < 8 * 60; i++)
+        {
+            world.Step(1.0 / 60);
+        }
+
+        Assert.Empty(world.ComponentErrors);
+        Assert.False(world.GetSystem<BluebellNetwork>().IsStarted);
+    }
+
+    [Fact]
+    public void SwitchingOffAnObjectWithTheDisablePlacementAsksForAnInterstitialEachTime()
+    {
+        using var ads = new AdsWorld().Started();
+        var panel = ads.World.Scenes.ActiveScene!.CreateObject("Panel");
+        panel.Add<ShowAdOnDisable>();
+        ads.Step();
+
+        panel.IsActive = false;
+        panel.IsActive = true;
+        panel.IsActive = false;
+        ads.World.Scenes.Open("Elsewhere");
+
+        Assert.Equal(2, ads.Count("Cannot Show Ads because of time."));
+    }
 }

@@ -36,6 +36,7 @@ public static class InterfacePreviewScene
         var manager = core.CreateChild("GameManager").Add<GameManager>();
         var parts = GameplayInterface.Build(scene, new GameplayInterfaceHandlers(manager, screens, player.Get<ThirdPersonInput>(), null));
         parts.AssignTo(manager, screens, timer);
+        CarColourDialogBuilder.Build(parts, new Material(name: "Preview car paint"));
         manager.timer = timer;
         manager.PlayerCharacter = player;
         manager.CharacterCamera = camera;

@@ -63,6 +63,15 @@ internal static class WheelPictures
         return inside ? (edge ? Color.White : HudPalette.Coral) : Color.Clear;
     }, "Wheel pointer"));
 
+    /// <summary>A white paging arrow, pointing right or left; a picture, so right-to-left text never mirrors it.</summary>
+    public static Sprite Arrow(bool right) => Sprite.Whole(Texture.Paint(64, 64, (x, y) =>
+    {
+        var along = right ? x : 1 - x;
+        var half = 0.42f * (1 - ((along - 0.18f) / 0.64f));
+        var inside = along > 0.18f && along < 0.82f && MathF.Abs(y - 0.5f) < half;
+        return inside ? Color.White : Color.Clear;
+    }, right ? "Arrow right" : "Arrow left"));
+
     /// <summary>Each segment's prize picture: a coin for coins, her portrait in the outfit for an outfit.</summary>
     public static List<Sprite?> Prizes()
     {

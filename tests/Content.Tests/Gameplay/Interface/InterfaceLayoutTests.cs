@@ -32,7 +32,7 @@ public class InterfaceLayoutTests
             var data = new TheoryData<int, int, string>();
             foreach (var (width, height) in Sizes)
             {
-                foreach (var screen in new[] { "PauseScreen", "ObjectiveScreen", "CompleteScreen", "FailedScreen", "TimeUpScreen", "FreeDressScreen", "NewOutfitPanel", "AdBreak", "ExitDialog" })
+                foreach (var screen in new[] { "PauseScreen", "ObjectiveScreen", "CompleteScreen", "FailedScreen", "TimeUpScreen", "FreeDressScreen", "NewOutfitPanel", "AdBreak", "ExitDialog", "CarColourDialog" })
                 {
                     data.Add(width, height, screen);
                 }
