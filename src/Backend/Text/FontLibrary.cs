@@ -72,19 +72,17 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
         // The ascent-to-descent height is centred in the taller line, as the layout expects.
         var baseline = ((font.LineHeight(size) - size) / 2) + font.Ascent(size);
         var tint = ToRaylib(line.Color);
-        var pen = 0f;
-        foreach (var rune in line.Text.EnumerateRunes())
+        // Letters follow the pen; marks are placed on their own letter (GlyphPlacement).
+        foreach (var placed in GlyphPlacement.Place(line.Text, font, size))
         {
-            var face = font.FaceFor(rune.Value);
-            if (face is not null && _atlas!.TryGet(face.Path, rune.Value, out var glyph) && glyph.Width > 0)
+            if (placed.Face is { } face && _atlas!.TryGet(face.Path, placed.Codepoint, out var glyph) && glyph.Width > 0)
             {
                 var k = targetPerEm / glyph.PixelsPerEm;
-                var local = new Vector2(pen + (glyph.OffsetX * k), baseline + (glyph.OffsetY * k));
+                var local = new Vector2(placed.X + (glyph.OffsetX * k), baseline - placed.Raise + (glyph.OffsetY * k));
                 var source = new Rectangle(glyph.X, glyph.Y, glyph.Width, glyph.Height);
                 var target = new Rectangle(line.Position.X, line.Position.Y, glyph.Width * k, glyph.Height * k);
                 Raylib.DrawTexturePro(_texture, source, target, -local, line.RotationDegrees, tint);
             }
-            pen += font.Advance(rune.Value, size);
         }
     }
 

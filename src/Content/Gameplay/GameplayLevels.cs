@@ -44,6 +44,10 @@ public static class GameplayLevels
             {
                 root.Add<TPSPregnantCharacter>();
             }
+            if (home?.ShowsDog != true)
+            {
+                root.Add<Game.Props.DeactivateDog>();
+            }
             var kit = new LevelKit(scene, root, manager, parts, player, town);
             home?.Build(kit, briefing);
             WardrobeMannequin.AddTo(kit, plan.Index, () => portraits ??= WardrobeMannequin.Portraits());

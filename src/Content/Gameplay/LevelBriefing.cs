@@ -1,4 +1,6 @@
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Localisation;
+using NineMonths.Engine.Scheduling;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
 
@@ -26,13 +28,39 @@ public sealed class LevelBriefing : Component
 
     protected override void OnStarted()
     {
-        var screens = GameplayButtonsHandler.Instance;
-        if (Plan is null || screens?.levelObjectiveScreen is null)
+        if (Plan is not null && GameplayButtonsHandler.Instance?.levelObjectiveScreen is not null)
         {
-            return;
+            Title?.Text = "";
+            Objective?.Text = "";
+            StartRoutine(Brief(Plan));
+            Open();
         }
-        Title?.Text = Plan.Title;
-        Objective?.Text = Plan.ObjectiveLine;
+    }
+
+    // The title and the goal in the player's language go on the objective screen, and the goal on the objective line,
+    // a few frames after the screen opens behind the loading overlay.
+    private IEnumerator<Wait?> Brief(LevelPlan plan)
+    {
+        var title = new LocalisedTextReference(LevelPlan.TextTable, plan.TitleKey).GetText(World);
+        var goal = new LocalisedTextReference(LevelPlan.TextTable, plan.ObjectiveKey).GetText(World);
+        var notBuilt = new LocalisedTextReference(LevelPlan.TextTable, LevelPlan.NotBuiltKey).GetText(World);
+        yield return Wait.Until(() => title.IsDone && goal.IsDone && notBuilt.IsDone);
+        var objective = goal.Result ?? plan.Objective;
+        if (!plan.StepsBuilt)
+        {
+            objective += " " + (notBuilt.Result ?? "");
+        }
+        Title?.Text = title.Result ?? plan.Title;
+        Objective?.Text = objective;
+        if (GameManager.Instance?.selectedLevelInfo is { } level)
+        {
+            level.ObjectiveText = objective;
+        }
+    }
+
+    private void Open()
+    {
+        var screens = GameplayButtonsHandler.Instance!;
         _isWaiting = true;
         if (OpensScreen)
         {

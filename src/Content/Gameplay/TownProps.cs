@@ -54,6 +54,7 @@ public static class TownProps
         manager.GarageGateAnim = garage;
         Barrier(holder, town, car);
         HospitalDoors(town);
+        Town.Props.FamilyDog.Place(scene);
     }
 
     /// <summary>How far each of the hospital's sliding leaves moves aside to open, in metres.</summary>

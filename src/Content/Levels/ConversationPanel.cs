@@ -55,7 +55,9 @@ internal static class ConversationPanel
         var line = LabelAt(panel, "Line", "", 44, HudPalette.Ink, new Vector2(0, 1), new Vector2(300, -40), new Vector2(1160, 150));
         line.Alignment = TextAlignment.MiddleLeft;
         var next = Pill(panel, "NextButton", GameplayTexts.Next, HudPalette.Teal, new Vector2(1, 0), new Vector2(-40, 30), new Vector2(280, 90));
-        next.Owner.Add<KeyPressesButton>().Key = Engine.Input.Key.Space;
+        var keys = next.Owner.Add<KeyPressesButton>();
+        keys.Key = Engine.Input.Key.Space;
+        keys.AlsoConfirms = true;
         return new Parts(panel, line, avatarImage, backImage, next);
     }
 

@@ -11,6 +11,9 @@ public interface ILevelHome
     /// <summary>True when the level is played with the swimmer model instead of the pregnant one.</summary>
     bool UsesSwimmer => false;
 
+    /// <summary>True when the family dog has a part in the level; in every other level it is hidden.</summary>
+    bool ShowsDog => false;
+
     /// <summary>Builds the level's steps under <see cref="LevelKit.Root"/>; <paramref name="briefing"/> is its objective screen at the start.</summary>
     void Build(LevelKit kit, LevelBriefing briefing);
 }

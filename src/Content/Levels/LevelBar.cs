@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
@@ -11,7 +12,7 @@ namespace NineMonths.Content.Levels;
 internal static class LevelBar
 {
     /// <summary>A bar with <paramref name="caption"/> under <paramref name="parent"/>, empty, from 0 to <paramref name="max"/>.</summary>
-    public static Slider Build(SceneObject parent, string name, string caption, Color colour, float max)
+    public static Slider Build(SceneObject parent, string name, Caption caption, Color colour, float max)
     {
         var holder = Rect(parent, name, new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(760, 110));
         Face(holder, HudPalette.Glass, 30).Shadow = ShadowStyle.Soft;

@@ -19,6 +19,8 @@ public static class LevelHomes
         new Level13KitchenFire(),
         new Level14CarefulDriver(),
         new Level15TheCheckUp(),
+        new Level16FeedTheDog(),
+        new Level17TheBabysRoom(),
         new Level19TheBigDay(),
     ];
 

@@ -35,6 +35,7 @@ public static class LevelSelectionScene
         SoundPlayerBuilder.Build(scene);
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);
         var canvas = scene.CreateObject("LevelSelectionCanvas");
+        canvas.Add<ScreenMirror>();
         canvas.Add<Canvas>();
         Face(Fill(canvas, "Backdrop"), Color.White, 0).Picture = MenuPictures.Backdrop(MenuPictures.Dawn);
         var screen = canvas.Add<SelectionSceneButtons>();
@@ -98,7 +99,7 @@ public static class LevelSelectionScene
         var badge = Rect(card, "Badge", new Vector2(0.5f, 1), new Vector2(0, -212), new Vector2(84, 84));
         Face(badge, HudPalette.Teal, 42, HudPalette.Teal * 0.86f).Shadow = ShadowStyle.Soft;
         Label(badge, "Number", (plan.Index + 1).ToString(CultureInfo.InvariantCulture), 44, Color.White);
-        LabelAt(card, "Title", plan.Title, 38, HudPalette.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(CardSize.X - 40, 120));
+        LabelAt(card, "Title", Caption.Entry(plan.TitleKey, LevelPlan.TextTable), 38, HudPalette.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(CardSize.X - 40, 120));
         var toggle = card.Add<Toggle>();
         toggle.LookElement = face;
         toggle.Checkmark = ringFace;

@@ -35,6 +35,7 @@ public static class MainMenuScene
         MenuCamera.Build(scene, MenuPictures.Afternoon.SkyBottom);
         var canvas = scene.CreateObject("MainMenuCanvas");
         canvas.Add<Canvas>();
+        canvas.Add<ScreenMirror>();
         Face(Fill(canvas, "Backdrop"), Color.White, 0).Picture = MenuPictures.Backdrop(MenuPictures.Afternoon);
         var controller = canvas.Add<MainMenuButtonsHandler>();
         var colours = canvas.Add<CustomMainMenuButtons>();
@@ -49,6 +50,7 @@ public static class MainMenuScene
         CrossPromotionBuilder.BuildFullScreen(scene, controller.SelectionScreen);
         controller.SettingsScreen.Add<ShowAdOnDisable>();
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
+        back.languages = LanguagePanelBuilder.Build(canvas, controller.SettingsScreen);
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);
         controller.BlackOut = MenuKit.BlackOut(canvas);
     }

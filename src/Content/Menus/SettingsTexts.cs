@@ -22,6 +22,7 @@ public static class SettingsTexts
     public static readonly Caption Tilt = Caption.Entry("TILT");
     public static readonly Caption ShortLoading = Caption.Entry("SHORT_LOADING");
     public static readonly Caption Language = Caption.Entry("LANGUAGE");
+    public static readonly Caption ChooseLanguage = Caption.Entry("CHOOSE_LANGUAGE");
     public static readonly Caption Close = Caption.Entry("CLOSE");
     public static readonly Caption PrivacyAndAds = Caption.Entry("PRIVACY_AND_ADS");
 }

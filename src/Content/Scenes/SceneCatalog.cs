@@ -1,3 +1,4 @@
+using NineMonths.Content.Ads;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Menus;
@@ -21,6 +22,7 @@ public static class SceneCatalog
         registry.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
         registry.Register(GameplayScene.Name, GameplayScene.Build, prepare: GameplayScene.Prepare);
         registry.Register(SandboxScene.Name, SandboxScene.Build);
+        registry.Register(AdsTestScene.Name, AdsTestScene.Build);
         TownPreviewScene.Register(registry);
         InterfacePreviewScene.Register(registry);
     }

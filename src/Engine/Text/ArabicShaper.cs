@@ -36,9 +36,11 @@ public static class ArabicShaper
             ? (ContainsPersianOrUrduLetter(source) ? HinduDigitStyle.Extended : HinduDigitStyle.ArabicIndic)
             : options.Digits;
         var result = new StringBuilder(source.Length);
+        var afterArabicLetter = false;
         for (var i = 0; i < source.Length; i++)
         {
             var c = source[i];
+            afterArabicLetter = FollowsArabicLetter(c, afterArabicLetter);
             if (c is ZeroWidthNonJoiner or ZeroWidthJoiner)
             {
                 continue;
@@ -51,7 +53,8 @@ public static class ArabicShaper
                 continue;
             }
             var shaped = FormOf(source, i);
-            result.Append(hasArabic && options.UseHinduNumbers ? ToHinduDigit(shaped, digits) : shaped);
+            // Only a number written in Arabic is given Hindu digits; one after a Latin word stays with that word.
+            result.Append(hasArabic && options.UseHinduNumbers && afterArabicLetter ? ToHinduDigit(shaped, digits) : shaped);
         }
         return result.ToString();
     }
@@ -159,6 +162,14 @@ public static class ArabicShaper
         }
         return i;
     }
+
+    // Whether the nearest strong letter so far, within the paragraph, is an Arabic-script one.
+    private static bool FollowsArabicLetter(char c, bool before) => BidiClassifier.Classify(c) switch
+    {
+        BidiClass.AL => true,
+        BidiClass.L or BidiClass.R or BidiClass.B => false,
+        _ => before,
+    };
 
     // Marks sit on a letter without breaking the join between its neighbours.
     private static bool IsTransparent(char c) =>

@@ -36,6 +36,19 @@ internal static class BidiClassifier
         {
             return BidiClass.CS;
         }
+        // The direction marks are invisible strong letters of their direction.
+        if (c == '\u200E')
+        {
+            return BidiClass.L;
+        }
+        if (c == '\u200F')
+        {
+            return BidiClass.R;
+        }
+        if (c == '\u061C')
+        {
+            return BidiClass.AL;
+        }
         if (c is >= '\u200B' and <= '\u200D' or '\u2060' or '\uFEFF' || char.IsControl(c))
         {
             return BidiClass.BN;

@@ -10,10 +10,12 @@ public sealed class TrueTypeFile
 {
     private readonly Dictionary<int, ushort> _glyphs;
     private readonly ushort[] _advances;
+    private readonly GlyphBox[] _boxes;
 
     private TrueTypeFile(string name, int unitsPerEm, int ascender, int descender, int lineGap,
-        Dictionary<int, ushort> glyphs, ushort[] advances)
+        Dictionary<int, ushort> glyphs, ushort[] advances, GlyphBox[] boxes)
     {
+        _boxes = boxes;
         Name = name;
         UnitsPerEm = unitsPerEm;
         Ascender = ascender;
@@ -63,7 +65,10 @@ public sealed class TrueTypeFile
             {
                 throw new InvalidDataException($"{name} has no units per em or no horizontal metrics.");
             }
-            return new TrueTypeFile(name, unitsPerEm, ascender, descender, lineGap, glyphs, advances);
+            var boxes = tables.TryGetValue("glyf", out var glyf) && tables.TryGetValue("loca", out var loca)
+                ? Boxes(data, glyf, loca, U16(data, Require(tables, "maxp", name) + 4), I16(data, head + 50))
+                : [];
+            return new TrueTypeFile(name, unitsPerEm, ascender, descender, lineGap, glyphs, advances, boxes);
         }
         catch (IndexOutOfRangeException)
         {
@@ -86,6 +91,28 @@ public sealed class TrueTypeFile
             return 0;
         }
         return _advances[Math.Min(glyph, _advances.Length - 1)];
+    }
+
+    /// <summary>The ink box of <paramref name="codepoint"/>'s outline in font units; empty for a blank glyph, a missing one or a file without outlines.</summary>
+    public GlyphBox BoxOf(int codepoint) =>
+        _glyphs.TryGetValue(codepoint, out var glyph) && glyph < _boxes.Length ? _boxes[glyph] : default;
+
+    // Each glyph's box from the header of its outline; the location table gives 16-bit halves or 32-bit offsets.
+    private static GlyphBox[] Boxes(byte[] data, int glyf, int loca, int glyphCount, int longOffsets)
+    {
+        var boxes = new GlyphBox[glyphCount];
+        for (var g = 0; g < glyphCount; g++)
+        {
+            var (start, end) = longOffsets != 0
+                ? ((int)U32(data, loca + (g * 4)), (int)U32(data, loca + ((g + 1) * 4)))
+                : (U16(data, loca + (g * 2)) * 2, U16(data, loca + ((g + 1) * 2)) * 2);
+            if (end > start)
+            {
+                var at = glyf + start;
+                boxes[g] = new GlyphBox(I16(data, at + 2), I16(data, at + 4), I16(data, at + 6), I16(data, at + 8));
+            }
+        }
+        return boxes;
     }
 
     private static Dictionary<string, int> TableDirectory(byte[] data)

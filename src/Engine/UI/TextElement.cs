@@ -51,6 +51,23 @@ public abstract class TextElement : InterfaceElement
     /// <summary>True to break lines between words at the rectangle's width; line breaks in the text always break.</summary>
     public bool WrapsLines { get; set; } = true;
 
+    /// <summary>
+    /// True to draw the text smaller, down to <see cref="SmallestFitScale"/> of its size, when at its size its lines
+    /// would stand out of its rectangle, as long words and long translations do; false lets it overflow.
+    /// </summary>
+    public bool ShrinksToFit
+    {
+        get;
+        set
+        {
+            field = value;
+            _drawnKey = default;
+        }
+    } = true;
+
+    /// <summary>The smallest share of <see cref="FontSize"/> a text is shrunk to.</summary>
+    public const float SmallestFitScale = 0.5f;
+
     /// <summary>True when the text is right-to-left script; the font library and the drawing read it.</summary>
     public bool IsRightToLeft { get; set; }
 
@@ -116,11 +133,19 @@ public abstract class TextElement : InterfaceElement
         _drawnKey = key;
         _drawn.Clear();
         var scale = frame.ScaleY;
-        var pixelSize = FontSize * scale;
         var measurer = key.Measurer;
+        var fit = 1f;
+        var pixelSize = FontSize * scale;
         float Measure(string line) => measurer.MeasureWidth(line, FontName, pixelSize) / Math.Max(scale, 1e-6f);
         var lines = BreakIntoLines(DisplayText, WrapsLines ? frame.Size.X : null, Measure);
         var lineHeight = measurer.LineHeight(FontName, pixelSize) / Math.Max(scale, 1e-6f);
+        while (ShrinksToFit && fit > SmallestFitScale && StandsOut(lines, lineHeight, frame.Size, Measure))
+        {
+            fit = Math.Max(SmallestFitScale, fit - 0.05f);
+            pixelSize = FontSize * fit * scale;
+            lines = BreakIntoLines(DisplayText, WrapsLines ? frame.Size.X : null, Measure);
+            lineHeight = measurer.LineHeight(FontName, pixelSize) / Math.Max(scale, 1e-6f);
+        }
         var min = frame.LocalMin;
         var top = min.Y + frame.Size.Y - VerticalGap(frame.Size.Y - (lineHeight * lines.Count));
         for (var i = 0; i < lines.Count; i++)
@@ -138,6 +163,27 @@ public abstract class TextElement : InterfaceElement
                 IsRightToLeft = IsRightToLeft,
             });
         }
+    }
+
+    // A rectangle with no size holds no text to fit, so its text is drawn as it is.
+    private static bool StandsOut(IReadOnlyList<string> lines, float lineHeight, Vector2 box, Func<string, float> measure)
+    {
+        if (box.X <= 0 || box.Y <= 0)
+        {
+            return false;
+        }
+        if (lines.Count * lineHeight > box.Y + 0.5f)
+        {
+            return true;
+        }
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (measure(lines[i]) > box.X + 0.5f)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private float HorizontalGap(float free) => Alignment switch

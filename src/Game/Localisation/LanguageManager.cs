@@ -81,7 +81,8 @@ public class LanguageManager : Component
         {
             localisation.SelectLanguage(saved);
         }
-        SetLanguage(saved.Code);
+        // A language chosen on a panel meanwhile is saved by then, and is the one to draw in.
+        SetLanguage(Languages.Find(World.Store.GetString(LanguageCodeKey))?.Code ?? saved.Code);
     }
 
     private static int IndexOf(Language language)

@@ -25,7 +25,7 @@ public class LanguageSelectionController : Component
         var index = World.Store.GetInt(LanguagePrefKey, DefaultIndex);
         if (index >= 0 && index < Languages.Count)
         {
-            Languages[index].IsOn = true;
+            Languages[index].SetIsOnWithoutNotify(true);
         }
         SetLanguageByIndex(index);
     }

@@ -1,6 +1,7 @@
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
 using NineMonths.Game.Core;
+using NineMonths.Game.Localisation;
 using NineMonths.Game.Wardrobe;
 
 namespace NineMonths.Game.Menus;
@@ -15,6 +16,9 @@ public class MainMenuBackHandler : Component
 
     /// <summary>The colour panel and its controller, closed by the back key while open.</summary>
     public CustomMainMenuButtons? colours;
+
+    /// <summary>The language panel, closed by the back key while open.</summary>
+    public LanguagePanel? languages;
 
     // The action is made only on a frame the back key went down, so the other frames allocate nothing.
     protected override void OnFrame()
@@ -36,7 +40,11 @@ public class MainMenuBackHandler : Component
     private void BackOnMenu()
     {
         var menu = MainMenuButtonsHandler.instance;
-        if (colours?.colorScreen is { IsActiveInTree: true })
+        if (languages is { IsOpen: true })
+        {
+            languages.CloseLanguagePanel();
+        }
+        else if (colours?.colorScreen is { IsActiveInTree: true })
         {
             colours.CloseColours();
         }

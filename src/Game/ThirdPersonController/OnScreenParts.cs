@@ -59,14 +59,15 @@ internal static class OnScreenParts
         return label;
     }
 
-    /// <summary>A round button of <paramref name="diameter"/> with a symbol on it.</summary>
-    public static Button RoundButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, string symbol, Color color)
+    /// <summary>A round button of <paramref name="diameter"/> with the "UI_Texts" entry <paramref name="key"/> on it.</summary>
+    public static Button RoundButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, string key, Color color)
     {
         var holder = Rect(parent, name, anchor, position, new Vector2(diameter));
         var face = Picture(holder, color, diameter / 2, takesPointer: true);
         face.Shadow = ShadowStyle.Soft;
-        // Longer words get smaller letters so they stay inside the circle.
-        Label(holder, "Symbol", symbol, Math.Min(diameter * 0.42f, diameter * 1.1f / Math.Max(1, symbol.Length)), Color.White);
+        // The word keeps inside the circle's middle; a longer translation is drawn smaller there.
+        var word = Rect(holder, "Word", new Vector2(0.5f), Vector2.Zero, new Vector2(diameter * 0.8f, diameter * 0.5f));
+        LocalisedLabel(word, "Symbol", key, diameter * 0.22f, Color.White);
         return holder.Add<Button>();
     }
 

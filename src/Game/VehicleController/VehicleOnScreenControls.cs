@@ -75,7 +75,7 @@ public sealed class VehicleOnScreenControls : Component
         var canvas = parent?.CreateChild(name) ?? world.CreateObject(name);
         canvas.Add<Canvas>().SortOrder = 5;
         var controls = canvas.Add<VehicleOnScreenControls>();
-        var start = OnScreenParts.RoundButton(canvas, "StartEngineButton", new Vector2(1, 0), new Vector2(-110, 110), 190, "START", Gas);
+        var start = OnScreenParts.RoundButton(canvas, "StartEngineButton", new Vector2(1, 0), new Vector2(-110, 110), 190, "START_ENGINE", Gas);
         controls.StartEngineButton = start.Owner;
         KeyCap(start.Owner, "E");
         // A car placed frozen for a car level drives once its engine is started.

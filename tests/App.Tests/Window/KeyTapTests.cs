@@ -25,7 +25,8 @@ public sealed class KeyTapTests : IDisposable
         using var window = WindowedRun.OpenWindow(options, world.GetSystem<GraphicsQuality>(), world.Log);
         using var loop = new WindowLoop(world, window);
 
-        Run(world, loop, "wait-until-scene MainMenu 10\nwait 1\nexpect-active MainMenuCanvas/MainMenu/PlayButton");
+        // A first start offers the language panel over the menu first.
+        Run(world, loop, "wait-until-scene MainMenu 10\nwait 1\nclick MainMenuCanvas/LanguageScreen/Card/CloseButton\nexpect-active MainMenuCanvas/MainMenu/PlayButton");
         XServerKeys.Tap("Return");
         Run(world, loop, "wait 1\nexpect-active MainMenuCanvas/SelectionScreen/OutfitSlot");
     }

@@ -96,4 +96,34 @@ public class TownPropsTests
         world.StepFor(2);
         Assert.True(tip().Y > down.Y + 3f, $"the arm's end went from {down} to {tip()}");
     }
+
+    [Theory]
+    [InlineData(16, true)]
+    [InlineData(3, false)]
+    [InlineData(14, false)]
+    public void TheDogIsInTheBackGardenOnlyInTheLevelItHasAPartIn(int level, bool shown)
+    {
+        using var world = OpenLevel(level);
+        world.StepFor(3);
+        Assert.True(GameManager.Instance!.LevelObjects[level].IsActiveInTree);
+        var dog = world.FindComponent<Dog>(includeInactive: true)!.Owner;
+        Assert.Equal(shown, dog.IsActiveInTree);
+        Assert.True(Vector3.Distance(TownLayout.Dog.Position, dog.Position) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(19, true)]
+    [InlineData(4, false)]
+    [InlineData(1, false)]
+    public void TheFrontDoorOpensOnlyInTheLevelsThatGoOutThroughIt(int level, bool opens)
+    {
+        using var world = OpenLevel(level);
+        var door = Door(world, TownLayout.DoorNames.Front);
+        var shut = LeafEdge(door, 1f);
+        world.StepFor(3);
+        GameManager.Instance!.PlayerCharacter!.Position = TownLayout.FrontDoorStep.Position + new Vector3(0, 0.05f, 0);
+        world.StepFor(1.2);
+        Assert.Equal(opens, Vector3.Distance(shut, LeafEdge(door, 1f)) > 0.8f);
+    }
 }

@@ -3,18 +3,26 @@ using NineMonths.Content.Scenes;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Localisation;
 
 namespace NineMonths.Content.Tests.Menus;
 
-/// <summary>The game's registered scenes in a world stepped by hand at 1920×1080, opened at a chosen scene.</summary>
+/// <summary>
+/// The game's registered scenes in a world stepped by hand at 1920×1080, opened at a chosen scene, on a store whose
+/// first start has already been offered the language panel unless asked otherwise.
+/// </summary>
 internal sealed class MenuBench : IDisposable
 {
     public const double Frame = 1.0 / 60;
 
-    public MenuBench(string scene, Action<World>? prepare = null)
+    public MenuBench(string scene, Action<World>? prepare = null, bool languageOffered = true)
     {
         World = new World();
         World.GetSystem<InterfaceSystem>().ScreenSize = new Vector2(1920, 1080);
+        if (languageOffered)
+        {
+            World.Store.SetInt(LanguagePanel.OfferedKey, 1);
+        }
         prepare?.Invoke(World);
         SceneCatalog.RegisterAll(World.Scenes.Registry);
         World.Scenes.Open(scene);

@@ -10,6 +10,9 @@ namespace NineMonths.Content.Tests.Menus;
 [Collection(MenuCollection.Name)]
 public class MenuLayoutTests
 {
+    // Offered by itself on a first start.
+    private const string LanguageScreen = "MainMenuCanvas/LanguageScreen";
+
     public static TheoryData<int, int, string, string?> Screens()
     {
         var data = new TheoryData<int, int, string, string?>();
@@ -22,6 +25,7 @@ public class MenuLayoutTests
             data.Add(width, height, "MainMenuCanvas/SettingsScreen", "MainMenuCanvas/MainMenu/Buttons/SettingsButton");
             data.Add(width, height, "MainMenuCanvas/ColourScreen", "MainMenuCanvas/MainMenu/Buttons/ColoursButton");
             data.Add(width, height, "MainMenuCanvas/ExitDialog", "MainMenuCanvas/MainMenu/ExitButton");
+            data.Add(width, height, LanguageScreen, null);
             data.Add(width, height, "LevelSelectionCanvas", null);
         }
         return data;
@@ -36,7 +40,7 @@ public class MenuLayoutTests
         {
             world.GetSystem<InterfaceSystem>().ScreenSize = new Vector2(width, height);
             world.Store.SetInt(GameConstants.UnlockedLevels, 5);
-        });
+        }, languageOffered: screenPath != LanguageScreen);
         foreach (var click in opener?.Split('|') ?? [])
         {
             Assert.Null(bench.Click(click));

@@ -155,6 +155,36 @@ public class DrawListTests
         Assert.Equal(["She walks to the bakery", "slowly"], bench.Ui.BuildDrawList().OfType<InterfaceText>().Select(t => t.Text));
     }
 
+    [Theory]
+    [InlineData("Play", 300, 80, 36f)]
+    [InlineData("Politique de confidentialité", 300, 80, 0)]
+    [InlineData("Datenschutzerklärungen", 300, 80, 0)]
+    [InlineData("Нравится игра? Нажмите на звезду, чтобы оценить её.", 300, 80, 0)]
+    [InlineData("Aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa", 200, 80, 18f)]
+    public void A_text_too_big_for_its_rectangle_is_drawn_smaller_until_it_fits_or_reaches_half_its_size(string text, float width, float height, float expectedSize)
+    {
+        using var bench = UiBench.Create();
+        var label = bench.AddRect("Caption", null, Vector2.Zero, new Vector2(width, height)).Add<RichText>();
+        label.FontSize = 36;
+        label.Text = text;
+
+        var lines = bench.Ui.BuildDrawList().OfType<InterfaceText>().ToList();
+        var size = lines[0].FontSize;
+
+        if (expectedSize > 0)
+        {
+            Assert.Equal(expectedSize, size, 0.01f);
+        }
+        else
+        {
+            Assert.InRange(size, 18f, 35.9f);
+            Assert.True(lines.Count * ApproximateTextMeasurer.Instance.LineHeight("", size) <= height + 0.5f, $"{lines.Count} lines at {size}");
+            Assert.All(lines, line => Assert.True(ApproximateTextMeasurer.Instance.MeasureWidth(line.Text, "", size) <= width + 0.5f, line.Text));
+        }
+        label.ShrinksToFit = false;
+        Assert.Equal(36, bench.Ui.BuildDrawList().OfType<InterfaceText>().First().FontSize);
+    }
+
     [Fact]
     public void A_subclass_shapes_the_drawn_text_while_the_set_text_stays_as_given()
     {

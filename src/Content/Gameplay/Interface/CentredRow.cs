@@ -12,6 +12,9 @@ public sealed class CentredRow : Component
 
     private readonly List<UiRect> _shown = [];
 
+    /// <summary>True to line the children up from the right, for right-to-left readers.</summary>
+    public bool RightToLeft { get; set; }
+
     /// <summary>Places the shown children now; the interface does it again after every frame.</summary>
     public void Arrange()
     {
@@ -26,6 +29,10 @@ public sealed class CentredRow : Component
                 shown.Add(rect);
                 total += rect.Size.X;
             }
+        }
+        if (RightToLeft)
+        {
+            shown.Reverse();
         }
         total += Gap * Math.Max(0, shown.Count - 1);
         var x = -total / 2;

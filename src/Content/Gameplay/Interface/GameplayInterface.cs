@@ -1,3 +1,4 @@
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
@@ -26,6 +27,7 @@ public static class GameplayInterface
         BuildDrivingControls(scene, handlers, parts);
         var canvas = scene.CreateObject("GameplayCanvas");
         canvas.Add<Canvas>().SortOrder = CanvasSortOrder;
+        canvas.Add<ScreenMirror>();
         parts.GameplayCanvas = canvas;
         PlayHudBuilder.Build(canvas, parts, handlers.Manager, handlers.Screens);
         BuildBlackOut(canvas, parts);

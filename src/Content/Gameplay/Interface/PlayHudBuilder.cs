@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
@@ -15,7 +16,9 @@ internal static class PlayHudBuilder
 {
     public static void Build(SceneObject canvas, GameplayInterfaceParts parts, GameManager manager, GameplayButtonsHandler screens)
     {
+        // The clock, the map and the play buttons stay where the hands and eyes expect them in every language.
         var main = Fill(canvas, "MainCanvas");
+        main.Add<KeepsItsSide>();
         parts.MainCanvas = main;
         BuildMiniMap(main, parts);
         var hud = Fill(main, "Hud");
@@ -116,7 +119,9 @@ internal static class PlayHudBuilder
         pick.Owner.Add<KeyPressesButton>();
         parts.PickItemButton = Hidden(pick.Owner);
         var next = Pill(main, "SkipButton", GameplayTexts.Continue, HudPalette.Teal, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 90));
-        next.Owner.Add<KeyPressesButton>().Key = Engine.Input.Key.Space;
+        var keys = next.Owner.Add<KeyPressesButton>();
+        keys.Key = Engine.Input.Key.Space;
+        keys.AlsoConfirms = true;
         parts.skipButton = Hidden(next.Owner);
         var drive = Round(main, "CarDriveButton", GameplayTexts.Drive, HudPalette.Mustard, new Vector2(1, 0), new Vector2(-90, 580), 170, 0.24f);
         drive.Clicked.Add(manager.CarDriveButtonPressed);

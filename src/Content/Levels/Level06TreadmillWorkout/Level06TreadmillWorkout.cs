@@ -67,11 +67,13 @@ public sealed class Level06TreadmillWorkout : ILevelHome
         machine.anim = runner.Player;
         machine.ik = hands;
         machine.TreadmillMat = beltMaterial;
-        machine.stamina = LevelBar.Build(overlay, "Stamina", "Hold Run (or Space) to build your stamina", HudPalette.Coral, StaminaMax);
+        machine.stamina = LevelBar.Build(overlay, "Stamina", Caption.Entry("HOLD_RUN_STAMINA"), HudPalette.Coral, StaminaMax);
         machine.ObjToDeactivate = overlay;
         var run = HudKit.Round(overlay, "RunButton", Caption.Entry("RUN"), HudPalette.Teal, new Vector2(1, 0), new Vector2(-90, 90), 220, 0.2f);
         run.PointerDown.Add(machine.OnPointerDown);
         run.PointerUp.Add(machine.OnPointerUp);
+        // The run button stays under the right thumb, where the walking controls keep theirs, in every language.
+        run.Owner.Add<KeepsItsSide>();
         view.Add<RunKey>().Machine = machine;
         view.Add<ShowsWithView>().Shown = overlay;
         overlay.IsActive = false;

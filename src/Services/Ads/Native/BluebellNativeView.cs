@@ -77,9 +77,13 @@ public sealed class BluebellNativeView : Component
         // One ad in three brings no icon of its own.
         IconImage.Picture = creative.Product.Length % 3 == 0 ? null : Sprite.Whole(Texture.Paint(64, 64, (x, y) =>
             Vector2.Distance(new Vector2(x, y), new Vector2(0.5f)) < 0.45f ? creative.Accent : creative.Background, creative.Product));
-        Text(_content, "Product", creative.Product, 40, Ink, new Vector2(0, 1), new Vector2(180, -30), new Vector2(360, 56), TextAlignment.MiddleLeft);
-        Text(_content, "Line", creative.Line, 26, Ink.WithAlpha(0.8f), new Vector2(0, 0), new Vector2(180, 30), new Vector2(360, 90), TextAlignment.TopLeft);
-        Mark(_content, AdTexts.AdBadge, 34, World.GetSystem<BluebellNetwork>().Screen.Texts);
+        Text(_content, "Product", creative.Product, 40, Ink, new Vector2(0, 1), new Vector2(180, -24), new Vector2(340, 56), TextAlignment.MiddleLeft);
+        Text(_content, "Line", creative.Line, 26, Ink.WithAlpha(0.8f), new Vector2(0, 1), new Vector2(180, -84), new Vector2(400, 80), TextAlignment.TopLeft);
+        // The mark stands in the top right corner, clear of the icon and of a fallback picture over it.
+        var badge = Mark(_content, AdTexts.AdBadge, 34, World.GetSystem<BluebellNetwork>().Screen.Texts).Owner.Parent!.Get<UiRect>()!;
+        badge.Anchor(new Vector2(1, 1), new Vector2(1, 1));
+        badge.Pivot = new Vector2(1, 1);
+        badge.AnchoredPosition = new Vector2(-10, -10);
         _content.Add<Button>().Clicked.Add(() => Clicked?.Invoke());
     }
 }

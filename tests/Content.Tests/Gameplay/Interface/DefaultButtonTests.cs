@@ -99,6 +99,24 @@ public class DefaultButtonTests
     [Theory]
     [InlineData("enter")]
     [InlineData("space")]
+    [InlineData("pad")]
+    public void ACutScenesContinueGoesOnWithEachConfirmKeyOnce(string key)
+    {
+        using var bench = new InterfaceBench();
+        var next = bench.Parts.skipButton;
+        next.IsActive = true;
+        bench.World.Step(InterfaceBench.Frame);
+        var presses = 0;
+        next.Get<Button>()!.Clicked.Add(() => presses++);
+
+        Confirm(bench.World, key);
+
+        Assert.Equal(1, presses);
+    }
+
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("space")]
     public void TheLevelsObjectiveScreenIsClosedByEnterAtOnce(string key)
     {
         // Level 1 opens on its objective screen; the first level shows its help pages before it.

@@ -1,0 +1,89 @@
+using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Engine.Core;
+using NineMonths.Engine.Localisation;
+using NineMonths.Engine.UI;
+using NineMonths.Game.Localisation;
+
+namespace NineMonths.Content.Localisation;
+
+/// <summary>
+/// Lays a whole screen out for right-to-left readers in Arabic, Persian, Urdu and Hebrew: every rectangle under it
+/// takes the mirrored side and place, rows of buttons run from the right and sliders fill from the right; in the
+/// other languages the screen is as authored. Parts marked <see cref="KeepsItsSide"/>, and scrolled lists, stay put.
+/// </summary>
+public sealed class ScreenMirror : Component
+{
+    private readonly Dictionary<UiRect, Placement> _authored = [];
+    private readonly Dictionary<TextElement, TextAlignment> _authoredSides = [];
+    private LocalisationSystem? _localisation;
+
+    /// <summary>True while the screen is mirrored.</summary>
+    public bool IsMirrored { get; private set; }
+
+    protected override void OnStarted()
+    {
+        _localisation = World.GetSystem<LocalisationSystem>();
+        _localisation.LanguageChanged += OnLanguageChanged;
+        Apply(_localisation.SelectedLanguage);
+    }
+
+    protected override void OnDestroyed() => _localisation?.LanguageChanged -= OnLanguageChanged;
+
+    private void OnLanguageChanged(Language language) => Apply(language);
+
+    private void Apply(Language? language)
+    {
+        var mirrored = language is not null && LocalizedFlexibleText.RightToLeftCodes.Contains(language.Code);
+        if (mirrored == IsMirrored)
+        {
+            return;
+        }
+        IsMirrored = mirrored;
+        foreach (var child in Owner.Children)
+        {
+            Mirror(child);
+        }
+    }
+
+    private void Mirror(SceneObject node)
+    {
+        if (node.Get<KeepsItsSide>() is not null || node.Get<ScrollView>() is not null)
+        {
+            return;
+        }
+        if (node.Get<UiRect>() is { } rect)
+        {
+            var authored = _authored.TryGetValue(rect, out var known) ? known : _authored[rect] = Placement.Of(rect);
+            (IsMirrored ? authored.Mirrored() : authored).ApplyTo(rect);
+        }
+        node.Get<CentredRow>()?.RightToLeft = IsMirrored;
+        // A localised text takes its side from its language itself; a number or a clock takes it from the screen.
+        if (node.Get<TextElement>() is { } text && node.Get<LocalizedFlexibleText>() is null)
+        {
+            var side = _authoredSides.TryGetValue(text, out var knownSide) ? knownSide : _authoredSides[text] = text.Alignment;
+            text.Alignment = IsMirrored ? TextSides.Mirrored(side) : side;
+        }
+        if (node.Get<Slider>() is { Direction: SliderDirection.LeftToRight or SliderDirection.RightToLeft } slider)
+        {
+            slider.Direction = IsMirrored ? SliderDirection.RightToLeft : SliderDirection.LeftToRight;
+        }
+        foreach (var child in node.Children)
+        {
+            Mirror(child);
+        }
+    }
+
+    private readonly record struct Placement(System.Numerics.Vector2 AnchorMin, System.Numerics.Vector2 AnchorMax, System.Numerics.Vector2 Pivot, System.Numerics.Vector2 Position)
+    {
+        public static Placement Of(UiRect rect) => new(rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition);
+
+        public Placement Mirrored() => new(AnchorMin with { X = 1 - AnchorMax.X }, AnchorMax with { X = 1 - AnchorMin.X }, Pivot with { X = 1 - Pivot.X }, Position with { X = -Position.X });
+
+        public void ApplyTo(UiRect rect)
+        {
+            rect.Anchor(AnchorMin, AnchorMax);
+            rect.Pivot = Pivot;
+            rect.AnchoredPosition = Position;
+        }
+    }
+}
