@@ -12,8 +12,12 @@ internal static class HeadlessLoop
     /// <summary>Runs until the frame limit, a quit request, or <paramref name="shouldStop"/> says so.</summary>
     public static void Run(World world, long? frameLimit, Func<bool>? shouldStop = null)
     {
+        var network = world.FindSystem<BluebellNetwork>();
         while (!world.QuitRequested && (frameLimit is null || world.Time.FrameCount < frameLimit) && shouldStop?.Invoke() != true)
         {
+            // Frames here outrun real time, so the ad network's thread delivers what it was given before each frame, as
+            // it would between two frames at real speed: a run then plays the same however busy the machine is.
+            network?.Drain();
             world.Step(FrameSeconds);
             // Simulated time runs far ahead of the clock here: the ad network's thread delivers what it owes each
             // frame, as it keeps up in real time, so a headless run goes the same way on a busy machine too.

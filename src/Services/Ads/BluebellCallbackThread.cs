@@ -40,7 +40,7 @@ public sealed class BluebellCallbackThread : IDisposable
         }
     }
 
-    /// <summary>Waits until every callback posted so far has run: for tests, which must see the network's answers; the game never calls it.</summary>
+    /// <summary>Waits until every callback posted so far has run: for tests and headless runs, which must see the network's answers; a windowed game never calls it.</summary>
     public void Drain()
     {
         lock (_idleGate)

@@ -150,7 +150,7 @@ public sealed class BluebellNetwork : WorldSystem
     /// <summary>Says the application came to the foreground or went to the background; the window reports it.</summary>
     public void ReportAppState(bool foreground) => AppStateChanged?.Invoke(foreground);
 
-    /// <summary>Waits until the network's thread has delivered every event so far: for tests only.</summary>
+    /// <summary>Waits until the network's thread has delivered every event so far: for tests and headless runs, never a windowed game.</summary>
     public void Drain() => Callbacks.Drain();
 
     internal void Deliver(Action callback) => Callbacks.Post(callback);
