@@ -34,7 +34,7 @@ internal static class SelectionPanelBuilder
         var view = panel.Add<WardrobeView>();
         view.Stage = stage;
         view.Covers = [canvas.FindChild("Backdrop")!, controller.MainMenuBg!];
-        LabelAt(panel, "Title", Caption.Entry("SELECT_OUTFIT"), 76, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(900, 100));
+        LabelAt(panel, "Title", Caption.Entry("SELECT_OUTFIT"), 68, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(900, 80));
         var coins = MenuKit.Coins(panel);
         controller.coinsTexts.Add(coins);
         selection.TotalCoinsText = coins;

@@ -99,7 +99,8 @@ public sealed class ScrollView : Component, ILaysOut
         return false;
     }
 
-    // When the keyboard or gamepad focus moves onto an entry, the content moves just enough to show all of it.
+    // When the keyboard or gamepad focus moves onto an entry, the content moves just enough to show all of it with the
+    // focus ring round it.
     private void BringFocusIntoView()
     {
         var focused = World.FindSystem<InterfaceSystem>()?.Focused;
@@ -116,7 +117,8 @@ public sealed class ScrollView : Component, ILaysOut
         }
         var a = Vector2.Transform(Vector2.Transform(frame.LocalMin, frame.ToScreen), toViewport);
         var b = Vector2.Transform(Vector2.Transform(frame.LocalMin + frame.Size, frame.ToScreen), toViewport);
-        var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        var ring = new Vector2(Image.FocusRingWidth + Image.FocusRingEdge);
+        var (low, high) = (Vector2.Min(a, b) - ring, Vector2.Max(a, b) + ring);
         var viewportHigh = m.ViewportMin + m.Viewport.Size;
         var delta = new Vector2(Into(low.X, high.X, m.ViewportMin.X, viewportHigh.X), Into(low.Y, high.Y, m.ViewportMin.Y, viewportHigh.Y));
         Velocity = Vector2.Zero;

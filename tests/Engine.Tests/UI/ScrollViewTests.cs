@@ -116,6 +116,26 @@ public class ScrollViewTests
         Assert.Equal(0, lastClicks);
     }
 
+    [Theory]
+    [InlineData(4, 0f)]
+    [InlineData(15, 1f)]
+    public void An_entry_given_the_focus_is_scrolled_into_view_with_room_for_its_focus_ring(int entry, float position)
+    {
+        using var bench = UiBench.Create();
+        var (view, _, entries) = AddLevelList(bench);
+        view.HorizontalNormalizedPosition = position;
+        bench.Step();
+        var viewport = view.Owner.Get<UiRect>()!.ScreenBounds;
+
+        bench.Ui.Focused = entries[entry];
+        bench.Step();
+
+        var shown = entries[entry].Owner.Get<UiRect>()!.ScreenBounds;
+        var ring = Image.FocusRingWidth + Image.FocusRingEdge;
+        Assert.True(shown.Right + ring <= viewport.Right + 0.01f, $"the entry ends at {shown.Right}, its ring at {shown.Right + ring}, past the viewport's edge at {viewport.Right}");
+        Assert.True(shown.Left - ring >= viewport.Left - 0.01f, $"the entry's ring begins at {shown.Left - ring}, before the viewport's edge at {viewport.Left}");
+    }
+
     [Fact]
     public void Deleting_rows_shrinks_the_list_and_keeps_the_position_within_the_edges()
     {

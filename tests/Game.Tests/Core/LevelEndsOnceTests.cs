@@ -175,6 +175,33 @@ public class LevelEndsOnceTests
         Assert.Equal(paused, game.IsShown(game.Screens.gamePauseScreen));
     }
 
+    [Fact]
+    public void AFullScreenAdClosingUnderTheExitDialogLeavesPlayFrozenUntilNoAndThenRunning()
+    {
+        using var game = GameplayFixture.Start();
+        var sound = game.World.GetSystem<SoundSystem>();
+        // The ad stops time and mutes the game; the back key pressed during it opens the dialog under it.
+        game.World.Time.Scale = 0;
+        sound.MasterVolume = 0;
+        game.ExitDialog.IsActive = true;
+        game.World.StepFor(1);
+
+        // The ad closes and gives play back.
+        game.World.Time.Scale = 1;
+        sound.MasterVolume = 0.8f;
+        game.World.Step(1.0 / 60);
+        var clock = game.Timer.CurrentTime;
+        game.World.StepFor(5);
+        Assert.Equal(GameplayButtonsHandler.PausedTimeScale, game.World.Time.Scale, 7);
+        Assert.Equal(0, sound.MasterVolume);
+        Assert.Equal(clock, game.Timer.CurrentTime, 1);
+
+        game.ExitDialog.Get<ExitButtonGameplayHandler>()!.ExitGameplayNoPressed();
+
+        Assert.Equal(1, game.World.Time.Scale, 7);
+        Assert.Equal(0.8f, sound.MasterVolume);
+    }
+
     private static string Screens(GameplayFixture game) => string.Join(",",
         new[] { game.Screens.gameCompleteScreen, game.Screens.gameFailScreen, game.Screens.timeUpScreen }.Select(game.IsShown));
 }
