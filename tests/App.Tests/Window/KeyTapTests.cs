@@ -27,11 +27,25 @@ public sealed class KeyTapTests : IDisposable
 
         // A first start offers the language panel over the menu first.
         Run(world, loop, "wait-until-scene MainMenu 10\nwait 1\nclick MainMenuCanvas/LanguageScreen/Card/CloseButton\nexpect-active MainMenuCanvas/MainMenu/PlayButton");
-        XServerKeys.Tap("Return");
-        Run(world, loop, "wait 1\nexpect-active MainMenuCanvas/SelectionScreen/OutfitSlot");
+
+        // Another test's window opening on the same display may take the focus before the tap arrives, so a lost tap is
+        // sent again; without the fix every tap is lost.
+        string? failure = null;
+        for (var tries = 0; tries < 3 && (tries == 0 || failure is not null); tries++)
+        {
+            XServerKeys.Tap("Return");
+            failure = Play(world, loop, "wait 1\nexpect-active MainMenuCanvas/SelectionScreen/OutfitSlot");
+        }
+        Assert.True(failure is null, $"a quick tap of Enter on Play did not open the selection panel: {failure}");
     }
 
     private static void Run(World world, WindowLoop loop, string script)
+    {
+        var failure = Play(world, loop, script);
+        Assert.True(failure is null, failure);
+    }
+
+    private static string? Play(World world, WindowLoop loop, string script)
     {
         var runner = new ScriptRunner(PlayScript.Parse(script, ScriptCommandRegistry.WithAllCommands()), new ScriptContext(world, TextWriter.Null, capture: null));
         for (var frames = 0; !runner.IsFinished && frames < 60 * 15; frames++)
@@ -39,6 +53,6 @@ public sealed class KeyTapTests : IDisposable
             runner.BeforeFrame();
             loop.RunFrame(Frame);
         }
-        Assert.True(runner.IsFinished && runner.Failure is null, runner.Failure ?? "the script did not finish in 15 seconds of frames");
+        return runner.IsFinished ? runner.Failure : "the script did not finish in 15 seconds of frames";
     }
 }
