@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using NineMonths.Backend.Interface;
 using NineMonths.Engine.Localisation;
 using NineMonths.Engine.Text;
@@ -20,6 +21,7 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
     private readonly Task<GlyphAtlas> _building;
     private readonly Action<string> _problem;
     private readonly DefaultFontText _fallback = new();
+    private readonly ConditionalWeakTable<InterfaceText, List<PlacedGlyph>> _placed = [];
     private GlyphAtlas? _atlas;
     private Texture2D _texture;
     private bool _failed;
@@ -72,8 +74,14 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
         // The ascent-to-descent height is centred in the taller line, as the layout expects.
         var baseline = ((font.LineHeight(size) - size) / 2) + font.Ascent(size);
         var tint = ToRaylib(line.Color);
-        // Letters follow the pen; marks are placed on their own letter (GlyphPlacement).
-        foreach (var placed in GlyphPlacement.Place(line.Text, font, size))
+        // Letters follow the pen; marks are placed on their own letter (GlyphPlacement). The interface keeps a line's
+        // command until its text changes, so its glyphs are placed once for it rather than on every frame.
+        if (!_placed.TryGetValue(line, out var glyphs))
+        {
+            glyphs = GlyphPlacement.Place(line.Text, font, size);
+            _placed.AddOrUpdate(line, glyphs);
+        }
+        foreach (var placed in glyphs)
         {
             if (placed.Face is { } face && _atlas!.TryGet(face.Path, placed.Codepoint, out var glyph) && glyph.Width > 0)
             {

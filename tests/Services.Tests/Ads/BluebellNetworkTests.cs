@@ -112,4 +112,32 @@ public class BluebellNetworkTests
         Assert.Equal((1.0, 0.0, 5.0, 0.0, false, true), (behaviour.FillRate, behaviour.LoadErrorRate, behaviour.RewardedSeconds, behaviour.StartSeconds, behaviour.ConsentRequired, behaviour.ConsentFormFails));
         Assert.Equal(new BluebellBehaviour().LoadSeconds, behaviour.LoadSeconds);
     }
+
+    [Theory]
+    [InlineData(1.0, null, 1.0)]
+    [InlineData(0.001, null, 0.001)]
+    [InlineData(1.0, 0.00001, 0.00001)]
+    public void AFullScreenAdHoldsTheGameAndGivesBackWhatItFoundUnlessTheGameChangedItMeanwhile(double before, double? askedBehind, double after)
+    {
+        var (world, network) = Start(new BluebellBehaviour { LoadSeconds = 0.1, LoadSpreadSeconds = 0, CloseAfterSeconds = 0, ConsentRequired = false });
+        using var running = world;
+        var sound = world.GetSystem<Engine.Audio.SoundSystem>();
+        sound.MasterVolume = 0.7f;
+        world.Time.Scale = before;
+        BluebellFullScreenAd? loaded = null;
+        network.Start(_ => { });
+        network.Load(BluebellFormat.Rewarded, "unit/r", new BluebellRequest(), (ad, _) => loaded = ad);
+        Run(world, network, 1.5);
+
+        loaded!.Show();
+        Assert.Equal((0.0, 0f), (world.Time.Scale, sound.MasterVolume));
+        if (askedBehind is { } scale)
+        {
+            world.Time.Scale = scale;
+        }
+        network.Screen.PressClose();
+
+        Assert.Equal(after, world.Time.Scale);
+        Assert.Equal(0.7f, sound.MasterVolume);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Town.Look;
+using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 
 namespace NineMonths.Content.Town.Geometry;
@@ -20,6 +21,33 @@ internal static class BuildingShell
         WallBuilder.Wall(batch, surface, tint, new(area.MinX, 0, area.MaxZ - half), new(area.MaxX, 0, area.MaxZ - half), height, Thickness, true, north);
         WallBuilder.Wall(batch, surface, tint, new(area.MinX + half, 0, area.MinZ), new(area.MinX + half, 0, area.MaxZ), height, Thickness, true, west);
         WallBuilder.Wall(batch, surface, tint, new(area.MaxX - half, 0, area.MinZ), new(area.MaxX - half, 0, area.MaxZ), height, Thickness, true, east);
+    }
+
+    /// <summary>
+    /// Makes the building's inside a visibility zone on <paramref name="holder"/>: a camera inside draws the town only
+    /// where the openings of <see cref="Walls"/> (the same lists, on the walls' outer faces) can show it.
+    /// </summary>
+    public static void Zone(SceneObject holder, Area area, float height, float floorDepth, Opening[] south, Opening[] north, Opening[] west, Opening[] east)
+    {
+        var zone = holder.Add<VisibilityZone>();
+        zone.Min = new Vector3(area.MinX, -floorDepth, area.MinZ);
+        zone.Max = new Vector3(area.MaxX, height, area.MaxZ);
+        AddPortals(zone, new(area.MinX, 0, area.MinZ), Vector3.UnitX, south);
+        AddPortals(zone, new(area.MinX, 0, area.MaxZ), Vector3.UnitX, north);
+        AddPortals(zone, new(area.MinX, 0, area.MinZ), Vector3.UnitZ, west);
+        AddPortals(zone, new(area.MaxX, 0, area.MinZ), Vector3.UnitZ, east);
+    }
+
+    private static void AddPortals(VisibilityZone zone, Vector3 start, Vector3 along, Opening[] openings)
+    {
+        foreach (var opening in openings)
+        {
+            var near = start + (along * opening.Along);
+            var far = near + (along * opening.Width);
+            zone.AddPortal(new ZonePortal(
+                near + (Vector3.UnitY * opening.Bottom), far + (Vector3.UnitY * opening.Bottom),
+                far + (Vector3.UnitY * opening.Top), near + (Vector3.UnitY * opening.Top)));
+        }
     }
 
     /// <summary>A flat roof slab over <paramref name="area"/> at <paramref name="height"/>, with a low parapet and a painted ceiling below.</summary>

@@ -27,9 +27,10 @@ internal static class PoolBuilder
         var batch = kit.Batch(TownLayout.Sites.Pool);
         var hall = TownPlan.PoolHall;
         Opening[] glazing = [.. Enumerable.Range(0, 8).Select(i => Opening.Window(2f + (i * 4.5f), 3.5f, 0.8f, 4.8f))];
-        BuildingShell.Walls(batch, hall, Height, Surface.Painted, Color.FromHex("#D9E4EE"), glazing, glazing,
-            [Opening.Window(2f, 5f, 1f, 4f), Opening.Door(9f, 2f, 2.6f), Opening.Window(13f, 5f, 1f, 4f)],
-            [Opening.Window(3f, 5f, 1f, 4f), Opening.Window(12f, 5f, 1f, 4f)]);
+        Opening[] west = [Opening.Window(2f, 5f, 1f, 4f), Opening.Door(9f, 2f, 2.6f), Opening.Window(13f, 5f, 1f, 4f)];
+        Opening[] east = [Opening.Window(3f, 5f, 1f, 4f), Opening.Window(12f, 5f, 1f, 4f)];
+        BuildingShell.Walls(batch, hall, Height, Surface.Painted, Color.FromHex("#D9E4EE"), glazing, glazing, west, east);
+        BuildingShell.Zone(kit.Holder(TownLayout.Sites.Pool), hall, Height, 4f, glazing, glazing, west, east);
         BuildingShell.FlatRoof(batch, hall, Height, TownPalette.DustyBlue);
         BuildingShell.Sign(batch, new Vector3(hall.MinX - 0.1f, 3.5f, -72f), 5f, -90f, TownPalette.DustyBlue);
         foreach (var deck in AreaCutter.Subtract(hall.Grow(-0.25f), [TownPlan.PoolBasin]))
