@@ -19,9 +19,6 @@ internal static class HeadlessLoop
             // it would between two frames at real speed: a run then plays the same however busy the machine is.
             network?.Drain();
             world.Step(FrameSeconds);
-            // Simulated time runs far ahead of the clock here: the ad network's thread delivers what it owes each
-            // frame, as it keeps up in real time, so a headless run goes the same way on a busy machine too.
-            world.FindSystem<BluebellNetwork>()?.Drain();
         }
     }
 
