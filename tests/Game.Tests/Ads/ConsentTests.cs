@@ -1,3 +1,4 @@
+using NineMonths.Engine.Input;
 using NineMonths.Game.Tests.Support;
 using NineMonths.Services.Ads;
 using NineMonths.Services.Ads.Consent;
@@ -35,6 +36,23 @@ public class ConsentTests
             Assert.True(second.Network.Loads.Count > 0);
             Assert.All(second.Network.Loads, load => Assert.True(load.Personalised));
         }
+    }
+
+    [Fact]
+    public void EnterOnTheFormAsItOpensDoesNotAllowPersonalisedAds()
+    {
+        using var ads = new AdsWorld(Asking).Started();
+        Assert.True(ads.Network.Screen.IsConsentFormShown);
+        var keys = ads.World.GetSystem<InputState>().Scripted;
+
+        keys.SetKey(Key.Enter, true);
+        ads.Step();
+        keys.SetKey(Key.Enter, false);
+        ads.Step(2);
+
+        Assert.False(ads.Network.Screen.IsConsentFormShown);
+        Assert.Equal(ConsentStatus.Obtained, ads.Network.Consent.Status);
+        Assert.False(ads.Network.Consent.PersonalisedAllowed);
     }
 
     [Fact]

@@ -305,9 +305,10 @@ public sealed class BluebellScreen
         Texts.Show(noLabel, AdTexts.ConsentNo);
         yes.Clicked.Add(() => Choose(personalised: true));
         no.Clicked.Add(() => Choose(personalised: false));
+        // Enter pressed out of habit must not give consent: the focus starts on the choice that shares nothing.
         var focus = root.Add<DefaultFocus>();
-        focus.Candidates.Add(yes);
         focus.Candidates.Add(no);
+        focus.Candidates.Add(yes);
         return root;
     }
 
