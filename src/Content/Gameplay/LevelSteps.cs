@@ -70,7 +70,8 @@ public static class LevelSteps
         ]);
     }
 
-    private static SceneObject Volume(SceneObject level, string name, TownPlace place, Vector3 size)
+    /// <summary>A trigger volume standing at <paramref name="place"/>, with its bottom on the floor.</summary>
+    public static SceneObject Volume(SceneObject level, string name, TownPlace place, Vector3 size)
     {
         var volume = level.CreateChild(name);
         volume.Position = place.Position;

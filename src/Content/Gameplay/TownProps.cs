@@ -133,20 +133,8 @@ public static class TownProps
     private static void Barrier(SceneObject holder, TownObjects town, SceneObject car)
     {
         var barrier = town.BarrierArm.Parent ?? throw new InvalidOperationException("The barrier arm has no post to turn on.");
-        var lift = LevelVolume(holder, "BarrierVolume", TownLayout.SupermarketBarrier, new Vector3(6f, 3f, 9f)).Add<BarrierController>();
+        var lift = LevelSteps.Volume(holder, "BarrierVolume", TownLayout.SupermarketBarrier, new Vector3(6f, 3f, 9f)).Add<BarrierController>();
         lift.Barrier = Animate(barrier, PropGraphs.Barrier(town.BarrierArm.Name));
         lift.OnlyFor = car;
-    }
-
-    private static SceneObject LevelVolume(SceneObject holder, string name, TownPlace place, Vector3 size)
-    {
-        var volume = holder.CreateChild(name);
-        volume.Position = place.Position;
-        volume.Rotation = place.Rotation;
-        var box = volume.Add<BoxCollider>();
-        box.Size = size;
-        box.Center = new Vector3(0, size.Y / 2, 0);
-        box.IsTrigger = true;
-        return volume;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Content.Gameplay;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
@@ -21,7 +22,7 @@ public static class CarSteps
     /// </summary>
     public static CarControls EntryPoint(SceneObject root, string name, TownPlace place, SceneObject? next)
     {
-        var volume = LevelKit.Volume(root, name, place, new Vector3(1.8f, 2f, 1.6f));
+        var volume = LevelSteps.Volume(root, name, place, new Vector3(1.8f, 2f, 1.6f));
         var entry = volume.Add<CarControls>();
         entry.Position = volume;
         entry.NextPoint = next;
@@ -35,7 +36,7 @@ public static class CarSteps
     /// </summary>
     public static SceneObject ParkingBay(SceneObject root, string name, TownPlace place)
     {
-        var bay = LevelKit.Volume(root, name, place, BaySize);
+        var bay = LevelSteps.Volume(root, name, place, BaySize);
         var material = new Material(name: $"{name} glow") { Color = StepMarker.Glow with { A = 0.55f }, EmissionColor = StepMarker.Glow * 0.6f, Blend = BlendMode.Transparent };
         bay.Add(new MeshRenderer { Mesh = MeshShapes.Box(new Vector3(BaySize.X, 0.04f, BaySize.Z)), SharedMaterial = material });
         bay.Add<ParkingHandler>();

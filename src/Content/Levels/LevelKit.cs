@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Characters;
+using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Town;
 using NineMonths.Content.Town.Layout;
@@ -43,26 +44,13 @@ public sealed record LevelKit(Scene Scene, SceneObject Root, GameManager Manager
         return view;
     }
 
-    /// <summary>A trigger volume standing at <paramref name="place"/>, with its bottom on the floor.</summary>
-    public static SceneObject Volume(SceneObject parent, string name, TownPlace place, Vector3 size)
-    {
-        var volume = parent.CreateChild(name);
-        volume.Position = place.Position;
-        volume.Rotation = place.Rotation;
-        var box = volume.Add<BoxCollider>();
-        box.Size = size;
-        box.Center = new Vector3(0, size.Y / 2, 0);
-        box.IsTrigger = true;
-        return volume;
-    }
-
     /// <summary>
     /// A cut-scene step of the chain at <paramref name="place"/>: its volume, its glowing marker and minimap marker,
     /// the place she stands during it, its camera and its text; hidden unless it is the first step.
     /// </summary>
     public T CutSceneStep<T>(string name, TownPlace place, TownPlace standAt, Vector3 cameraAt, string textKey, string english, MotionGraph? motion, bool first = false) where T : LevelHandler, new()
     {
-        var volume = Volume(Root, name, place, new Vector3(1.4f, 2f, 1.4f));
+        var volume = LevelSteps.Volume(Root, name, place, new Vector3(1.4f, 2f, 1.4f));
         volume.IsActive = first;
         var handler = volume.Add<T>();
         var stand = volume.CreateChild("CharacterPos");

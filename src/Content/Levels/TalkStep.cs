@@ -2,6 +2,7 @@ using System.Numerics;
 using NineMonths.Content.Characters;
 using NineMonths.Content.Characters.Looks;
 using NineMonths.Content.Characters.Motions;
+using NineMonths.Content.Gameplay;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Engine.Core;
 using NineMonths.Game.Minimap;
@@ -21,7 +22,7 @@ internal static class TalkStep
         var person = CharacterFactory.Create(kit.Root.CreateChild(look.Name), look, null);
         person.Root.SetWorldPlacement(speaker.Position, speaker.Rotation);
         person.Player.Graph = CharacterGraphs.Playing(ActivityClips.Talk());
-        var volume = LevelKit.Volume(kit.Root, talkAt.Name, talkAt, size);
+        var volume = LevelSteps.Volume(kit.Root, talkAt.Name, talkAt, size);
         var start = volume.Add<StoryTrigger>();
         start.CharacterPos = volume.CreateChild("CharacterPos");
         start.CharacterPos.SetWorldPlacement(talkAt.Position, talkAt.Rotation);

@@ -44,7 +44,7 @@ public sealed class Level00ANewDay : ILevelHome
     private static LevelHandlerIK Glass(LevelKit kit)
     {
         var place = new TownPlace("GlassVolume", new Vector3(TownLayout.KitchenGlass.Position.X, G, TownLayout.KitchenGlass.Position.Z + 0.7f), 180f);
-        var volume = LevelKit.Volume(kit.Root, "GlassOfWater", place, new Vector3(1.4f, 2f, 1.4f));
+        var volume = LevelSteps.Volume(kit.Root, "GlassOfWater", place, new Vector3(1.4f, 2f, 1.4f));
         volume.IsActive = false;
         var item = volume.CreateChild("Glass");
         item.Position = TownLayout.KitchenGlass.Position;

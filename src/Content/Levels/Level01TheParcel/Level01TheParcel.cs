@@ -43,7 +43,7 @@ public sealed class Level01TheParcel : ILevelHome
 
     public void Build(LevelKit kit, LevelBriefing briefing)
     {
-        var volume = LevelKit.Volume(kit.Root, "FrontDoor", TownLayout.FrontDoor, new Vector3(1.4f, 2f, 1.4f));
+        var volume = LevelSteps.Volume(kit.Root, "FrontDoor", TownLayout.FrontDoor, new Vector3(1.4f, 2f, 1.4f));
         var step = volume.Add<LevelHandlerReceveParcel>();
         step.DoorBell = volume.Add(new SoundSource { Clip = GameSounds.Get(GameSounds.Doorbell), Volume = 0.9f });
         var guide = volume.CreateChild("Guide");

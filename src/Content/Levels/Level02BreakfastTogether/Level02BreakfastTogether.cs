@@ -50,7 +50,7 @@ public sealed class Level02BreakfastTogether : ILevelHome
     // Her chair: walking up to it sits her down; the talk starts once her partner sits opposite.
     private static LevelHandlerConversation Conversation(LevelKit kit)
     {
-        var volume = LevelKit.Volume(kit.Root, "KitchenChair", TownLayout.KitchenChair, new Vector3(2.1f, 2f, 1.1f));
+        var volume = LevelSteps.Volume(kit.Root, "KitchenChair", TownLayout.KitchenChair, new Vector3(2.1f, 2f, 1.1f));
         var step = volume.Add<LevelHandlerConversation>();
         step.SitPosition = Floor(volume, "SitPosition", TownLayout.KitchenSeat);
         step.CharacterPos = step.SitPosition;
@@ -108,7 +108,7 @@ public sealed class Level02BreakfastTogether : ILevelHome
     // both plates; then hers is the one to take.
     private static LevelHandlerIK Plate(LevelKit kit)
     {
-        var volume = LevelKit.Volume(kit.Root, "Plate", TownLayout.KitchenChair, new Vector3(1.4f, 2f, 1.4f));
+        var volume = LevelSteps.Volume(kit.Root, "Plate", TownLayout.KitchenChair, new Vector3(1.4f, 2f, 1.4f));
         volume.IsActive = false;
         BreakfastPlate(volume, "PlateOnTable", TownLayout.KitchenPlate.Position);
         var laid = BreakfastPlate(kit.Root, "LaidPlate", TownLayout.KitchenPlate.Position);

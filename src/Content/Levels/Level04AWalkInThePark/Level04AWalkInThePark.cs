@@ -39,7 +39,7 @@ public sealed class Level04AWalkInThePark : ILevelHome
         navigation.Area = new Bounds3(new(park.MinX, -0.3f, park.MinZ), new(park.MaxX, 2.5f, park.MaxZ));
         navigation.CellSize = 0.4f;
         Pram(kit);
-        var gate = LevelKit.Volume(kit.Root, "MainGate", new TownPlace("MainGateInside", new(-40f, 0f, -50.5f), 90f), new Vector3(4f, 2.5f, 6f)).Add<GateController>();
+        var gate = LevelSteps.Volume(kit.Root, "MainGate", new TownPlace("MainGateInside", new(-40f, 0f, -50.5f), 90f), new Vector3(4f, 2.5f, 6f)).Add<GateController>();
         gate.isInside = true;
         var bench = LevelSteps.Goal(kit.Root, "ParkBench", TownLayout.ParkBench, new Vector3(1.8f, 2f, 1.4f));
         PathGuide.Add(bench, Route);

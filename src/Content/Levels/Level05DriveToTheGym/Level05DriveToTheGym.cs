@@ -33,14 +33,14 @@ public sealed class Level05DriveToTheGym : ILevelHome
     public void Build(LevelKit kit, LevelBriefing briefing)
     {
         TownProps.Openers(kit.Root, kit.Town.Door(TownLayout.DoorNames.Front), 1f);
-        var gate = LevelKit.Volume(kit.Root, "MainGate", new TownPlace("MainGateInside", new(-40f, 0f, -50.5f), 90f), new Vector3(4f, 2.5f, 6f)).Add<GateController>();
+        var gate = LevelSteps.Volume(kit.Root, "MainGate", new TownPlace("MainGateInside", new(-40f, 0f, -50.5f), 90f), new Vector3(4f, 2.5f, 6f)).Add<GateController>();
         gate.isInside = true;
         var bay = CarSteps.ParkingBay(kit.Root, "GymBay", TownLayout.GymParkingBay);
         bay.IsActive = false;
         PathGuide.AddScaled(bay, 4f, DriveRoute);
         var car = CarSteps.EntryPoint(kit.Root, "CarDoor", TownLayout.GarageCarEntry, bay);
         car.Owner.IsActive = false;
-        var garage = LevelKit.Volume(kit.Root, "GarageGate", TownLayout.GarageEntry, new Vector3(2.6f, 2.5f, 3.2f));
+        var garage = LevelSteps.Volume(kit.Root, "GarageGate", TownLayout.GarageEntry, new Vector3(2.6f, 2.5f, 3.2f));
         var open = garage.Add<AnimHandler>();
         open.NextPoint = car.Owner;
         open.MapPoint = StepMarker.Add(garage, new Vector3(1.6f, 0.04f, 2.2f));

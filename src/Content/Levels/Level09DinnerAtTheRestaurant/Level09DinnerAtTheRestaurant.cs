@@ -88,7 +88,7 @@ public sealed class Level09DinnerAtTheRestaurant : ILevelHome
     // The table's volume knows the waiter by his tag; his arrival wins the level a little later, once.
     private static void Served(LevelKit kit)
     {
-        var volume = LevelKit.Volume(kit.Root, "TableServed", TownLayout.WaiterServe, new Vector3(1.6f, 2f, 1.6f));
+        var volume = LevelSteps.Volume(kit.Root, "TableServed", TownLayout.WaiterServe, new Vector3(1.6f, 2f, 1.6f));
         var served = volume.Add<CollisionAndTriggerHandler>();
         served.comparingTag = WaiterTag;
         served.isTriggerToBeCalled = true;

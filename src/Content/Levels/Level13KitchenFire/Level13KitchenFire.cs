@@ -29,7 +29,7 @@ public sealed class Level13KitchenFire : ILevelHome
     {
         var fires = TownLayout.KitchenFires.Select(place => Fire(kit.Root, place)).ToList();
         Smoke(kit.Root);
-        var step = LevelKit.Volume(kit.Root, "Extinguisher", TownLayout.KitchenExtinguisher, new Vector3(1.2f, 2f, 1.2f));
+        var step = LevelSteps.Volume(kit.Root, "Extinguisher", TownLayout.KitchenExtinguisher, new Vector3(1.2f, 2f, 1.2f));
         var take = step.Add<LevelFireExtinguisher>();
         take.Cam = SprayView(kit, fires);
         take.Obj = StepMarker.Add(step, new Vector3(1.1f, 0.04f, 1.1f)).Owner.FindChild("Marker");

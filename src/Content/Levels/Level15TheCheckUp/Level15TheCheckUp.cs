@@ -56,7 +56,7 @@ public sealed class Level15TheCheckUp : ILevelHome
         var doctor = CharacterFactory.Create(kit.Root.CreateChild("Doctor"), Cast.Doctor, null);
         doctor.Root.SetWorldPlacement(TownLayout.ClinicDoctor.Position, TownLayout.ClinicDoctor.Rotation);
         doctor.Player.Graph = CharacterGraphs.Playing(ActivityClips.Talk());
-        var volume = LevelKit.Volume(kit.Root, "DoctorsOffice", TownLayout.ClinicPatient, new Vector3(1.8f, 2f, 1.8f));
+        var volume = LevelSteps.Volume(kit.Root, "DoctorsOffice", TownLayout.ClinicPatient, new Vector3(1.8f, 2f, 1.8f));
         volume.IsActive = false;
         var start = volume.Add<StoryTrigger>();
         start.CharacterPos = volume.CreateChild("CharacterPos");

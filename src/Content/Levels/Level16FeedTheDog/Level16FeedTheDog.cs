@@ -38,7 +38,7 @@ public sealed class Level16FeedTheDog : ILevelHome
     // The bowl on the kitchen floor, taken with the interact button into both hands.
     private static (LevelHandlerIK Pick, SceneObject Held) Bowl(LevelKit kit)
     {
-        var volume = LevelKit.Volume(kit.Root, "DogBowl", new TownPlace("DogBowlVolume", new(-65.1f, G, -68.55f), 180f), new Vector3(1.1f, 2f, 0.9f));
+        var volume = LevelSteps.Volume(kit.Root, "DogBowl", new TownPlace("DogBowlVolume", new(-65.1f, G, -68.55f), 180f), new Vector3(1.1f, 2f, 0.9f));
         var item = BowlModel(volume, "Bowl");
         item.Position = TownLayout.DogBowl.Position;
         StepMarker.Add(volume, new Vector3(1f, 0.04f, 0.8f));

@@ -56,7 +56,7 @@ public sealed class Level17TheBabysRoom : ILevelHome
     // A thing to fetch: its volume on the floor before it, the thing itself as the volume's first child, a sparkle.
     private static PickupItem Thing(LevelKit kit, int index, SceneObject drop)
     {
-        var volume = LevelKit.Volume(kit.Root, TakeAt[index].Name, TakeAt[index], new Vector3(1.5f, 2f, 1.5f));
+        var volume = LevelSteps.Volume(kit.Root, TakeAt[index].Name, TakeAt[index], new Vector3(1.5f, 2f, 1.5f));
         var thing = volume.CreateChild("Thing");
         thing.Position = TownLayout.NurseryItems[index].Position;
         var (mesh, colour) = NurseryThings.Of(index);
@@ -75,7 +75,7 @@ public sealed class Level17TheBabysRoom : ILevelHome
     // Her place by the crib for one thing, with the spot in the crib it is laid on.
     private static PutsDownInCrib CribPlace(LevelKit kit, int index, SceneObject? next)
     {
-        var volume = LevelKit.Volume(kit.Root, $"Crib{index + 1}", TownLayout.NurseryCrib, new Vector3(1.6f, 2f, 1.6f));
+        var volume = LevelSteps.Volume(kit.Root, $"Crib{index + 1}", TownLayout.NurseryCrib, new Vector3(1.6f, 2f, 1.6f));
         volume.IsActive = false;
         StepMarker.Add(volume, new Vector3(1.2f, 0.04f, 1.2f));
         var drop = volume.Add<PutsDownInCrib>();

@@ -34,7 +34,7 @@ public sealed class Level19TheBigDay : ILevelHome
     public void Build(LevelKit kit, LevelBriefing briefing)
     {
         TownProps.Openers(kit.Root, kit.Town.Door(TownLayout.DoorNames.Front), 1f);
-        var gate = LevelKit.Volume(kit.Root, "MainGate", new TownPlace("MainGateInside", new(-40f, 0f, -50.5f), 90f), new Vector3(4f, 2.5f, 6f)).Add<GateController>();
+        var gate = LevelSteps.Volume(kit.Root, "MainGate", new TownPlace("MainGateInside", new(-40f, 0f, -50.5f), 90f), new Vector3(4f, 2.5f, 6f)).Add<GateController>();
         gate.isInside = true;
         var time = kit.CutSceneStep<LevelHandler>("ItsTime", FacingTheStreet, FacingTheStreet, new Vector3(-50.6f, 1.6f, -61.2f), "L19_ITS_TIME", "It's time! The baby is on the way. Off to the hospital!", CharacterGraphs.Playing(ActivityClips.Talk()), first: true);
         PathGuide.Add(time.Owner, new(-55.6f, G, -62.5f), new(-54.3f, G, -62.5f));
@@ -49,7 +49,7 @@ public sealed class Level19TheBigDay : ILevelHome
         getOut.NextPoint = entrance.Owner;
         var car = CarSteps.EntryPoint(kit.Root, "CarDoor", TownLayout.GarageCarEntry, bay);
         car.Owner.IsActive = false;
-        var garage = LevelKit.Volume(kit.Root, "GarageGate", TownLayout.GarageEntry, new Vector3(2.6f, 2.5f, 3.2f));
+        var garage = LevelSteps.Volume(kit.Root, "GarageGate", TownLayout.GarageEntry, new Vector3(2.6f, 2.5f, 3.2f));
         garage.IsActive = false;
         var open = garage.Add<AnimHandler>();
         open.NextPoint = car.Owner;
@@ -68,7 +68,7 @@ public sealed class Level19TheBigDay : ILevelHome
     {
         var goal = LevelSteps.Goal(kit.Root, "HospitalDoors", TownLayout.HospitalDoors, new Vector3(3f, 2.5f, 1.6f));
         goal.IsActive = false;
-        var opener = LevelKit.Volume(goal, "DoorsOpen", new TownPlace("DoorsOpen", TownLayout.HospitalEntrance.Position, 0f), new Vector3(5f, 2.5f, 3f)).Add<MoveableObject>();
+        var opener = LevelSteps.Volume(goal, "DoorsOpen", new TownPlace("DoorsOpen", TownLayout.HospitalEntrance.Position, 0f), new Vector3(5f, 2.5f, 3f)).Add<MoveableObject>();
         opener.DoorAnim = TownProps.HospitalEntrance(kit.Town);
         PathGuide.Add(goal, new Vector3(0f, 0.06f, 105.6f), new Vector3(0f, 0.06f, 106.8f));
         return goal;
