@@ -74,6 +74,16 @@ public sealed class BluebellNetwork : WorldSystem
         }
     }
 
+    /// <summary>Fills <paramref name="into"/> with the banner views made and not destroyed, without a new list each frame.</summary>
+    public void CopyBannersTo(List<BluebellBanner> into)
+    {
+        into.Clear();
+        lock (_gate)
+        {
+            into.AddRange(_banners);
+        }
+    }
+
     /// <summary>The application came to the foreground (true) or went to the background (false); raised on the game's thread.</summary>
     public event Action<bool>? AppStateChanged;
 

@@ -24,6 +24,10 @@ public sealed class BluebellScreen
     private readonly World _world;
     private readonly BluebellNetwork _network;
     private readonly Dictionary<BluebellBanner, SceneObject> _bannerViews = [];
+
+    // Kept between frames so the banners' per-frame check allocates nothing.
+    private readonly List<BluebellBanner> _banners = [];
+    private readonly List<BluebellBanner> _gone = [];
     private SceneObject? _canvas;
     private FullScreenView? _fullScreen;
     private SceneObject? _consentView;
@@ -196,13 +200,21 @@ public sealed class BluebellScreen
 
     private void UpdateBanners()
     {
-        var banners = _network.Banners;
-        foreach (var gone in _bannerViews.Keys.Where(b => !banners.Contains(b)).ToList())
+        _network.CopyBannersTo(_banners);
+        _gone.Clear();
+        foreach (var shown in _bannerViews.Keys)
+        {
+            if (!_banners.Contains(shown))
+            {
+                _gone.Add(shown);
+            }
+        }
+        foreach (var gone in _gone)
         {
             _bannerViews[gone].Destroy();
             _bannerViews.Remove(gone);
         }
-        foreach (var banner in banners)
+        foreach (var banner in _banners)
         {
             var onScreen = banner.IsOnScreen;
             if (!_bannerViews.TryGetValue(banner, out var view))
