@@ -30,13 +30,18 @@ public sealed class ScreenMirror : Component
         Apply(_localisation.SelectedLanguage);
     }
 
-    protected override void OnDestroyed() => _localisation?.LanguageChanged -= OnLanguageChanged;
+    protected override void OnDestroyed()
+    {
+        _localisation?.LanguageChanged -= OnLanguageChanged;
+        World.FindSystem<InterfaceSystem>()?.ReadsRightToLeft = false;
+    }
 
     private void OnLanguageChanged(Language language) => Apply(language);
 
     private void Apply(Language? language)
     {
         var mirrored = language is not null && LocalizedFlexibleText.RightToLeftCodes.Contains(language.Code);
+        World.GetSystem<InterfaceSystem>().ReadsRightToLeft = mirrored;
         if (mirrored == IsMirrored)
         {
             return;

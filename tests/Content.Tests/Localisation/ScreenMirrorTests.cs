@@ -56,6 +56,7 @@ public sealed class ScreenMirrorTests : IDisposable
         Select(code);
 
         Assert.Equal(mirrored, CentreX("Canvas/Back") > CentreX("Canvas/Next"));
+        Assert.Equal(mirrored, _world.GetSystem<InterfaceSystem>().ReadsRightToLeft);
         Assert.Equal(40 + 100, CentreX("Canvas/Clock"), 0.5f);
         Assert.Equal(TextAlignment.MiddleLeft, Text("Canvas/Clock").Alignment);
         Assert.Equal(mirrored ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft, Text("Canvas/Coins").Alignment);
