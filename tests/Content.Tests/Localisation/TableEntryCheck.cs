@@ -18,8 +18,8 @@ internal static class TableEntryCheck
         ("NO", "es"), ("THEME_WARM", "de"),
     ];
 
-    // Latin words that may stand in a text of another script: the game's name and the names of keyboard keys.
-    private static readonly HashSet<string> LatinNames = ["Nine", "Months", "Shift", "Space"];
+    // Latin words that may stand in a text of another script: the names of keyboard keys.
+    private static readonly HashSet<string> LatinNames = ["Shift", "Space"];
 
     private static readonly string[] LatinScriptCodes = ["en", "es", "fr", "de", "pt", "tr"];
 

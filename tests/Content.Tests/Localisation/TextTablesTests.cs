@@ -1,4 +1,5 @@
 using NineMonths.Engine.Localisation;
+using NineMonths.Game.Localisation;
 
 namespace NineMonths.Content.Tests.Localisation;
 
@@ -22,6 +23,27 @@ public class TextTablesTests
         problems.AddRange(table.Keys.Order().SelectMany(key => TableEntryCheck.Entry(table, name, key)));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    public static TheoryData<string> LanguageCodes() => [.. Languages.All.Select(language => language.Code)];
+
+    // The help pages tell her which button to press by its caption, so each must read as the button does.
+    [Theory]
+    [MemberData(nameof(LanguageCodes))]
+    public void The_help_names_each_button_as_its_caption_reads(string code)
+    {
+        var ui = Table(LocalizedFlexibleText.DefaultTable);
+        var levels = Table("Levels");
+        var named = new[] { ("HELP_MOVE_BODY", "RUN"), ("HELP_INTERACT_BODY", "USE"), ("HELP_INTERACT_BODY", "CONTINUE") };
+
+        foreach (var (help, button) in named)
+        {
+            var caption = ui.Find(button, code)!;
+            Assert.True(levels.Find(help, code)!.Contains(caption, StringComparison.CurrentCultureIgnoreCase), $"{help} ({code}) does not name the button \"{caption}\"");
+        }
+    }
+
+    private static TextTable Table(string name) =>
+        TextTableFile.Read(Path.Combine(LocalisationSystem.DefaultFolder, name + TextTableFile.Extension), name, message => Assert.Fail(message))!;
 
     [Theory]
     [InlineData("key,ar,en\nSTART,ابدأ,Start\n", "he", "has no text")]
