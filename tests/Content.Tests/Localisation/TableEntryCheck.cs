@@ -48,7 +48,7 @@ internal static class TableEntryCheck
         {
             yield return $"{where} is the gap \"{text}\"";
         }
-        if (code != Languages.FallbackCode && text == english && text.Any(char.IsLetter) && !SameAsEnglish.Contains((key.Split('/')[^1], code)))
+        if (code != Languages.FallbackCode && text == english && HasWord(text) && !SameAsEnglish.Contains((key.Split('/')[^1], code)))
         {
             yield return $"{where} is left in English: \"{text}\"";
         }
@@ -65,6 +65,9 @@ internal static class TableEntryCheck
             yield return $"{where} has no glyph for U+{rune.Value:X4} in {FontFor(code)}: \"{text}\"";
         }
     }
+
+    // A word of two letters or more; a unit or a sign such as "{0} m" reads the same in every language.
+    private static bool HasWord(string text) => Regex.IsMatch(text, @"\p{L}{2,}");
 
     /// <summary>The font that draws the game's labels in language <paramref name="code"/>.</summary>
     public static string FontFor(string code) => code switch

@@ -65,6 +65,7 @@ public class TextTablesTests
     [InlineData("OK", "fr", "OK", "OK")]
     [InlineData("HELP", "ru", "Нажмите E или Space", "Press E or Space")]
     [InlineData("SCORE", "fa", "امتیاز ۳۰۰", "Score 300")]
+    [InlineData("DISTANCE", "de", "{0} m", "{0} m")]
     public void A_right_entry_is_not_named(string key, string code, string text, string english) =>
         Assert.Empty(TableEntryCheck.Text(key, code, text, english));
 }
