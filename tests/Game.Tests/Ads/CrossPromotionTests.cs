@@ -88,7 +88,7 @@ public class CrossPromotionTests
         promo.Run(0.5);
         promo.FullScreen.Owner.IsActive = true;
         promo.World.Time.Scale = found;
-        promo.Run(1.5);
+        promo.Run(2.5);
         Assert.True(promo.FullScreen.InterstatialAd!.IsActive);
 
         promo.FullScreen.CloseAd();
