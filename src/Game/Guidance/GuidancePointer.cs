@@ -15,6 +15,7 @@ public sealed class GuidancePointer : Component
 {
     private static readonly Color Glow = Color.FromHex("#6FD3B4");
     private SceneObject? _from;
+    private float _shownMetres = float.NaN;
 
     /// <summary>The ring over the point while it is on screen.</summary>
     public SceneObject? Marker { get; private set; }
@@ -114,7 +115,17 @@ public sealed class GuidancePointer : Component
         }
         else if (Distance is not null && from is not null)
         {
-            Distance.Text = $"{MathF.Round(Vector3.Distance(from.Position, point.Owner.Position))} m";
+            ShowDistance(MathF.Round(Vector3.Distance(from.Position, point.Owner.Position)));
+        }
+    }
+
+    // Written again only when the whole metres change, so walking does not make a new string every frame.
+    private void ShowDistance(float metres)
+    {
+        if (metres != _shownMetres)
+        {
+            _shownMetres = metres;
+            Distance!.Text = $"{metres} m";
         }
     }
 
