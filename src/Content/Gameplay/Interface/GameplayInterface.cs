@@ -30,6 +30,7 @@ public static class GameplayInterface
         canvas.Add<ScreenMirror>();
         parts.GameplayCanvas = canvas;
         PlayHudBuilder.Build(canvas, parts, handlers.Manager, handlers.Screens);
+        parts.Phones = Fill(canvas, "Phones");
         BuildBlackOut(canvas, parts);
         BuildGetReady(canvas, parts);
         ResultScreensBuilder.Build(canvas, parts, handlers.Manager, handlers.Screens);

@@ -28,6 +28,9 @@ public sealed record GameplayInterfaceParts
     public SceneObject MiniMap { get; internal set; } = null!;
     public Game.Minimap.Minimap Minimap { get; internal set; } = null!;
     public SceneObject BlackOut { get; internal set; } = null!;
+
+    /// <summary>Where a level's phone screens go: over the play interface, under every screen that stands over play.</summary>
+    public SceneObject Phones { get; internal set; } = null!;
     public SceneObject StoryObj { get; internal set; } = null!;
     public RichText StoryText { get; internal set; } = null!;
     public RichText ObjectiveText { get; internal set; } = null!;
