@@ -15,8 +15,11 @@ internal static class TableEntryCheck
     private static readonly HashSet<(string Key, string Code)> SameAsEnglish =
     [
         ("LEVEL", "de"), ("VOLUME", "fr"), ("VOLUME", "pt"), ("OK", "fr"), ("OK", "de"), ("OK", "pt"),
-        ("NO", "es"), ("THEME_WARM", "de"),
+        ("NO", "es"), ("THEME_WARM", "de"), ("SHOP_TOTAL", "es"), ("SHOP_TOTAL", "pt"),
     ];
+
+    // People's names are written the same in every Latin-script language: the entries whose keys end so.
+    private const string NameKeyEnding = "_NAME";
 
     // Latin words that may stand in a text of another script: the names of keyboard keys.
     private static readonly HashSet<string> LatinNames = ["Shift", "Space"];
@@ -48,7 +51,7 @@ internal static class TableEntryCheck
         {
             yield return $"{where} is the gap \"{text}\"";
         }
-        if (code != Languages.FallbackCode && text == english && HasWord(text) && !SameAsEnglish.Contains((key.Split('/')[^1], code)))
+        if (code != Languages.FallbackCode && text == english && HasWord(text) && !IsOwnWord(key.Split('/')[^1], code))
         {
             yield return $"{where} is left in English: \"{text}\"";
         }
@@ -65,6 +68,8 @@ internal static class TableEntryCheck
             yield return $"{where} has no glyph for U+{rune.Value:X4} in {FontFor(code)}: \"{text}\"";
         }
     }
+
+    private static bool IsOwnWord(string key, string code) => SameAsEnglish.Contains((key, code)) || key.EndsWith(NameKeyEnding, StringComparison.Ordinal);
 
     // A word of two letters or more; a unit or a sign such as "{0} m" reads the same in every language.
     private static bool HasWord(string text) => Regex.IsMatch(text, @"\p{L}{2,}");

@@ -95,6 +95,7 @@ public class TextTablesTests
     [InlineData("HELP", "ru", "Нажмите E или Space", "Press E or Space")]
     [InlineData("SCORE", "fa", "امتیاز ۳۰۰", "Score 300")]
     [InlineData("DISTANCE", "de", "{0} m", "{0} m")]
+    [InlineData("L11_DOCTOR_1_NAME", "de", "Dr. Helen Moore", "Dr. Helen Moore")]
     public void A_right_entry_is_not_named(string key, string code, string text, string english) =>
         Assert.Empty(TableEntryCheck.Text(key, code, text, english));
 }
