@@ -57,7 +57,7 @@ internal static class TableEntryCheck
         }
         if (!LatinScriptCodes.Contains(code))
         {
-            foreach (var word in Regex.Matches(text, "[A-Za-z]{2,}").Select(match => match.Value).Where(word => !LatinNames.Contains(word)))
+            foreach (var word in LatinWords(text))
             {
                 yield return $"{where} holds the Latin word \"{word}\": \"{text}\"";
             }
@@ -73,6 +73,10 @@ internal static class TableEntryCheck
 
     // A word of two letters or more; a unit or a sign such as "{0} m" reads the same in every language.
     private static bool HasWord(string text) => Regex.IsMatch(text, @"\p{L}{2,}");
+
+    /// <summary>The Latin words of <paramref name="text"/> that are not the names of keyboard keys.</summary>
+    public static IEnumerable<string> LatinWords(string text) =>
+        Regex.Matches(text, "[A-Za-z]{2,}").Select(match => match.Value).Where(word => !LatinNames.Contains(word));
 
     /// <summary>The font that draws the game's labels in language <paramref name="code"/>.</summary>
     public static string FontFor(string code) => code switch
