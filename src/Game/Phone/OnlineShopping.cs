@@ -47,10 +47,16 @@ public sealed class OnlineShopping : Component
     /// <summary>True once the order has been placed.</summary>
     public bool IsOrdered { get; private set; }
 
+    // The cart starts empty with the app; a tap in the very frame the shop first shows is kept.
     protected override void OnStarted()
     {
         ShowCoins();
-        ProductsAddedToCart.Clear();
+        ShowCatalogue();
+    }
+
+    /// <summary>Puts each product's picture, name with price, and price into its row; again whenever the names change language.</summary>
+    public void ShowCatalogue()
+    {
         var count = Math.Min(products.Length, Math.Min(ProductsImages.Length, Math.Min(ProductsNames.Length, ProductPrices.Length)));
         for (var i = 0; i < count; i++)
         {
