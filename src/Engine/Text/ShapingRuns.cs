@@ -83,11 +83,13 @@ public static class ShapingRuns
                 {
                     Add(run, ZeroWidthNonJoiner, cluster.Start);
                 }
-                foreach (var written in presented.Letters)
-                {
-                    Add(run, written, cluster.Start);
-                }
+                // The marks after a lam-alef ligature are the lam's, as they are written: between lam and alef.
+                Add(run, presented.Letters[0], cluster.Start);
                 AddRunes(line, cluster.Start + 1, cluster.Length - 1, run);
+                for (var k = 1; k < presented.Letters.Length; k++)
+                {
+                    Add(run, presented.Letters[k], cluster.Start);
+                }
                 previous = presented;
             }
             else
