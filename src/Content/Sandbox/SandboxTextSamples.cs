@@ -39,6 +39,7 @@ public sealed class SandboxTextSamples : Component
             {
                 "ar" => FontCatalog.ArabicFont,
                 "en" => FontCatalog.EnglishFont,
+                "ur" => FontCatalog.UrduFont,
                 _ => FontCatalog.OtherFont,
             };
             var second = rightToLeft ? $" {tips?.Find("TIP_2", language.Code)} {tips?.Find("TIP_3", language.Code)}" : "";

@@ -49,7 +49,7 @@ public static class ShapingRuns
             var start = i;
             var rune = RuneAt(line, i, out var length);
             i += length;
-            var face = font.FaceFor(rune.Value);
+            var face = font.FaceFor(LetterOf(line[start], rune.Value));
             while (i < line.Length && IsMark(RuneAt(line, i, out length)))
             {
                 i += length;
@@ -120,6 +120,10 @@ public static class ShapingRuns
         run.Codepoints.Add(codepoint);
         run.Clusters.Add(cluster);
     }
+
+    // A presentation form is drawn by the file that has its letter, since the library shapes the letter itself.
+    private static int LetterOf(char first, int codepoint) =>
+        ArabicLetterForms.TryGetLetters(first, out var presented) ? presented.Letters[0] : codepoint;
 
     // A broken surrogate pair stands as the replacement character rather than failing the line.
     private static Rune RuneAt(string line, int index, out int length)
