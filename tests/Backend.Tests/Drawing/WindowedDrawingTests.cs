@@ -34,6 +34,7 @@ public class WindowedDrawingTests
         TheFocusRingRoundASeeThroughControlLeavesItsFaceClear(window, folder);
         LargePanelsPaintedInPartsLookAsPaintedWhole(window, folder);
         TheLitProgramShowsSunAmbientSheenAndHazeAsItsFormulaSays(window, folder);
+        TheSkyFillsWhatOpaqueItemsLeaveOpenAndShowsThroughSeeThroughOnes(window, folder);
     }
 
     private static void LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(GameWindow window, string folder)
@@ -245,6 +246,37 @@ public class WindowedDrawingTests
             var worst = Math.Max(Math.Abs(shown.R - expected.R), Math.Max(Math.Abs(shown.G - expected.G), Math.Abs(shown.B - expected.B)));
             Assert.True(worst <= 3, $"at {distance} m, {offMirrorDegrees}° off the sun's mirror, the slab shows {shown.R},{shown.G},{shown.B}, the formula gives {expected.R},{expected.G},{expected.B}");
         }
+    }
+
+    // The sky is painted after the opaque items: it must still fill the open screen and lie behind what is see-through.
+    private static void TheSkyFillsWhatOpaqueItemsLeaveOpenAndShowsThroughSeeThroughOnes(GameWindow window, string folder)
+    {
+        using var world = SceneWith(scene =>
+        {
+            AddCamera(scene, new Vector3(0, 0, -4), Vector3.Zero).ClearMode = CameraClearMode.Skybox;
+            var rendering = scene.World.GetSystem<RenderSystem>();
+            rendering.SkyTop = EngineColor.FromHex("#2060E0");
+            rendering.SkyHorizon = EngineColor.FromHex("#E0E0A0");
+            AddBox(scene, "Wall", new Vector3(-1, 0, 0), new Material(Shader.Unlit()) { Color = EngineColor.FromHex("#C03020") });
+            AddBox(scene, "Glass", new Vector3(1, 0, 0), new Material(Shader.Unlit()) { Color = EngineColor.FromHex("#30C03080"), Blend = BlendMode.Transparent });
+        });
+        using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        Step(loop, 2);
+
+        var path = Path.Combine(folder, "sky.png");
+        Assert.Null(loop.Capture(path));
+        using var picture = new PictureCheck(path);
+        var camera = world.GetSystem<RenderSystem>().MainCamera!;
+        var top = picture.At(new Vector2(picture.Width / 2f, 1));
+        var bottom = picture.At(new Vector2(picture.Width / 2f, picture.Height - 2));
+        var wall = picture.At(Screen(camera, new Vector3(-1, 0, -0.5f)));
+        var glass = picture.At(Screen(camera, new Vector3(1, 0, -0.5f)));
+        var besideGlass = picture.At(Screen(camera, new Vector3(2, 0, -0.5f)));
+        Assert.True(top.B > 200 && top.R < 60, $"the top of the sky is {top.R},{top.G},{top.B}, not its top colour");
+        Assert.True(bottom.R > 200 && bottom.B < 180, $"the bottom of the sky is {bottom.R},{bottom.G},{bottom.B}, not its horizon colour");
+        Assert.True(wall.R > 170 && wall.B < 60, $"the opaque wall shows {wall.R},{wall.G},{wall.B}: the sky was painted over it");
+        var expected = (R: (0x30 + besideGlass.R) / 2, B: (0x30 + besideGlass.B) / 2);
+        Assert.True(Math.Abs(glass.R - expected.R) <= 6 && Math.Abs(glass.B - expected.B) <= 6, $"the see-through glass shows {glass.R},{glass.G},{glass.B}, not half green over the sky beside it ({besideGlass.R},{besideGlass.G},{besideGlass.B})");
     }
 
     /// <summary>The lit surface's colour on an upward face: sun and sky ambient, the sheen's 24th power, haze from the horizon colour up to 60 %.</summary>
