@@ -60,7 +60,8 @@ public sealed class SandboxTextPage : ISandboxPart
         return label;
     }
 
-    private static SceneObject AddRect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A rectangle anchored at <paramref name="anchor"/> of its parent, its pivot on the same point.</summary>
+    internal static SceneObject AddRect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var sceneObject = parent.CreateChild(name);
         var rect = sceneObject.Add<UiRect>().Anchor(anchor, anchor);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
+using NineMonths.Game.Localisation;
 using NineMonths.Game.ThirdPersonController;
 
 namespace NineMonths.Game.Guidance;
@@ -19,8 +21,14 @@ public sealed class GuidancePointer : Component
     /// <summary>The ring over the point while it is on screen.</summary>
     public SceneObject? Marker { get; private set; }
 
-    /// <summary>The distance written under the ring, in metres.</summary>
-    public PlainText? Distance { get; private set; }
+    /// <summary>The "UI_Texts" entry that writes the distance with its unit in the player's language.</summary>
+    public const string DistanceEntry = "DISTANCE_METRES";
+
+    /// <summary>The distance written under the ring, in whole metres.</summary>
+    public RightToLeftText? Distance { get; private set; }
+
+    private LocalizedFlexibleText? _distanceEntry;
+    private float _shownMetres = float.NaN;
 
     /// <summary>The arrow on the screen's edge while the point is off screen.</summary>
     public SceneObject? EdgeArrow { get; private set; }
@@ -49,7 +57,8 @@ public sealed class GuidancePointer : Component
         OnScreenParts.Picture(hole, Color.White, 13);
         var label = OnScreenParts.Rect(marker, "Distance", new Vector2(0.5f, 0), new Vector2(0, -8), new Vector2(160, 40));
         label.Get<UiRect>()!.Pivot = new Vector2(0.5f, 1);
-        pointer.Distance = OnScreenParts.Label(label, "Text", "", 30, Color.White);
+        pointer.Distance = OnScreenParts.LocalisedLabel(label, "Text", DistanceEntry, 30, Color.White);
+        pointer._distanceEntry = pointer.Distance.Owner.Get<LocalizedFlexibleText>();
         pointer.Marker = marker;
         var arrow = OnScreenParts.Rect(canvas, "EdgeArrow", Vector2.Zero, Vector2.Zero, new Vector2(84));
         arrow.Get<UiRect>()!.Pivot = new Vector2(0.5f);
@@ -112,10 +121,21 @@ public sealed class GuidancePointer : Component
         {
             OnScreenParts.Turn(EdgeArrow, turn);
         }
-        else if (Distance is not null && from is not null)
+        else if (from is not null)
         {
-            Distance.Text = $"{MathF.Round(Vector3.Distance(from.Position, point.Owner.Position))} m";
+            ShowMetres(MathF.Round(Vector3.Distance(from.Position, point.Owner.Position)));
         }
+    }
+
+    // The entry is looked up again only when the whole metres change, not every frame.
+    private void ShowMetres(float metres)
+    {
+        if (_distanceEntry is null || metres == _shownMetres)
+        {
+            return;
+        }
+        _shownMetres = metres;
+        _distanceEntry.Arguments = [metres];
     }
 
     // Standing on the point (or in its cut-scene), she needs no lead to it.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Localisation;
 using NineMonths.Engine.Rendering;
 using NineMonths.Game.Guidance;
 
@@ -9,9 +10,12 @@ public sealed class GuidancePointerTests : IDisposable
 {
     private readonly World _world = new();
     private readonly GuidancePointer _pointer;
+    private readonly string _tables = Directory.CreateTempSubdirectory("nine-months-guidance-").FullName;
 
     public GuidancePointerTests()
     {
+        File.WriteAllText(Path.Combine(_tables, "UI_Texts.csv"), "key,ar,en,ru,he\nDISTANCE_METRES,{0} م,{0} m,{0} м,{0} מ׳\n");
+        _world.GetSystem<LocalisationSystem>().TableFolder = _tables;
         _world.Scenes.Registry.Register("Street", _ => { });
         _world.Scenes.Open("Street");
         var eye = _world.CreateObject("Camera");
@@ -23,7 +27,11 @@ public sealed class GuidancePointerTests : IDisposable
         _world.StepFrames(1);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _world.Dispose();
+        Directory.Delete(_tables, recursive: true);
+    }
 
     [Theory]
     [InlineData(960f, 540f, 5f, true, 960f, 540f, 0f)]
@@ -71,16 +79,26 @@ public sealed class GuidancePointerTests : IDisposable
         Assert.False(_pointer.EdgeArrow.IsActive);
     }
 
-    [Fact]
-    public void The_marker_tells_the_distance_from_the_player()
+    [Theory]
+    [InlineData("en", "12 m", "7 m")]
+    [InlineData("ru", "12 м", "7 м")]
+    [InlineData("ar", "12 م", "7 م")]
+    [InlineData("he", "12 מ׳", "7 מ׳")]
+    public void The_marker_tells_the_distance_from_the_player_in_her_language(string code, string far, string near)
     {
+        var localisation = _world.GetSystem<LocalisationSystem>();
+        _world.StepFrames(LocalisationSystem.StartFrames + 1);
+        localisation.SelectLanguage(Languages.Find(code)!);
         var player = _world.CreateObject("Player");
         player.Tag = "Player";
         player.Position = new Vector3(0, 0, 3);
         Point("Goal", new Vector3(0, 0, 15));
         _world.StepFrames(1);
+        Assert.Equal(far, _pointer.Distance!.Text);
 
-        Assert.Equal("12 m", _pointer.Distance!.Text);
+        player.Position = new Vector3(0, 0, 8.2f);
+        _world.StepFrames(1);
+        Assert.Equal(near, _pointer.Distance.Text);
     }
 
     [Theory]
