@@ -1,5 +1,6 @@
 using NineMonths.App.Scripting;
 using NineMonths.Engine.Diagnostics;
+using NineMonths.Engine.Storage;
 
 namespace NineMonths.App.Tests;
 
@@ -58,6 +59,19 @@ public sealed class LevelPlayScriptTests : IDisposable
     {
         var errors = new StringWriter();
         var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(10, "win-level-10.txt")]
+    [InlineData(10, "lose-level-10.txt")]
+    public void AShoppingLevelIsWonWithTheCoinsOfTheLevelsBeforeIt(int level, string scriptName)
+    {
+        var errors = new StringWriter();
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        var store = SavedStore.Open(Path.Combine(fresh, SavedStore.FileName), DiagnosticsLog.InMemory());
+        store.SetInt("TotalCoins", 300 * level);
+        store.Flush();
         Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
     }
 

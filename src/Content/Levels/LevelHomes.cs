@@ -15,6 +15,7 @@ public static class LevelHomes
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),
         new Level09DinnerAtTheRestaurant(),
+        new Level10ShoppingOnline(),
         new Level08Swimming(),
         new Level11BookADoctor(),
         new Level13KitchenFire(),
