@@ -77,6 +77,7 @@ public sealed class LevelPlayScriptTests : IDisposable
 
     [Theory]
     [InlineData(0, "win-level-0-by-keys.txt")]
+    [InlineData(11, "win-level-11-by-keys.txt")]
     [InlineData(14, "win-level-14-by-keys.txt")]
     public void ALevelIsWonWithTheKeyboardAloneAsAPersonPressesIt(int level, string scriptName)
     {

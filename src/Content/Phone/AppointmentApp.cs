@@ -12,14 +12,12 @@ using static NineMonths.Content.Phone.AppointmentDoctors;
 namespace NineMonths.Content.Phone;
 
 /// <summary>
-/// The appointment phone's three screens over play, wired to its <see cref="MobileBookAppointment"/>: the phone's home
-/// screen with the clinic's app, the app's welcome, and the list of doctors, each with a Book button; booking shows its
-/// confirmation, whose OK puts the phone away.
+/// The appointment phone's three screens over play, wired to its <see cref="MobileBookAppointment"/>: the lock screen
+/// with the reminder, the home screen with the clinic's app, and the app's list of doctors, each with a Book button;
+/// booking shows its confirmation, whose OK puts the phone away.
 /// </summary>
 public static class AppointmentApp
 {
-    private static readonly Color Wallpaper = Color.FromHex("#FBE3DA");
-    private static readonly Color WallpaperBottom = Color.FromHex("#D9D2F0");
     private static readonly Color AppTop = Color.FromHex("#EEF6FA");
     private static readonly Color AppBottom = Color.FromHex("#DCEBF3");
 
@@ -29,39 +27,16 @@ public static class AppointmentApp
     /// <summary>Builds the screens in the interface's place for phones and hands them to <paramref name="phone"/>.</summary>
     public static void Build(GameplayInterfaceParts parts, MobileBookAppointment phone)
     {
-        phone.MobileScreen1 = HomeScreen(parts, phone);
-        phone.MobileScreen2 = WelcomeScreen(parts, phone);
+        var (locked, unlock, putDown) = PhoneStartScreens.LockScreen(parts, "AppointmentLock", Entry("L11_REMINDER"));
+        unlock.Clicked.Add(phone.Screen1_ButtonClick);
+        putDown.Clicked.Add(phone.BackFromScreen1);
+        var (home, app, back) = PhoneStartScreens.HomeScreen(parts, "AppointmentHome", Entry("L11_APP_NAME"), AppointmentPictures.Cross(), AppointmentPictures.Clinic);
+        app.Clicked.Add(phone.Screen2_ButtonClick);
+        back.Clicked.Add(phone.BackFromScreen2);
+        phone.MobileScreen1 = locked.Root;
+        phone.MobileScreen2 = home.Root;
         phone.MobileScreen3 = DoctorsScreen(parts, phone);
         phone.DoctorCount = All.Count;
-    }
-
-    // The phone's own screen: the time, the clinic's app and a button to put the phone down.
-    private static SceneObject HomeScreen(GameplayInterfaceParts parts, MobileBookAppointment phone)
-    {
-        var screen = PhoneLook.Screen(parts, "AppointmentHome", Wallpaper, WallpaperBottom);
-        PhoneLook.Line(screen.Content, "Clock", Caption.Fixed("10:24"), -60, 120, HudPalette.Ink, 140);
-        var app = Rect(screen.Content, "ClinicApp", new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(170, 170));
-        app.Get<UiRect>()!.Pivot = new Vector2(0.5f, 1);
-        var tile = app.Add<Image>();
-        tile.Picture = AppointmentPictures.Tile();
-        tile.TakesPointerInput = true;
-        app.Add<Button>().Clicked.Add(phone.Screen1_ButtonClick);
-        PhoneLook.Line(screen.Content, "AppName", Entry("L11_APP_NAME"), -480, 32, HudPalette.Ink, 50);
-        PhoneLook.WideButton(screen.Content, "PutDownButton", Entry("L11_PUT_DOWN"), HudPalette.Lavender, 40).Clicked.Add(phone.BackFromScreen1);
-        return screen.Root;
-    }
-
-    // The app's first page: what it is for and the way on to the doctors.
-    private static SceneObject WelcomeScreen(GameplayInterfaceParts parts, MobileBookAppointment phone)
-    {
-        var screen = PhoneLook.Screen(parts, "AppointmentWelcome", AppTop, AppBottom);
-        PhoneLook.Header(screen.Content, Entry("L11_APP_NAME"), AppointmentPictures.Clinic).Back!.Clicked.Add(phone.BackFromScreen2);
-        var badge = Rect(screen.Content, "Badge", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(220, 220));
-        badge.Get<UiRect>()!.Pivot = new Vector2(0.5f, 1);
-        badge.Add<Image>().Picture = AppointmentPictures.Tile();
-        PhoneLook.Line(screen.Content, "Welcome", Entry("L11_APP_WELCOME"), -410, 36, HudPalette.Ink, 150);
-        PhoneLook.WideButton(screen.Content, "ChooseDoctorButton", Entry("L11_CHOOSE_DOCTOR"), AppointmentPictures.Clinic, 60).Clicked.Add(phone.Screen2_ButtonClick);
-        return screen.Root;
     }
 
     // The doctors, one card each; each Book button passes its doctor's index.
@@ -69,10 +44,12 @@ public static class AppointmentApp
     {
         var screen = PhoneLook.Screen(parts, "AppointmentDoctors", AppTop, AppBottom);
         PhoneLook.Header(screen.Content, Entry("L11_CHOOSE_DOCTOR"), AppointmentPictures.Clinic).Back!.Clicked.Add(phone.BackFromScreen3);
+        var books = new List<Button>();
         for (var i = 0; i < All.Count; i++)
         {
             var confirmation = Confirmation(screen.Display, All[i], i, phone);
             var book = DoctorCard(screen.Content, All[i], i);
+            books.Add(book);
             var index = i;
             book.Clicked.Add(() =>
             {
@@ -83,6 +60,7 @@ public static class AppointmentApp
                 }
             });
         }
+        PhoneStartScreens.Focus(screen, books[0]);
         return screen.Root;
     }
 
