@@ -43,7 +43,7 @@ public sealed class Level10ShoppingOnline : ILevelHome
         var (home, app, homeBack) = PhoneStartScreens.HomeScreen(parts, "Level10Home", ShopAppBuilder.Text("SHOP_NAME"), PhonePictures.Cart(), Color.FromHex("#EE8C7C"));
         var (welcome, start, welcomeBack) = ShopAppBuilder.Welcome(parts, "Level10Welcome");
         var placed = ShopAppBuilder.OrderPlaced(parts, "Level10OrderPlaced");
-        var shop = ShopAppBuilder.Shop(parts, "Level10Shop", phone, placed, kit.Root);
+        var shop = ShopAppBuilder.Shop(parts, "Level10Shop", phone, placed);
         shop.NextPoint = door;
         (phone.MobileScreen1, phone.MobileScreen2, phone.MobileScreen3, phone.MobileScreen4) = (lockScreen.Root, home.Root, welcome.Root, shop.Owner);
         unlock.Clicked.Add(phone.Screen1_ButtonClick);

@@ -40,9 +40,10 @@ internal static class ShopAppBuilder
 
     /// <summary>
     /// The shop itself (the phone's fourth screen) with its <see cref="OnlineShopping"/>, wired to the phone; the
-    /// product names in the player's language come from <paramref name="level"/> while it is played.
+    /// product names in the player's language are looked up from the start of the scene, so they are there whenever
+    /// the shop opens.
     /// </summary>
-    public static OnlineShopping Shop(GameplayInterfaceParts parts, string name, MobileOnlineShopping phone, PhoneScreen placed, SceneObject level)
+    public static OnlineShopping Shop(GameplayInterfaceParts parts, string name, MobileOnlineShopping phone, PhoneScreen placed)
     {
         var screen = PhoneLook.Screen(parts, name, Color.FromHex("#FFF8F1"), Color.FromHex("#F6E9DD"));
         var shop = screen.Root.Add<OnlineShopping>();
@@ -66,7 +67,7 @@ internal static class ShopAppBuilder
         shop.EmptyCartDialog = PhoneLook.Dialog(screen.Display, "EmptyCartDialog", Text("SHOP_EMPTY_CART")).Dialog;
         cart.Clicked.Add(shop.ViewCartButtonPressed);
         screen.Root.Add<DefaultFocus>().First = shop.products[0].Owner.Get<Button>();
-        var names = level.Add<ProductNames>();
+        var names = parts.Phones.Add<ProductNames>();
         names.Shop = shop;
         names.Names.AddRange(BabyProducts.All.Select(product => new LocalisedTextReference(PhoneStartScreens.TextTable, product.Key)));
         return shop;
