@@ -77,6 +77,25 @@ public sealed class InterfaceSystem : WorldSystem
 
     internal IReadOnlyList<Selectable> Selectables => _selectables;
 
+    /// <summary>
+    /// The window's edges, in screen pixels, covered by canvases drawn over <paramref name="canvas"/>; never more than
+    /// half the window across or down, so a screen always keeps room to lay out.
+    /// </summary>
+    internal EdgeInsets CoveredPixelsOver(Canvas canvas, Vector2 screenSize)
+    {
+        var covered = default(EdgeInsets);
+        foreach (var over in _canvases)
+        {
+            if (over.SortOrder > canvas.SortOrder && !over.CoveredEdges.IsEmpty)
+            {
+                covered = covered.Max(over.CoveredEdges.Scaled(over.ScaleFor(screenSize)));
+            }
+        }
+        var across = Math.Min(1, screenSize.X / 2 / Math.Max(1, covered.Left + covered.Right));
+        var down = Math.Min(1, screenSize.Y / 2 / Math.Max(1, covered.Top + covered.Bottom));
+        return new EdgeInsets(covered.Left * across, covered.Right * across, covered.Top * down, covered.Bottom * down);
+    }
+
     internal List<DebugPanelComponent> DebugPanels { get; } = [];
 
     /// <summary>True when the screen point is on a control of the debug panel drawn last frame.</summary>
