@@ -92,6 +92,15 @@ public sealed class LevelPlayScriptTests : IDisposable
     }
 
     [Theory]
+    [InlineData(11, "level-11-phone-put-down-midway.txt")]
+    public void APhoneLeftMidwayIsTakenUpAgainAndItsAppFinished(int level, string scriptName)
+    {
+        var errors = new StringWriter();
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
+    }
+
+    [Theory]
     [InlineData("level-0-win-pays-once.txt")]
     [InlineData("level-0-clock-stops-at-the-win.txt")]
     [InlineData("level-0-home-at-the-last-second.txt")]
