@@ -38,7 +38,11 @@ public class LocalizedFontSetter : Component
             _ => FontPreloader.OtherFont,
         };
         textComponent.FontName = font?.Name ?? "";
-        // Hebrew, Persian and Urdu run right to left in the other font as Arabic does in its own.
-        textComponent.IsRightToLeft = LocalizedFlexibleText.RightToLeftCodes.Contains(languageCode);
+        // Hebrew, Persian and Urdu run right to left in the other font as Arabic does in its own; a fixed text of
+        // digits and signs, such as a counter's "0 / 5", keeps the direction its own characters give it.
+        if (Owner.Get<LocalizedFlexibleText>() is not null || BidiText.ContainsRightToLeft(textComponent.Text))
+        {
+            textComponent.IsRightToLeft = LocalizedFlexibleText.RightToLeftCodes.Contains(languageCode);
+        }
     }
 }

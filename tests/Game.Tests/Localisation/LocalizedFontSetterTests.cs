@@ -30,6 +30,25 @@ public sealed class LocalizedFontSetterTests
         Assert.Equal(plainFont, plainText.FontName);
     }
 
+    [Theory]
+    [InlineData("0 / 5", false)]
+    [InlineData("12 m", false)]
+    [InlineData("مرحبا", true)]
+    public void A_fixed_text_keeps_the_direction_of_its_own_characters_in_a_right_to_left_language(string text, bool rightToLeft)
+    {
+        using var game = new LanguageFixture();
+        game.Settle();
+        var counter = game.World.Scenes.ActiveScene!.CreateObject("Counter");
+        var label = counter.Add<RightToLeftText>();
+        label.Text = text;
+        var fonts = counter.Add<LocalizedFontSetter>();
+
+        fonts.ApplyFont("ar");
+
+        Assert.Equal(FontCatalog.ArabicFont, label.FontName);
+        Assert.Equal(rightToLeft, label.IsRightToLeft);
+    }
+
     [Fact]
     public void A_setter_shown_again_takes_the_language_chosen_while_it_was_hidden()
     {
