@@ -27,7 +27,7 @@ internal static class Program
         Console.WriteLine($"Shaped, wrapped and ordered {texts.Count} texts: {clock.Elapsed.TotalMilliseconds / Passes / texts.Count * 1000:F1} µs and {allocated / Passes / texts.Count} bytes a text");
 
         string? report = null;
-        var library = FontLibrary.ForShippedAssets(message => report = message, message => report = message);
+        var library = FontLibrary.ForShippedAssets(TextShapers.ForThisProcess(Console.Error.WriteLine), message => report = message, message => report = message);
         library.WaitUntilBuilt(TimeSpan.FromMinutes(1));
         Console.WriteLine(report ?? "The font atlas was not built.");
     }

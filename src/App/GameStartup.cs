@@ -1,3 +1,4 @@
+using NineMonths.Backend.Text;
 using NineMonths.Content.Audio;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Menus;
@@ -51,8 +52,9 @@ internal static class GameStartup
             world.Log.AddSink(static (level, message) => Console.Error.WriteLine(LogLine(level, message)));
         }
         _ = GameSounds.PrepareInBackground();
-        // Text is laid out with the bundled fonts' advances with or without a window; the window's font library measures the same.
-        world.GetSystem<InterfaceSystem>().TextMeasurer = new FontTextMeasurer();
+        // Text is laid out with the bundled fonts as the shaper places their glyphs, with or without a window; the
+        // window's font library measures with the same shaper.
+        world.GetSystem<InterfaceSystem>().TextMeasurer = new FontTextMeasurer(shaper: TextShapers.ForThisProcess(message => diagnostics.Problem(message)));
         SceneCatalog.RegisterAll(world.Scenes.Registry);
         var sceneName = options.SceneName ?? SceneCatalog.StartScene;
         if (!world.Scenes.Registry.Contains(sceneName))

@@ -10,8 +10,14 @@ namespace NineMonths.Backend.Interface;
 /// <summary>Draws an interface draw list in order: quads through the panel program, text through the text drawer, clips as scissor rectangles.</summary>
 internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources)
 {
+    /// <summary>Quads whose wholly covered middle is smaller than this, in pixels, are drawn whole by the panel program.</summary>
+    private const float LeastSplitArea = 4096;
+
     private readonly Stack<RectangleF> _clips = new();
     private bool _panelMode;
+
+    /// <summary>True to paint the wholly covered middles of large upright quads plainly; off only to compare pictures in tests.</summary>
+    public bool SplitsLargeQuads { get; init; } = true;
 
     public void Draw(IReadOnlyList<InterfaceDrawCommand> commands, IInterfaceTextDrawer text, float scale)
     {
@@ -82,14 +88,28 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
         {
             return;
         }
+        var body = BodyLook(quad, out var texture);
+        var splittable = SplitsLargeQuads && quad.RotationDegrees == 0 && quad.RingWidth <= 0;
+        var bodyMiddle = splittable && quad.Fill == FillMethod.None ? SolidMiddle(body) : QuadArea.None;
         if (quad.Shadow is { } shadow && shadow.Color.A > 0)
         {
-            var margin = new Vector2(shadow.Softness * 2);
-            var look = new PanelLook(quad.Size, quad.Size + (2 * margin), quad.CornerRadius + (shadow.Softness * 0.5f), Math.Max(shadow.Softness, 0.5f), ToVector(shadow.Color), ToVector(shadow.Color), 0, 1, new Vector4(0, 0, 1, 1), quad.RingWidth);
-            Submit(look, quad.Center + shadow.Offset, quad.RotationDegrees, resources.White);
+            var look = ShadowLook(quad, shadow);
+            var middle = splittable ? SolidMiddle(look) : QuadArea.None;
+            // Under an opaque body the shadow's middle is painted over at once, so only what lies outside it is drawn.
+            var hidden = IsOpaque(quad, body) ? middle.Intersect(bodyMiddle.Moved(-shadow.Offset)) : QuadArea.None;
+            var drawsMiddle = hidden.Area < LeastSplitArea;
+            DrawInParts(look, quad.Center + shadow.Offset, quad.RotationDegrees, resources.White, drawsMiddle ? middle : hidden, drawsMiddle);
         }
+        if (body.Top.W > 0 || body.Bottom.W > 0)
+        {
+            DrawInParts(body, quad.Center, quad.RotationDegrees, texture, bodyMiddle, paintMiddle: true);
+        }
+    }
+
+    private PanelLook BodyLook(InterfaceQuad quad, out Texture2D texture)
+    {
         var picture = quad.Picture;
-        var texture = picture is null ? resources.White : resources.Texture(picture.Texture);
+        texture = picture is null ? resources.White : resources.Texture(picture.Texture);
         var uv = picture is null ? new Vector4(0, 0, 1, 1) : new Vector4(
             (float)picture.X / picture.Texture.Width,
             (float)picture.Y / picture.Texture.Height,
@@ -97,31 +117,105 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
             (float)picture.Height / picture.Texture.Height);
         var top = ToVector(quad.Color);
         var bottom = quad.GradientBottom is { } gradient ? ToVector(gradient) : top;
-        Submit(new PanelLook(quad.Size, quad.Size, quad.CornerRadius, 0, top, bottom, (int)quad.Fill, quad.FillAmount, uv, quad.RingWidth), quad.Center, quad.RotationDegrees, texture);
+        return new PanelLook(quad.Size, quad.Size, quad.CornerRadius, 0, top, bottom, (int)quad.Fill, quad.FillAmount, uv, quad.RingWidth);
     }
 
-    private void Submit(in PanelLook look, Vector2 center, float rotationDegrees, Texture2D texture)
+    private static PanelLook ShadowLook(InterfaceQuad quad, ShadowStyle shadow)
     {
+        var margin = new Vector2(shadow.Softness * 2);
+        var color = ToVector(shadow.Color);
+        return new PanelLook(quad.Size, quad.Size + (2 * margin), quad.CornerRadius + (shadow.Softness * 0.5f), Math.Max(shadow.Softness, 0.5f), color, color, 0, 1, new Vector4(0, 0, 1, 1), quad.RingWidth);
+    }
+
+    private static bool IsOpaque(InterfaceQuad quad, in PanelLook body) =>
+        quad.Picture is null && quad.Fill == FillMethod.None && quad.RingWidth <= 0 && body.Top.W >= 1 && body.Bottom.W >= 1;
+
+    /// <summary>Where the panel program covers wholly: inside the rounded corners and, for a soft edge, inside its fade.</summary>
+    private static QuadArea SolidMiddle(in PanelLook look)
+    {
+        var radius = MathF.Min(look.Radius, 0.5f * MathF.Min(look.BoxSize.X, look.BoxSize.Y));
+        return QuadArea.Of(look.BoxSize).Inset(MathF.Max(radius, 0) + look.Softness + 1);
+    }
+
+    /// <summary>
+    /// Draws a quad through the panel program, except a large <paramref name="middle"/>: that is painted in plain
+    /// colour and picture (the same pixels, without the rounded-box maths) or, when it is hidden anyway, left out.
+    /// </summary>
+    private void DrawInParts(in PanelLook look, Vector2 center, float rotationDegrees, Texture2D texture, QuadArea middle, bool paintMiddle)
+    {
+        var whole = QuadArea.Of(look.QuadSize);
+        UsePanelProgram(true);
         shader.Prepare(look);
-        var half = look.QuadSize / 2;
-        var turn = Matrix3x2.CreateRotation(rotationDegrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(center);
+        if (middle.Area < LeastSplitArea)
+        {
+            Submit(whole, look, center, rotationDegrees, texture);
+            return;
+        }
+        Span<QuadArea> parts = stackalloc QuadArea[4];
+        var count = whole.Around(middle, parts);
+        for (var i = 0; i < count; i++)
+        {
+            Submit(parts[i], look, center, rotationDegrees, texture);
+        }
+        if (paintMiddle)
+        {
+            UsePanelProgram(false);
+            Paint(middle, look, center, texture);
+        }
+    }
+
+    /// <summary>Draws <paramref name="area"/> of the quad through the current program, with the quad's own coordinates.</summary>
+    private static void Submit(QuadArea area, in PanelLook look, Vector2 center, float rotationDegrees, Texture2D texture)
+    {
+        var turn = Turn(center, rotationDegrees);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Corner(new Vector2(-half.X, -half.Y), new Vector2(0, 0), turn);
-        Corner(new Vector2(-half.X, half.Y), new Vector2(0, 1), turn);
-        Corner(new Vector2(half.X, half.Y), new Vector2(1, 1), turn);
-        Corner(new Vector2(half.X, -half.Y), new Vector2(1, 0), turn);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = Corner(area, i);
+            var uv = (corner / look.QuadSize) + new Vector2(0.5f);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            var point = Vector2.Transform(corner, turn);
+            Rlgl.Vertex2f(point.X, point.Y);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Corner(Vector2 offset, Vector2 uv, Matrix3x2 turn)
+    /// <summary>Paints an upright area inside the box as the panel program would where it covers wholly: gradient times picture.</summary>
+    private static void Paint(QuadArea area, in PanelLook look, Vector2 center, Texture2D texture)
     {
-        var point = Vector2.Transform(offset, turn);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(point.X, point.Y);
+        var turn = Turn(center, 0);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = Corner(area, i);
+            var boxUv = Vector2.Clamp((corner / look.BoxSize) + new Vector2(0.5f), Vector2.Zero, Vector2.One);
+            var color = Vector4.Lerp(look.Top, look.Bottom, boxUv.Y);
+            Rlgl.Color4ub(EngineColor.ToByte(color.X), EngineColor.ToByte(color.Y), EngineColor.ToByte(color.Z), EngineColor.ToByte(color.W));
+            var uv = new Vector2(look.UvRect.X, look.UvRect.Y) + (boxUv * new Vector2(look.UvRect.Z, look.UvRect.W));
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            var point = Vector2.Transform(corner, turn);
+            Rlgl.Vertex2f(point.X, point.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
+
+    // Parts of one quad are placed by the same matrix, so the edges they share land on the same pixels.
+    private static Matrix3x2 Turn(Vector2 center, float rotationDegrees) =>
+        Matrix3x2.CreateRotation(rotationDegrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(center);
+
+    /// <summary>The corners in the order a quad is drawn: top left, bottom left, bottom right, top right.</summary>
+    private static Vector2 Corner(QuadArea area, int index) => index switch
+    {
+        0 => new Vector2(area.Left, area.Top),
+        1 => new Vector2(area.Left, area.Bottom),
+        2 => new Vector2(area.Right, area.Bottom),
+        _ => new Vector2(area.Right, area.Top),
+    };
 
     private static Vector4 ToVector(EngineColor color) => new(Math.Clamp(color.R, 0, 1), Math.Clamp(color.G, 0, 1), Math.Clamp(color.B, 0, 1), Math.Clamp(color.A, 0, 1));
 }

@@ -20,6 +20,9 @@ public sealed class InterfacePlugin : IBackendPlugin
     /// <inheritdoc />
     public int Order => 100;
 
+    /// <summary>True to paint the wholly covered middles of large quads plainly (the same pixels, less work); tests compare both ways.</summary>
+    internal bool SplitsLargeQuads { get; init; } = true;
+
     /// <inheritdoc />
     public void Attach(BackendContext context)
     {
@@ -28,7 +31,7 @@ public sealed class InterfacePlugin : IBackendPlugin
         {
             context.World.Diagnostics.Problem("The interface's panel program did not compile; the interface is not drawn.");
         }
-        _drawer = new InterfaceDrawer(_shader, context.Resources);
+        _drawer = new InterfaceDrawer(_shader, context.Resources) { SplitsLargeQuads = SplitsLargeQuads };
     }
 
     /// <inheritdoc />

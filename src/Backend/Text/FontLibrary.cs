@@ -18,6 +18,7 @@ namespace NineMonths.Backend.Text;
 public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
 {
     private readonly FontTextMeasurer _measurer;
+    private readonly ITextShaper _shaper;
     private readonly Task<GlyphAtlas> _building;
     private readonly Action<string> _problem;
     private readonly DefaultFontText _fallback = new();
@@ -28,16 +29,18 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
 
     /// <summary>
     /// Starts building the atlas from the fonts in <paramref name="fontFolder"/> for the texts in
-    /// <paramref name="tableFolder"/>; <paramref name="info"/> hears how long it took, <paramref name="problem"/> why it failed.
+    /// <paramref name="tableFolder"/>, with glyphs placed by <paramref name="shaper"/>; <paramref name="info"/> hears
+    /// how long it took, <paramref name="problem"/> why it failed.
     /// </summary>
-    public FontLibrary(string fontFolder, string tableFolder, Action<string> info, Action<string> problem)
+    public FontLibrary(string fontFolder, string tableFolder, ITextShaper shaper, Action<string> info, Action<string> problem)
     {
-        _measurer = new FontTextMeasurer(fontFolder);
+        _shaper = shaper;
+        _measurer = new FontTextMeasurer(fontFolder, shaper);
         _building = Task.Run(() =>
         {
             var clock = Stopwatch.StartNew();
             var fonts = FontCatalog.Addresses.Select(address => FontCatalog.Load(address, fontFolder)).ToList();
-            var atlas = GlyphAtlasBuilder.Build(fonts, GameCodepoints.Collect(tableFolder));
+            var atlas = GlyphAtlasBuilder.Build(fonts, GameCodepoints.Collect(tableFolder), shaper, GameCodepoints.DisplayLines(tableFolder));
             info($"Font atlas built off the window's thread in {clock.ElapsedMilliseconds} ms: {atlas.GlyphCount} glyphs, {atlas.Width}x{atlas.Height}");
             return atlas;
         });
@@ -45,8 +48,8 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
     }
 
     /// <summary>The fonts shipped beside the executable, for the string tables shipped with them.</summary>
-    public static FontLibrary ForShippedAssets(Action<string> info, Action<string> problem) =>
-        new(FontCatalog.DefaultFolder, LocalisationSystem.DefaultFolder, info, problem);
+    public static FontLibrary ForShippedAssets(ITextShaper shaper, Action<string> info, Action<string> problem) =>
+        new(FontCatalog.DefaultFolder, LocalisationSystem.DefaultFolder, shaper, info, problem);
 
     /// <summary>True once the atlas is built and uploaded; until then lines are measured but not drawn, and if it cannot be built they are drawn in raylib's built-in font.</summary>
     public bool IsReady => _atlas is not null;
@@ -74,16 +77,16 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
         // The ascent-to-descent height is centred in the taller line, as the layout expects.
         var baseline = ((font.LineHeight(size) - size) / 2) + font.Ascent(size);
         var tint = ToRaylib(line.Color);
-        // Letters follow the pen; marks are placed on their own letter (GlyphPlacement). The interface keeps a line's
-        // command until its text changes, so its glyphs are placed once for it rather than on every frame.
+        // The shaper places each glyph, marks on their own letter. The interface keeps a line's command until its text
+        // changes, so its glyphs are placed once for it rather than on every frame.
         if (!_placed.TryGetValue(line, out var glyphs))
         {
-            glyphs = GlyphPlacement.Place(line.Text, font, size);
+            glyphs = _shaper.Place(line.Text, font, size);
             _placed.AddOrUpdate(line, glyphs);
         }
         foreach (var placed in glyphs)
         {
-            if (placed.Face is { } face && _atlas!.TryGet(face.Path, placed.Codepoint, out var glyph) && glyph.Width > 0)
+            if (placed.Face is { } face && _atlas!.TryGet(face.Path, placed.Glyph, out var glyph) && glyph.Width > 0)
             {
                 var k = targetPerEm / glyph.PixelsPerEm;
                 var local = new Vector2(placed.X + (glyph.OffsetX * k), baseline - placed.Raise + (glyph.OffsetY * k));

@@ -5,7 +5,7 @@ namespace NineMonths.Backend.Text;
 
 /// <summary>
 /// The characters the game's texts can use: the scripts of its languages, digits and punctuation, every Arabic
-/// presentation form, and every character of the string tables as written and as shaped.
+/// presentation form, and every character of the string tables as written and as shaped; and the tables' lines as drawn.
 /// </summary>
 internal static class GameCodepoints
 {
@@ -42,7 +42,28 @@ internal static class GameCodepoints
         return codepoints;
     }
 
+    /// <summary>Every string-table text in every language as laid out for drawing, one display line each, for shaping ahead of time.</summary>
+    public static IEnumerable<string> DisplayLines(string tableFolder)
+    {
+        foreach (var (text, code) in TableEntries(tableFolder))
+        {
+            foreach (var line in RightToLeftLayout.Layout(text, 0, _ => 0, ArabicShapingOptions.ForLanguage(code)))
+            {
+                yield return line.Text;
+            }
+        }
+    }
+
     private static IEnumerable<string> TableTexts(string folder)
+    {
+        foreach (var (text, code) in TableEntries(folder))
+        {
+            yield return text;
+            yield return ArabicShaper.JoinLetters(text, ArabicShapingOptions.ForLanguage(code));
+        }
+    }
+
+    private static IEnumerable<(string Text, string Code)> TableEntries(string folder)
     {
         if (!Directory.Exists(folder))
         {
@@ -59,9 +80,7 @@ internal static class GameCodepoints
             {
                 foreach (var language in Languages.All)
                 {
-                    var text = table.Find(key, language.Code) ?? "";
-                    yield return text;
-                    yield return ArabicShaper.JoinLetters(text, ArabicShapingOptions.ForLanguage(language.Code));
+                    yield return (table.Find(key, language.Code) ?? "", language.Code);
                 }
             }
         }

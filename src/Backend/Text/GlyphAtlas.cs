@@ -1,7 +1,7 @@
 namespace NineMonths.Backend.Text;
 
-/// <summary>Every glyph the game draws, in one grey-and-alpha picture, found by font file and code point.</summary>
-internal sealed class GlyphAtlas(int width, int height, byte[] pixels, Dictionary<(string FacePath, int Codepoint), AtlasGlyph> glyphs)
+/// <summary>Every glyph the game draws, in one grey-and-alpha picture, found by font file and glyph index.</summary>
+internal sealed class GlyphAtlas(int width, int height, byte[] pixels, Dictionary<(string FacePath, int Glyph), AtlasGlyph> glyphs)
 {
     public int Width { get; } = width;
 
@@ -12,5 +12,5 @@ internal sealed class GlyphAtlas(int width, int height, byte[] pixels, Dictionar
 
     public int GlyphCount => glyphs.Count;
 
-    public bool TryGet(string facePath, int codepoint, out AtlasGlyph glyph) => glyphs.TryGetValue((facePath, codepoint), out glyph);
+    public bool TryGet(string facePath, int glyph, out AtlasGlyph placed) => glyphs.TryGetValue((facePath, glyph), out placed);
 }

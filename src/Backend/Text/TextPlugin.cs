@@ -15,7 +15,8 @@ public sealed class TextPlugin : IBackendPlugin
     public void Attach(BackendContext context)
     {
         var world = context.World;
-        _library = FontLibrary.ForShippedAssets(world.Diagnostics.Info, message => world.Diagnostics.Problem(message, tellPlayer: true));
+        var shaper = TextShapers.ForThisProcess(message => world.Diagnostics.Problem(message));
+        _library = FontLibrary.ForShippedAssets(shaper, world.Diagnostics.Info, message => world.Diagnostics.Problem(message, tellPlayer: true));
         InterfacePlugin.TextDrawer = _library;
     }
 

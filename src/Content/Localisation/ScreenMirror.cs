@@ -3,18 +3,21 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.Localisation;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Localisation;
+using NineMonths.Game.Menus;
 
 namespace NineMonths.Content.Localisation;
 
 /// <summary>
 /// Lays a whole screen out for right-to-left readers in Arabic, Persian, Urdu and Hebrew: every rectangle under it
-/// takes the mirrored side and place, rows of buttons run from the right and sliders fill from the right; in the
-/// other languages the screen is as authored. Parts marked <see cref="KeepsItsSide"/>, and scrolled lists, stay put.
+/// takes the mirrored side and place, rows of buttons and sideways lists run from the right, sliders fill from the
+/// right, arrows that point along the reading turn round and panels slide in from the other side; in the other
+/// languages the screen is as authored. Parts marked <see cref="KeepsItsSide"/> stay put.
 /// </summary>
 public sealed class ScreenMirror : Component
 {
     private readonly Dictionary<UiRect, Placement> _authored = [];
     private readonly Dictionary<TextElement, TextAlignment> _authoredSides = [];
+    private readonly Dictionary<UISliding, bool> _authoredSlides = [];
     private LocalisationSystem? _localisation;
 
     /// <summary>True while the screen is mirrored.</summary>
@@ -47,29 +50,58 @@ public sealed class ScreenMirror : Component
 
     private void Mirror(SceneObject node)
     {
-        if (node.Get<KeepsItsSide>() is not null || node.Get<ScrollView>() is not null)
+        if (node.Get<KeepsItsSide>() is not null)
         {
             return;
         }
-        if (node.Get<UiRect>() is { } rect)
+        // A list places its entries and a scroll view moves its content; the mirror leaves those places to them.
+        if (node.Get<UiRect>() is { } rect && !IsPlacedByItsList(node))
         {
             var authored = _authored.TryGetValue(rect, out var known) ? known : _authored[rect] = Placement.Of(rect);
             (IsMirrored ? authored.Mirrored() : authored).ApplyTo(rect);
         }
         node.Get<CentredRow>()?.RightToLeft = IsMirrored;
-        // A localised text takes its side from its language itself; a number or a clock takes it from the screen.
+        MirrorText(node);
+        MirrorMotion(node);
+        foreach (var child in node.Children)
+        {
+            Mirror(child);
+        }
+    }
+
+    private static bool IsPlacedByItsList(SceneObject node) =>
+        node.Parent is { } parent && (parent.Get<StackLayout>() is not null || parent.Get<ScrollView>()?.Content?.Owner == node);
+
+    // A localised text takes its side from its language itself; a number or a clock takes it from the screen.
+    private void MirrorText(SceneObject node)
+    {
         if (node.Get<TextElement>() is { } text && node.Get<LocalizedFlexibleText>() is null)
         {
             var side = _authoredSides.TryGetValue(text, out var knownSide) ? knownSide : _authoredSides[text] = text.Alignment;
             text.Alignment = IsMirrored ? TextSides.Mirrored(side) : side;
         }
+    }
+
+    // What runs or points sideways: sliders, sideways lists, pictures of arrows and panels sliding in from a side.
+    private void MirrorMotion(SceneObject node)
+    {
         if (node.Get<Slider>() is { Direction: SliderDirection.LeftToRight or SliderDirection.RightToLeft } slider)
         {
             slider.Direction = IsMirrored ? SliderDirection.RightToLeft : SliderDirection.LeftToRight;
         }
-        foreach (var child in node.Children)
+        if (node.Get<StackLayout>() is { Direction: StackDirection.Horizontal } list)
         {
-            Mirror(child);
+            list.RightToLeft = IsMirrored;
+        }
+        if (node.Get<ScrollView>() is { Horizontal: true } view)
+        {
+            view.RightToLeft = IsMirrored;
+        }
+        node.Get<FlipsWithReading>()?.Show(IsMirrored);
+        if (node.Get<UISliding>() is { slideType: SlideType.FromLeft or SlideType.FromRight } sliding)
+        {
+            var authoredFromRight = _authoredSlides.TryGetValue(sliding, out var known) ? known : _authoredSlides[sliding] = sliding.slideType == SlideType.FromRight;
+            sliding.slideType = authoredFromRight != IsMirrored ? SlideType.FromRight : SlideType.FromLeft;
         }
     }
 

@@ -93,6 +93,8 @@ public static class LevelSelectionScene
         face.Shadow = ShadowStyle.Soft with { Softness = 16, Offset = new Vector2(0, 6) };
         var picture = Rect(card, "Picture", new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(CardSize.X - 40, 220));
         Face(picture, Color.White, 26).Picture = LevelPictures.Of(plan);
+        // A map of the town: her start pin stays where it is on it in every language.
+        picture.Add<KeepsItsSide>();
         var marker = Rect(picture, "Start", new Vector2(0.5f), LevelPictures.StartOffset(plan, new Vector2(CardSize.X - 40, 220)), new Vector2(54, 54));
         marker.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -plan.Start.FacingDegrees * MathF.PI / 180f);
         Face(marker, Color.White, 0).Picture = MenuPictures.StartPin();

@@ -100,6 +100,7 @@ internal static class SelectionPanelBuilder
     {
         var arrow = Rect(button.Owner, "Arrow", new Vector2(0.5f), Vector2.Zero, new Vector2(56, 56));
         Face(arrow, Color.White, 0).Picture = WheelPictures.Arrow(right);
+        arrow.Add<FlipsWithReading>();
     }
 
     // The locked outfit's offer along the bottom, between Back and Next: the big padlock, price, Buy and the video unlock.

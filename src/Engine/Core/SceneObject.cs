@@ -152,6 +152,16 @@ public sealed partial class SceneObject
         SetAncestorsActive(Parent?.IsActiveInTree ?? true);
     }
 
+    /// <summary>Moves the object to the end of its parent's children, so that its interface draws over its siblings'.</summary>
+    public void MoveToEnd()
+    {
+        ThrowIfDestroyed();
+        if (Parent is { } parent && parent._children.Remove(this))
+        {
+            parent._children.Add(this);
+        }
+    }
+
     /// <summary>The index of the object among its parent's children or its scene's roots.</summary>
     public int SiblingIndex => Parent is null ? Scene.IndexOfRoot(this) : Parent._children.IndexOf(this);
 

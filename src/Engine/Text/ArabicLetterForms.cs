@@ -135,6 +135,41 @@ internal static class ArabicLetterForms
             or >= '\u0750' and <= '\u077F' or >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFC')
         && char.IsLetter(c);
 
+    /// <summary>
+    /// The letters a presentation form or lam-alef ligature stands for, and which of its neighbours it joins; false
+    /// for a character that is not a form.
+    /// </summary>
+    public static bool TryGetLetters(char form, out PresentedLetters letters) => Presented.Value.TryGetValue(form, out letters);
+
+    private static readonly Lazy<Dictionary<char, PresentedLetters>> Presented = new(() =>
+    {
+        var map = new Dictionary<char, PresentedLetters>();
+        foreach (var (letter, forms) in Forms)
+        {
+            var text = letter.ToString();
+            var (before, after) = (forms.Final != 0, forms.Initial != 0);
+            AddForm(map, forms.Isolated, new PresentedLetters(text, false, false, before, after));
+            AddForm(map, forms.Final, new PresentedLetters(text, true, false, before, after));
+            AddForm(map, forms.Initial, new PresentedLetters(text, false, true, before, after));
+            AddForm(map, forms.Medial, new PresentedLetters(text, true, true, before, after));
+        }
+        foreach (var (alef, pair) in LamAlef)
+        {
+            var text = $"{Lam}{alef}";
+            map[pair.Isolated] = new PresentedLetters(text, false, false, true, false);
+            map[pair.Final] = new PresentedLetters(text, true, false, true, false);
+        }
+        return map;
+    });
+
+    private static void AddForm(Dictionary<char, PresentedLetters> map, char form, PresentedLetters letters)
+    {
+        if (form != '\0')
+        {
+            map.TryAdd(form, letters);
+        }
+    }
+
     private static void Add(int letter, int isolated, int final, int initial, int medial) =>
         Forms[(char)letter] = new LetterForms((char)isolated, (char)final, (char)initial, (char)medial);
 }

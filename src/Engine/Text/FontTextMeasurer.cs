@@ -4,15 +4,19 @@ using NineMonths.Engine.UI;
 namespace NineMonths.Engine.Text;
 
 /// <summary>
-/// Measures interface text with the bundled fonts' own advances, so layout is the same with and without a window;
-/// an empty or unknown font name measures in the default plain-text font. Should the font files be missing or
-/// unreadable, it measures with the font-free estimate instead of failing.
+/// Measures interface text with the bundled fonts as <paramref name="shaper"/> lays their glyphs out (by default one
+/// glyph per character at the files' own advances), so layout is the same with and without a window; an empty or
+/// unknown font name measures in the default plain-text font. Should the font files be missing or unreadable, it
+/// measures with the font-free estimate instead of failing.
 /// </summary>
-public sealed class FontTextMeasurer(string? fontFolder = null) : ITextMeasurer
+public sealed class FontTextMeasurer(string? fontFolder = null, ITextShaper? shaper = null) : ITextMeasurer
 {
     // Kept per name, so measuring and drawing a line builds no paths or lookups once its font is known.
     private readonly ConcurrentDictionary<string, FontAsset> _fonts = new();
     private bool _fontsUnreadable;
+
+    /// <summary>What places the glyphs of a line, for measuring and drawing alike.</summary>
+    public ITextShaper Shaper { get; } = shaper ?? HandPlacedShaper.Instance;
 
     /// <summary>The font a text element with this font name is drawn in.</summary>
     public FontAsset FontFor(string fontName)
@@ -28,7 +32,7 @@ public sealed class FontTextMeasurer(string? fontFolder = null) : ITextMeasurer
 
     /// <inheritdoc />
     public float MeasureWidth(string text, string fontName, float pixelSize) =>
-        TryFont(fontName) is { } font ? font.MeasureWidth(text, pixelSize) : ApproximateTextMeasurer.Instance.MeasureWidth(text, fontName, pixelSize);
+        TryFont(fontName) is { } font ? Shaper.MeasureWidth(text, font, pixelSize) : ApproximateTextMeasurer.Instance.MeasureWidth(text, fontName, pixelSize);
 
     /// <inheritdoc />
     public float LineHeight(string fontName, float pixelSize) =>

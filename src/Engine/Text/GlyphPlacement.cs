@@ -3,13 +3,6 @@ using System.Text;
 
 namespace NineMonths.Engine.Text;
 
-/// <summary>One character of a line placed for drawing: its pen position along the line and how far it is raised.</summary>
-/// <param name="Codepoint">The character.</param>
-/// <param name="Face">The font file that draws it, or null when none has it.</param>
-/// <param name="X">The glyph's origin from the line's left end, in pixels.</param>
-/// <param name="Raise">How far the glyph is lifted above the baseline, in pixels; negative lowers it.</param>
-public readonly record struct PlacedGlyph(int Codepoint, FontFace? Face, float X, float Raise);
-
 /// <summary>
 /// Places the characters of a line in display order. Letters follow the pen by their advances; a combining mark
 /// (harakat, shadda, Hebrew points), which follows its letter in display order, is centred on that letter's ink and
@@ -32,6 +25,7 @@ public static class GlyphPlacement
         var gap = GapEm * font.PixelsPerEm(size);
         var letter = default(Ink);
         float above = 0, below = 0;
+        var index = 0;
         foreach (var rune in line.EnumerateRunes())
         {
             var face = font.FaceFor(rune.Value);
@@ -54,11 +48,11 @@ public static class GlyphPlacement
                     raise = Math.Min(0, below - gap - ink.Top);
                     below = ink.Bottom + raise;
                 }
-                placed.Add(new PlacedGlyph(rune.Value, face, x, raise));
+                placed.Add(new PlacedGlyph(rune.Value, face, x, raise, GlyphOf(face, rune.Value), index));
             }
             else
             {
-                placed.Add(new PlacedGlyph(rune.Value, face, pen, 0));
+                placed.Add(new PlacedGlyph(rune.Value, face, pen, 0, GlyphOf(face, rune.Value), index));
                 if (!ink.IsEmpty)
                 {
                     letter = ink.Moved(pen);
@@ -66,9 +60,12 @@ public static class GlyphPlacement
                 }
             }
             pen += font.Advance(rune.Value, size);
+            index += rune.Utf16SequenceLength;
         }
         return placed;
     }
+
+    private static int GlyphOf(FontFace? face, int codepoint) => face?.File.GlyphIndexOf(codepoint) ?? 0;
 
     private static bool IsMark(Rune rune) =>
         Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;

@@ -93,6 +93,12 @@ public sealed class TrueTypeFile
         return _advances[Math.Min(glyph, _advances.Length - 1)];
     }
 
+    /// <summary>The glyph index of <paramref name="codepoint"/>, or 0 (the missing-glyph box) when the file has none.</summary>
+    public int GlyphIndexOf(int codepoint) => _glyphs.TryGetValue(codepoint, out var glyph) ? glyph : 0;
+
+    /// <summary>The ink box of the glyph at <paramref name="glyph"/> in font units; empty for a blank or unknown glyph.</summary>
+    public GlyphBox BoxOfGlyph(int glyph) => glyph >= 0 && glyph < _boxes.Length ? _boxes[glyph] : default;
+
     /// <summary>The ink box of <paramref name="codepoint"/>'s outline in font units; empty for a blank glyph, a missing one or a file without outlines.</summary>
     public GlyphBox BoxOf(int codepoint) =>
         _glyphs.TryGetValue(codepoint, out var glyph) && glyph < _boxes.Length ? _boxes[glyph] : default;

@@ -26,6 +26,12 @@ public sealed class Canvas : Component
         set => field = Math.Clamp(value, 0f, 1f);
     } = 0.5f;
 
+    /// <summary>
+    /// Strips along the window's edges, in this canvas's units, that its content covers (an ad's banner); canvases
+    /// drawn under it lay themselves out in what is left, so nothing of theirs hides under the strip.
+    /// </summary>
+    public EdgeInsets CoveredEdges { get; set; }
+
     internal long LiveOrder { get; private set; }
 
     /// <summary>Screen pixels per canvas unit for a window of <paramref name="screenSize"/> pixels.</summary>

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
@@ -15,6 +16,7 @@ public sealed class InterfaceSystem : WorldSystem
     private readonly List<Selectable> _selectables = [];
     private readonly List<ILaysOut> _layouts = [];
     private readonly List<WalkStep> _steps = [];
+    private readonly List<InterfaceClip> _clipCommands = [];
     private readonly NavigationInput _navigation = new();
     private PointerRouter? _pointer;
     private FocusNavigator? _navigator;
@@ -76,6 +78,25 @@ public sealed class InterfaceSystem : WorldSystem
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     internal IReadOnlyList<Selectable> Selectables => _selectables;
+
+    /// <summary>
+    /// The window's edges, in screen pixels, covered by canvases drawn over <paramref name="canvas"/>; never more than
+    /// half the window across or down, so a screen always keeps room to lay out.
+    /// </summary>
+    internal EdgeInsets CoveredPixelsOver(Canvas canvas, Vector2 screenSize)
+    {
+        var covered = default(EdgeInsets);
+        foreach (var over in _canvases)
+        {
+            if (over.SortOrder > canvas.SortOrder && !over.CoveredEdges.IsEmpty)
+            {
+                covered = covered.Max(over.CoveredEdges.Scaled(over.ScaleFor(screenSize)));
+            }
+        }
+        var across = Math.Min(1, screenSize.X / 2 / Math.Max(1, covered.Left + covered.Right));
+        var down = Math.Min(1, screenSize.Y / 2 / Math.Max(1, covered.Top + covered.Bottom));
+        return new EdgeInsets(covered.Left * across, covered.Right * across, covered.Top * down, covered.Bottom * down);
+    }
 
     internal List<DebugPanelComponent> DebugPanels { get; } = [];
 
@@ -143,6 +164,7 @@ public sealed class InterfaceSystem : WorldSystem
         }
         var context = _drawContext;
         InterfaceWalker.Walk(_canvases, ScreenSize, _steps);
+        var clips = 0;
         foreach (var step in _steps)
         {
             switch (step.Kind)
@@ -151,10 +173,10 @@ public sealed class InterfaceSystem : WorldSystem
                     step.Element!.Emit(context, step.Frame, step.Opacity);
                     break;
                 case WalkStepKind.ClipBegin:
-                    commands.Add(new InterfaceClip(step.Clip!.Value));
+                    commands.Add(ClipCommand(clips++, step.Clip!.Value));
                     break;
                 default:
-                    commands.Add(new InterfaceClipEnd());
+                    commands.Add(InterfaceClipEnd.Shared);
                     break;
             }
         }
@@ -295,6 +317,20 @@ public sealed class InterfaceSystem : WorldSystem
         _panelInput.EndPass();
         _panelCommands = panel.Commands().ToList();
         _panelAreas = panel.Areas;
+    }
+
+    // The n-th clip of the last frame's list, kept while its area stays, so a still clipped view makes no garbage.
+    private InterfaceClip ClipCommand(int index, RectangleF area)
+    {
+        if (index == _clipCommands.Count)
+        {
+            _clipCommands.Add(new InterfaceClip(area));
+        }
+        else if (_clipCommands[index].Area != area)
+        {
+            _clipCommands[index] = new InterfaceClip(area);
+        }
+        return _clipCommands[index];
     }
 
     internal long NextCanvasOrder() => ++_canvasCounter;

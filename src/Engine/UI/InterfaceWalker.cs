@@ -7,6 +7,8 @@ namespace NineMonths.Engine.UI;
 /// <summary>
 /// Walks the live canvases in draw order: canvases by sort order, then each canvas depth first, an object's elements
 /// before its children. Drawing and hit-testing share the walk, so what is drawn on top is what the pointer hits.
+/// Images of rectangles that fill their canvas (backdrops, dimming) reach the window's edges even where a canvas above
+/// covers them, while everything placed in them keeps clear of the covered strips.
 /// </summary>
 internal static class InterfaceWalker
 {
@@ -19,12 +21,12 @@ internal static class InterfaceWalker
         {
             if (canvas.IsLive)
             {
-                Visit(canvas.Owner, RectLayout.CanvasFrame(canvas, screenSize), 1, null, true, steps);
+                Visit(canvas.Owner, RectLayout.CanvasFrame(canvas, screenSize), RectLayout.WindowFrame(canvas, screenSize), 1, null, true, steps);
             }
         }
     }
 
-    private static void Visit(SceneObject sceneObject, RectFrame parentFrame, float opacity, RectangleF? clip, bool takesPointer, List<WalkStep> steps)
+    private static void Visit(SceneObject sceneObject, RectFrame parentFrame, RectFrame? backdrop, float opacity, RectangleF? clip, bool takesPointer, List<WalkStep> steps)
     {
         if (!sceneObject.IsActiveInTree)
         {
@@ -32,6 +34,10 @@ internal static class InterfaceWalker
         }
         var rect = sceneObject.Get<UiRect>();
         var frame = sceneObject.Get<Canvas>() is not null || rect is null ? parentFrame : rect.PlaceIn(parentFrame);
+        if (rect is not null && !rect.FillsParent)
+        {
+            backdrop = null;
+        }
         var group = sceneObject.Get<OpacityGroup>();
         if (group is { IsEnabled: true })
         {
@@ -43,7 +49,8 @@ internal static class InterfaceWalker
         {
             if (components[i] is InterfaceElement { IsLive: true } element)
             {
-                steps.Add(new WalkStep(WalkStepKind.Element, element, frame, opacity, clip, takesPointer && element.TakesPointerInput));
+                var drawn = element is Image && backdrop is { } whole ? whole : frame;
+                steps.Add(new WalkStep(WalkStepKind.Element, element, drawn, opacity, clip, takesPointer && element.TakesPointerInput));
             }
         }
         var clips = rect is { ClipsContent: true, IsEnabled: true };
@@ -59,7 +66,7 @@ internal static class InterfaceWalker
             var child = children[i];
             if (child.Get<Canvas>() is null)
             {
-                Visit(child, frame, opacity, clip, takesPointer, steps);
+                Visit(child, frame, backdrop, opacity, clip, takesPointer, steps);
             }
         }
         if (clips)

@@ -6,7 +6,7 @@ namespace NineMonths.Engine.UI;
 /// <summary>
 /// A window onto content larger than itself: the content rectangle moves inside the viewport by dragging and by the
 /// mouse wheel, kept within its edges. The normalized position reads 0 with the content's left (or bottom) edge at
-/// the viewport's and 1 with its right (or top) edge there.
+/// the viewport's and 1 with its right (or top) edge there; a right-to-left view counts sideways from the right.
 /// </summary>
 public sealed class ScrollView : Component, ILaysOut
 {
@@ -35,6 +35,26 @@ public sealed class ScrollView : Component, ILaysOut
     /// <summary>True to scroll up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>
+    /// True when a sideways list is read from the right: the horizontal position reads 0 with the content's right edge
+    /// at the viewport's right, where reading starts, and content narrower than the viewport sits on the right.
+    /// Switching keeps the share of the list that has been read.
+    /// </summary>
+    public bool RightToLeft
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+            var read = HorizontalNormalizedPosition;
+            field = value;
+            HorizontalNormalizedPosition = read;
+        }
+    }
+
     /// <summary>True (the default) lets the content glide on after a drag is let go, slowing down in real time.</summary>
     public bool Inertia { get; set; } = true;
 
@@ -62,11 +82,11 @@ public sealed class ScrollView : Component, ILaysOut
         }
     }
 
-    /// <summary>0 with the content's left edge at the viewport's left, 1 with its right edge at the viewport's right.</summary>
+    /// <summary>0 with the content's left edge at the viewport's left, 1 with its right edge at the viewport's right; counted from the right when <see cref="RightToLeft"/>.</summary>
     public float HorizontalNormalizedPosition
     {
-        get => Measure() is { } m ? Position(m.ViewportMin.X - m.ContentMin.X, m.Slack.X) : 0;
-        set => MoveTo(value, axis: 0);
+        get => Measure() is { } m ? FromReadingStart(Position(m.ViewportMin.X - m.ContentMin.X, m.Slack.X), m.Slack.X) : 0;
+        set => MoveTo(FromReadingStart(value, 1), axis: 0);
     }
 
     /// <summary>0 with the content's bottom edge at the viewport's bottom, 1 with its top edge at the viewport's top.</summary>
@@ -141,7 +161,7 @@ public sealed class ScrollView : Component, ILaysOut
         var low = m.ViewportMin - Vector2.Max(Vector2.Zero, m.Slack);
         var high = m.ViewportMin;
         var limited = new Vector2(
-            m.Slack.X > 0 ? Math.Clamp(target.X, low.X, high.X) : m.ContentMin.X,
+            m.Slack.X > 0 ? Math.Clamp(target.X, low.X, high.X) : RightToLeft ? m.ViewportMin.X - m.Slack.X : m.ContentMin.X,
             m.Slack.Y > 0 ? Math.Clamp(target.Y, low.Y, high.Y) : m.ContentMin.Y);
         ShiftContent(limited - m.ContentMin, m);
         var after = NormalizedPosition;
@@ -207,6 +227,9 @@ public sealed class ScrollView : Component, ILaysOut
         Velocity = Vector2.Zero;
         World.FindSystem<InterfaceSystem>()?.RemoveLayout(this);
     }
+
+    // A share of the sideways list counted from where its readers start; a list that fits has nothing to count.
+    private float FromReadingStart(float share, float slack) => RightToLeft && slack > 0 ? 1 - (float.IsNaN(share) ? 0 : share) : share;
 
     private static float Position(float scrolled, float slack) => slack > 0 ? Math.Clamp(scrolled / slack, 0f, 1f) : 0;
 

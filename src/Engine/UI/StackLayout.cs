@@ -21,6 +21,9 @@ public sealed class StackLayout : Component, ILaysOut
     /// <summary>True to set the rectangle's size along the direction to what the children need.</summary>
     public bool FitsContent { get; set; } = true;
 
+    /// <summary>True to line a sideways list up from its right edge, the first child rightmost, for right-to-left readers.</summary>
+    public bool RightToLeft { get; set; }
+
     /// <summary>True to stretch every child across the list's width (or height, when horizontal) inside the padding.</summary>
     public bool StretchesChildren { get; set; }
 
@@ -67,9 +70,10 @@ public sealed class StackLayout : Component, ILaysOut
         }
         else
         {
-            rect.Pivot = new Vector2(0, StretchesChildren ? 0.5f : rect.Pivot.Y);
-            rect.Anchor(new Vector2(0, StretchesChildren ? 0 : 0.5f), new Vector2(0, StretchesChildren ? 1 : 0.5f));
-            rect.AnchoredPosition = new Vector2(along, StretchesChildren ? 0 : rect.AnchoredPosition.Y);
+            var start = RightToLeft ? 1 : 0;
+            rect.Pivot = new Vector2(start, StretchesChildren ? 0.5f : rect.Pivot.Y);
+            rect.Anchor(new Vector2(start, StretchesChildren ? 0 : 0.5f), new Vector2(start, StretchesChildren ? 1 : 0.5f));
+            rect.AnchoredPosition = new Vector2(RightToLeft ? -along : along, StretchesChildren ? 0 : rect.AnchoredPosition.Y);
             if (StretchesChildren)
             {
                 rect.Size = rect.Size with { Y = -2 * Padding };

@@ -47,6 +47,9 @@ public sealed class UiRect : Component
         return this;
     }
 
+    /// <summary>True when the rectangle fills its parent exactly (stretched with no inset).</summary>
+    internal bool FillsParent => AnchorMin == Vector2.Zero && AnchorMax == Vector2.One && AnchoredPosition == Vector2.Zero && Size == Vector2.Zero;
+
     /// <summary>The laid-out size in canvas units (before the object's scale).</summary>
     public Vector2 ResolvedSize => Frame()?.Size ?? Vector2.Zero;
 

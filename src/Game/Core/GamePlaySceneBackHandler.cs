@@ -20,6 +20,8 @@ public class GamePlaySceneBackHandler : Component
     private void OpenExitDialogue()
     {
         World.Log.Info("Instantiating Exit Dialogue");
-        ExitDialogue!.IsActive = true;
+        // Over whatever a level put on the screen since (its help pages, a talk, a phone).
+        ExitDialogue!.MoveToEnd();
+        ExitDialogue.IsActive = true;
     }
 }

@@ -32,6 +32,7 @@ public class WindowedDrawingTests
         TheSandboxIsNotBlankAndCapturesScale(window, folder);
         SurfacesWithoutTexturesLookAsWithAPlainWhiteOneAndNoGlow(window, folder);
         TheFocusRingRoundASeeThroughControlLeavesItsFaceClear(window, folder);
+        LargePanelsPaintedInPartsLookAsPaintedWhole(window, folder);
     }
 
     private static void LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(GameWindow window, string folder)
@@ -188,6 +189,72 @@ public class WindowedDrawingTests
         var top = (picture.Height / 2) - 50;
         var ringShows = Enumerable.Range(top - 5, 5).Any(y => Yellow(picture.At(new Vector2(picture.Width / 2f, y))));
         Assert.True(ringShows, "no yellow band shows just outside the veil's top edge");
+    }
+
+    // Panels whose middles are painted plainly must keep every pixel: no seam, no doubled see-through strip, the same gradient and picture.
+    private static void LargePanelsPaintedInPartsLookAsPaintedWhole(GameWindow window, string folder)
+    {
+        using var whole = new PictureCheck(CapturePanels(window, Path.Combine(folder, "panels-whole.png"), splits: false));
+        using var parts = new PictureCheck(CapturePanels(window, Path.Combine(folder, "panels-parts.png"), splits: true));
+        var background = new Raylib_cs.Color(0x40, 0x60, 0x80, 0xFF);
+        var (differing, covered, worst) = (0, 0, 0);
+        for (var y = 0; y < whole.Height; y++)
+        {
+            for (var x = 0; x < whole.Width; x++)
+            {
+                var a = whole.At(new Vector2(x, y));
+                var b = parts.At(new Vector2(x, y));
+                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                worst = Math.Max(worst, difference);
+                differing += difference > 2 ? 1 : 0;
+                covered += a.R != background.R || a.G != background.G || a.B != background.B ? 1 : 0;
+            }
+        }
+        Assert.True(covered > whole.Width * whole.Height / 2, $"the panels cover only {covered} pixels");
+        Assert.True(differing == 0, $"{differing} pixels differ (by up to {worst}) between panels painted in parts and whole");
+    }
+
+    /// <summary>A dimmed screen under an opaque rounded card, a see-through gradient card and a picture, all with shadows, at odd positions.</summary>
+    private static string CapturePanels(GameWindow window, string path, bool splits)
+    {
+        var picture = NineMonths.Engine.Rendering.Texture.Paint(16, 16, (x, y) => new EngineColor(x, y, 0.5f, 1), "Ramp");
+        using var world = SceneWith(scene =>
+        {
+            var camera = AddCamera(scene, new Vector3(0, 0, -3), Vector3.Zero);
+            camera.ClearMode = CameraClearMode.SolidColor;
+            camera.Background = EngineColor.FromHex("#406080FF");
+            var canvas = scene.CreateObject("Canvas");
+            canvas.Add<Canvas>();
+            AddPanel(canvas, "Dim", new Vector2(0.5f), new Vector2(1920, 1080), image => image.Color = new EngineColor(0.1f, 0.08f, 0.16f, 0.55f));
+            AddPanel(canvas, "Card", new Vector2(0.3f, 0.45f), new Vector2(750.4f, 601.7f), image =>
+            {
+                image.Color = EngineColor.FromHex("#FFF8F0");
+                image.GradientBottom = EngineColor.FromHex("#E0C8B0");
+                image.CornerRadius = 26.6f;
+                image.Shadow = ShadowStyle.Soft;
+            });
+            AddPanel(canvas, "Glass", new Vector2(0.68f, 0.52f), new Vector2(690.3f, 540.5f), image =>
+            {
+                image.Color = new EngineColor(0.9f, 0.5f, 0.4f, 0.7f);
+                image.GradientBottom = new EngineColor(0.3f, 0.5f, 0.9f, 0.4f);
+                image.CornerRadius = 12;
+                image.Shadow = ShadowStyle.Soft;
+            });
+            AddPanel(canvas, "Picture", new Vector2(0.5f, 0.8f), new Vector2(480.5f, 270.25f), image => image.Picture = Sprite.Whole(picture));
+        });
+        using var loop = new WindowLoop(world, window, [new InterfacePlugin { SplitsLargeQuads = splits }]);
+        Step(loop, 3);
+        Assert.Null(loop.Capture(path));
+        return path;
+    }
+
+    private static void AddPanel(NineMonths.Engine.Core.SceneObject canvas, string name, Vector2 anchor, Vector2 size, Action<UiImage> dress)
+    {
+        var panel = canvas.CreateChild(name);
+        var rect = panel.Add<UiRect>();
+        rect.Anchor(anchor, anchor);
+        rect.Size = size;
+        dress(panel.Add<UiImage>());
     }
 
     /// <summary>Lit and unlit boxes, one alone and four drawn instanced, each material changed by <paramref name="dress"/>.</summary>

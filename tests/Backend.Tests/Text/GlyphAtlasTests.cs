@@ -6,22 +6,32 @@ namespace NineMonths.Backend.Tests.Text;
 
 public class GlyphAtlasTests
 {
-    private static readonly Lazy<(GlyphAtlas Atlas, SortedSet<int> Codepoints, List<FontAsset> Fonts)> Built = new(() =>
+    // The atlas as the shaping library's outlines draw it, and as raylib draws it by character without the library.
+    private static readonly Dictionary<string, Lazy<(GlyphAtlas Atlas, SortedSet<int> Codepoints, List<FontAsset> Fonts)>> Built = new()
+    {
+        ["tables"] = new(() => Build(ShapingLibrary.Shaper)),
+        ["hand"] = new(() => Build(HandPlacedShaper.Instance)),
+    };
+
+    public static TheoryData<string> Drawings() => ["tables", "hand"];
+
+    private static (GlyphAtlas Atlas, SortedSet<int> Codepoints, List<FontAsset> Fonts) Build(ITextShaper shaper)
     {
         var fonts = FontCatalog.Addresses.Select(address => FontCatalog.Load(address)).ToList();
         var codepoints = GameCodepoints.Collect(LocalisationSystem.DefaultFolder);
-        return (GlyphAtlasBuilder.Build(fonts, codepoints), codepoints, fonts);
-    });
+        return (GlyphAtlasBuilder.Build(fonts, codepoints, shaper, GameCodepoints.DisplayLines(LocalisationSystem.DefaultFolder)), codepoints, fonts);
+    }
 
-    [Fact]
-    public void Every_character_a_font_can_draw_has_its_glyph_from_the_file_that_draws_it()
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void Every_character_a_font_can_draw_has_its_glyph_from_the_file_that_draws_it(string drawing)
     {
-        var (atlas, codepoints, fonts) = Built.Value;
+        var (atlas, codepoints, fonts) = Built[drawing].Value;
 
         var missing = from font in fonts
                       from codepoint in codepoints
                       let face = font.FaceFor(codepoint)
-                      where face is not null && !atlas.TryGet(face.Path, codepoint, out _)
+                      where face is not null && !atlas.TryGet(face.Path, face.File.GlyphIndexOf(codepoint), out _)
                       select $"{font.Name} U+{codepoint:X4}";
 
         Assert.Empty(missing);
@@ -29,16 +39,17 @@ public class GlyphAtlasTests
         Assert.Contains('ש', codepoints);
     }
 
-    [Fact]
-    public void Glyphs_sit_on_a_common_baseline_at_one_em_size()
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void Glyphs_sit_on_a_common_baseline_at_one_em_size(string drawing)
     {
-        var (atlas, _, fonts) = Built.Value;
+        var (atlas, _, fonts) = Built[drawing].Value;
         var latin = fonts.Single(f => f.Name == FontCatalog.EnglishFont);
         var arabic = fonts.Single(f => f.Name == FontCatalog.ArabicFont);
 
-        Assert.True(atlas.TryGet(latin.FaceFor('I')!.Path, 'I', out var capital));
-        Assert.True(atlas.TryGet(latin.FaceFor('g')!.Path, 'g', out var descender));
-        Assert.True(atlas.TryGet(arabic.FaceFor(0xFE8D)!.Path, 0xFE8D, out var alef));
+        Assert.True(atlas.TryGet(latin.FaceFor('I')!.Path, GlyphOf(latin, 'I'), out var capital));
+        Assert.True(atlas.TryGet(latin.FaceFor('g')!.Path, GlyphOf(latin, 'g'), out var descender));
+        Assert.True(atlas.TryGet(arabic.FaceFor(0xFE8D)!.Path, GlyphOf(arabic, 0xFE8D), out var alef));
         Assert.True(capital.OffsetY < 0 && capital.OffsetY + capital.Height <= 1, "a capital stands on the baseline");
         Assert.True(descender.OffsetY + descender.Height > 5, "a descender hangs below it");
         Assert.True(alef.OffsetY < 0 && alef.OffsetY + alef.Height <= 3, "alef stands on the same baseline");
@@ -46,16 +57,17 @@ public class GlyphAtlasTests
         Assert.InRange(alef.PixelsPerEm, GlyphAtlasBuilder.PixelsPerEm - 1, GlyphAtlasBuilder.PixelsPerEm + 1);
     }
 
-    [Fact]
-    public void Packed_glyphs_stay_inside_the_atlas_and_never_overlap()
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void Packed_glyphs_stay_inside_the_atlas_and_never_overlap(string drawing)
     {
-        var (atlas, codepoints, fonts) = Built.Value;
+        var (atlas, codepoints, fonts) = Built[drawing].Value;
         var boxes = new HashSet<(int, int, int, int)>();
         foreach (var face in fonts.SelectMany(f => f.Faces).DistinctBy(f => f.Path))
         {
             foreach (var codepoint in codepoints)
             {
-                if (atlas.TryGet(face.Path, codepoint, out var g) && g.Width > 0)
+                if (atlas.TryGet(face.Path, face.File.GlyphIndexOf(codepoint), out var g) && g.Width > 0)
                 {
                     Assert.InRange(g.X + g.Width, 1, atlas.Width);
                     Assert.InRange(g.Y + g.Height, 1, atlas.Height);
@@ -74,4 +86,6 @@ public class GlyphAtlasTests
             }
         }
     }
+
+    private static int GlyphOf(FontAsset font, int codepoint) => font.FaceFor(codepoint)!.File.GlyphIndexOf(codepoint);
 }

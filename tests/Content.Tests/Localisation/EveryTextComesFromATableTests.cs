@@ -83,9 +83,9 @@ public class EveryTextComesFromATableTests
         {
             yield return $"{where} shows \"{shown}\", which is no entry of the {language.Code} tables";
         }
-        if (text.Owner.Get<LocalizedFontSetter>() is not null && text.FontName != FontFor(language.Code))
+        if (text.Owner.Get<LocalizedFontSetter>() is not null && text.FontName != TableEntryCheck.FontFor(language.Code))
         {
-            yield return $"{where} is drawn in {text.FontName}, not {FontFor(language.Code)}";
+            yield return $"{where} is drawn in {text.FontName}, not {TableEntryCheck.FontFor(language.Code)}";
         }
         var font = FontCatalog.Load(FontCatalog.Contains(text.FontName) ? text.FontName : FontCatalog.PlainDefaultFont);
         foreach (var rune in font.MissingGlyphs(text.DisplayText))
@@ -95,13 +95,6 @@ public class EveryTextComesFromATableTests
     }
 
     private static string? CodeOfName(string name) => Languages.All.FirstOrDefault(language => language.DisplayName == name)?.Code;
-
-    private static string FontFor(string code) => code switch
-    {
-        "ar" => FontCatalog.ArabicFont,
-        "en" => FontCatalog.EnglishFont,
-        _ => FontCatalog.OtherFont,
-    };
 
     // Each entry, and as a pattern whose {0} places take any value; a text being typed may show only its beginning.
     private static List<(string Text, Regex Pattern)> EntriesIn(LocalisationSystem localisation, string code)

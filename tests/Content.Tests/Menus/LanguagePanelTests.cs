@@ -50,8 +50,8 @@ public class LanguagePanelTests
 
     [Theory]
     [InlineData("de", "Spielen", "Einstellungen", FontCatalog.OtherFont, TextAlignment.Center)]
-    [InlineData("ar", "العب", "الإعدادات", FontCatalog.ArabicFont, TextAlignment.Center)]
-    [InlineData("he", "שחק", "הגדרות", FontCatalog.OtherFont, TextAlignment.Center)]
+    [InlineData("ar", "العبي", "الإعدادات", FontCatalog.ArabicFont, TextAlignment.Center)]
+    [InlineData("he", "שחקי", "הגדרות", FontCatalog.OtherFont, TextAlignment.Center)]
     public void Choosing_a_language_in_the_settings_redraws_the_menu_behind_in_the_same_frame(string code, string play, string settings, string font, TextAlignment alignment)
     {
         using var bench = new MenuBench(GameConstants.MainMenu);

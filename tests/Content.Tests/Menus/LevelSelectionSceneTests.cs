@@ -1,6 +1,9 @@
+using NineMonths.Engine.Assets;
 using NineMonths.Engine.Input;
+using NineMonths.Engine.Localisation;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
+using NineMonths.Game.Localisation;
 using NineMonths.Game.Menus;
 
 namespace NineMonths.Content.Tests.Menus;
@@ -56,6 +59,40 @@ public class LevelSelectionSceneTests
         var card = bench.At(Level(4)).Get<UiRect>()!.ScreenBounds;
         Assert.InRange(card.Left, 0, width);
         Assert.InRange(card.Right, 0, width);
+    }
+
+    [Theory]
+    [InlineData("ar")]
+    [InlineData("he")]
+    public void InRightToLeftLanguagesTheLevelsRunFromTheRightAndTheArrowsFollowWhatIsDrawn(string code)
+    {
+        using var bench = new MenuBench(GameConstants.LevelSelection, world =>
+        {
+            world.Store.SetString(LanguageManager.LanguageCodeKey, code);
+            world.Store.SetInt(GameConstants.UnlockedLevels, 5);
+        });
+        for (var i = 0; i < 120 && bench.World.GetSystem<LocalisationSystem>().SelectedLanguage?.Code != code; i++)
+        {
+            bench.World.GetSystem<AssetLoader>().WaitForRunningWork(TimeSpan.FromSeconds(10));
+            bench.World.Step(MenuBench.Frame);
+        }
+        bench.StepSeconds(1.5);
+        var ui = bench.World.GetSystem<InterfaceSystem>();
+
+        Assert.True(bench.At(Level(0)).Get<UiRect>()!.ScreenCenter.X > bench.At(Level(1)).Get<UiRect>()!.ScreenCenter.X);
+        Assert.True(bench.At(Canvas + "/BackButton").Get<UiRect>()!.ScreenCenter.X > bench.At(Canvas + "/NextButton").Get<UiRect>()!.ScreenCenter.X);
+        Assert.Equal(4f / 19, List(bench).HorizontalNormalizedPosition, 3);
+        var card = bench.At(Level(4)).Get<UiRect>()!.ScreenBounds;
+        Assert.InRange(card.Left, 0, 1920);
+        Assert.InRange(card.Right, 0, 1920);
+        List(bench).HorizontalNormalizedPosition = 0;
+        Assert.InRange(bench.At(Level(0)).Get<UiRect>()!.ScreenBounds.Right, 1500, 1920);
+        ui.Focused = bench.At(Level(2)).Get<Toggle>();
+        bench.Tap(Key.Left);
+        Assert.Equal(Level(3), ui.Focused?.Owner.Path);
+        bench.Tap(Key.Right);
+        bench.Tap(Key.Right);
+        Assert.Equal(Level(1), ui.Focused?.Owner.Path);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Engine.Input;
 using NineMonths.Engine.UI;
 
 namespace NineMonths.Engine.Tests.UI;
@@ -37,6 +38,42 @@ public class ControlTests
         Assert.Equal(1f, slider.Value);
         Assert.Equal([0.25f, 0.9f, 1f], reported.Select(v => MathF.Round(v, 3)));
         Assert.Equal(new Vector2(1000, 40), slider.FillRect!.ResolvedSize);
+    }
+
+    [Theory]
+    [InlineData(SliderDirection.LeftToRight, "key", 0.6f)]
+    [InlineData(SliderDirection.RightToLeft, "key", 0.4f)]
+    [InlineData(SliderDirection.LeftToRight, "pad", 0.6f)]
+    [InlineData(SliderDirection.RightToLeft, "pad", 0.4f)]
+    public void Right_moves_the_handle_to_the_right_whichever_end_the_slider_fills_from(SliderDirection direction, string input, float after)
+    {
+        using var bench = UiBench.Create();
+        var slider = AddSlider(bench);
+        var handle = bench.AddRect("Handle", slider.Owner, Vector2.Zero, new Vector2(60, 60)).Get<UiRect>()!;
+        slider.HandleRect = handle;
+        slider.Direction = direction;
+        slider.Value = 0.5f;
+        bench.Ui.Focused = slider;
+        bench.Ui.Layout();
+        var before = handle.ScreenCenter.X;
+
+        if (input == "key")
+        {
+            bench.Tap(Key.Right);
+        }
+        else
+        {
+            bench.Input.Scripted.SetGamepadButton(GamepadButton.DPadRight, true);
+            bench.Step();
+            bench.Input.Scripted.SetGamepadButton(GamepadButton.DPadRight, false);
+            bench.Step();
+        }
+        bench.Ui.Layout();
+
+        Assert.Equal(after, slider.Value, 0.001f);
+        Assert.Equal(before + 100, handle.ScreenCenter.X, 0.5f);
+        var fill = slider.FillRect!.ScreenBounds;
+        Assert.Equal(direction == SliderDirection.RightToLeft ? 1460 : 460, direction == SliderDirection.RightToLeft ? fill.Right : fill.Left, 0.5f);
     }
 
     [Fact]

@@ -45,6 +45,48 @@ public class ScrollViewTests
 
     [Theory]
     [InlineData(0f, 0f)]
+    [InlineData(0.25f, 0.25f * 3380)]
+    [InlineData(1f, 3380f)]
+    public void A_right_to_left_list_starts_at_the_right_and_counts_its_position_from_there(float position, float hiddenRight)
+    {
+        using var bench = UiBench.Create();
+        var (view, content, entries) = AddLevelList(bench);
+        content.Owner.Get<StackLayout>()!.RightToLeft = true;
+        view.RightToLeft = true;
+        bench.Ui.Layout();
+        Assert.Equal(1460 - 100, entries[0].Owner.Get<UiRect>()!.ScreenCenter.X, 0.01f);
+        Assert.Equal(1460 - 100 - 220, entries[1].Owner.Get<UiRect>()!.ScreenCenter.X, 0.01f);
+
+        view.HorizontalNormalizedPosition = position;
+        bench.Ui.Layout();
+
+        Assert.Equal(position, view.HorizontalNormalizedPosition, 0.0001f);
+        Assert.Equal(1460 + hiddenRight, content.ScreenBounds.Right, 0.05f);
+    }
+
+    [Fact]
+    public void Turning_a_list_round_keeps_the_share_read_and_a_short_list_sits_at_its_readers_start()
+    {
+        using var bench = UiBench.Create();
+        var (view, _, _) = AddLevelList(bench);
+        view.HorizontalNormalizedPosition = 0.3f;
+
+        view.RightToLeft = true;
+        Assert.Equal(0.3f, view.HorizontalNormalizedPosition, 0.0001f);
+        view.RightToLeft = false;
+        Assert.Equal(0.3f, view.HorizontalNormalizedPosition, 0.0001f);
+
+        using var shortBench = UiBench.Create();
+        var (shortView, shortContent, _) = AddLevelList(shortBench, entries: 3);
+        shortContent.Owner.Get<StackLayout>()!.RightToLeft = true;
+        shortView.RightToLeft = true;
+        shortBench.Ui.Layout();
+        Assert.Equal(1460, shortContent.ScreenBounds.Right, 0.05f);
+        Assert.Equal(0, shortView.HorizontalNormalizedPosition);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
     [InlineData(4f / 19, 4f / 19 * 3380)]
     [InlineData(1f, 3380f)]
     public void A_normalized_position_puts_that_share_of_the_extra_width_left_of_the_viewport(float position, float hiddenLeft)

@@ -78,6 +78,24 @@ public class CrossPromotionTests
         Assert.Equal([true, false, true], shown);
     }
 
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(0.5)]
+    public void ClosingTheFullScreenPictureGivesBackTheTimeScaleItFound(double found)
+    {
+        using var promo = WithPictures(true, "com.example.garden");
+        promo.Manager.AfterStaticCpJsonRead(Json("com.example.garden"));
+        promo.Run(0.5);
+        promo.FullScreen.Owner.IsActive = true;
+        promo.World.Time.Scale = found;
+        promo.Run(2.5);
+        Assert.True(promo.FullScreen.InterstatialAd!.IsActive);
+
+        promo.FullScreen.CloseAd();
+
+        Assert.Equal(found, promo.World.Time.Scale);
+    }
+
     [Fact]
     public void OfflineAtTheStartNoPictureArrivesSoNeitherTheIconNorTheFullScreenPictureEverShows()
     {

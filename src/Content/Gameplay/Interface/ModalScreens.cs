@@ -3,14 +3,15 @@ using NineMonths.Engine.UI;
 using NineMonths.Game.Menus;
 using NineMonths.Game.ThirdPersonController;
 using NineMonths.Game.VehicleController;
+using NineMonths.Services.Ads;
 
 namespace NineMonths.Content.Gameplay.Interface;
 
 /// <summary>
 /// The screens that stand over play (objective, pause, results, offers, the exit dialog). While one shows, the arrow
 /// keys, the stick and Enter move and press the interface's focus instead of walking and driving, and the player's and
-/// the car's controls read no input; the loading overlay holds the controls too. Leaving the scene hands the keys back
-/// to the interface.
+/// the car's controls read no input; the loading overlay holds the controls too, and a full-screen ad shown over play
+/// takes the keys like a screen, so Enter and Space close it. Leaving the scene hands the keys back to the interface.
 /// </summary>
 public sealed class ModalScreens : Component
 {
@@ -29,7 +30,7 @@ public sealed class ModalScreens : Component
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        var screenShown = IsScreenShown;
+        var screenShown = IsScreenShown || World.FindSystem<BluebellNetwork>()?.Screen.CoversGame == true;
         World.GetSystem<InterfaceSystem>().UsesNavigationKeys = screenShown;
         var held = screenShown || LoadingManager.Instance?.IsShowing == true;
         PlayerInput?.IsHeld = held;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Content.Town.Home;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Engine.Core;
@@ -76,7 +77,7 @@ public sealed class Level13KitchenFire : ILevelHome
         var overlay = HudKit.Fill(kit.Interface.GameplayCanvas, "ExtinguishingHud");
         var detection = nozzle.Add<ParticleCollisionDetection>();
         detection.fire = fires;
-        detection.progressBar = LevelBar.Build(overlay, "FireProgress", "Hold Space to spray, aim with the arrow keys", StepMarker.Glow, 0);
+        detection.progressBar = LevelBar.Build(overlay, "FireProgress", Caption.Entry("L13_SPRAY", LevelKit.TextTable), StepMarker.Glow, 0);
         // At the end only the spray's bar goes: the results show over the kitchen with its fires out, not over an empty screen.
         detection.Cam = overlay;
         view.Add<ShowsWithView>().Shown = overlay;

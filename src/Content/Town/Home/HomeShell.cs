@@ -93,8 +93,23 @@ internal static class HomeShell
         Inner(batch, new(-58f, u, -61f), new(-58f, u, -56f), upperHeight);
     }
 
-    private static void Inner(SceneryBatch batch, Vector3 start, Vector3 end, float height, params Opening[] openings) =>
-        WallBuilder.Wall(batch, Surface.Painted, TownPalette.WarmWhite, start, end, height, HomePlan.InnerWall, false, openings);
+    // An inside wall ends at the outside walls' room face, so its end never shows through the brick.
+    private static void Inner(SceneryBatch batch, Vector3 start, Vector3 end, float height, params Opening[] openings)
+    {
+        var along = Vector3.Normalize(end - start);
+        var trimStart = MeetsOuterWall(start) ? HomePlan.OuterWall : 0;
+        var trimEnd = MeetsOuterWall(end) ? HomePlan.OuterWall : 0;
+        var shifted = openings.Select(opening => opening with { Along = opening.Along - trimStart }).ToArray();
+        WallBuilder.Wall(batch, Surface.Painted, TownPalette.WarmWhite, start + (along * trimStart), end - (along * trimEnd), height, HomePlan.InnerWall, false, shifted);
+    }
+
+    private static bool MeetsOuterWall(Vector3 point)
+    {
+        var house = TownPlan.House;
+        const float near = 0.01f;
+        return MathF.Abs(point.X - house.MinX) < near || MathF.Abs(point.X - house.MaxX) < near
+            || MathF.Abs(point.Z - house.MinZ) < near || MathF.Abs(point.Z - house.MaxZ) < near;
+    }
 
     private static void Floors(SceneryBatch batch)
     {
@@ -116,7 +131,9 @@ internal static class HomeShell
         {
             batch.Span(Surface.Painted, TownPalette.WarmWhite, new(ceiling.MinX, upper - 0.2f, ceiling.MinZ), new(ceiling.MaxX, upper - 0.18f, ceiling.MaxZ), solid: false);
         }
-        batch.Span(Surface.Painted, TownPalette.WarmWhite, new(inside.MinX, HomePlan.Eaves, inside.MinZ), new(inside.MaxX, HomePlan.Eaves + 0.1f, inside.MaxZ));
+        // The top ceiling stands a little above the walls' top, so it stops at their room face and never shows outside.
+        var underRoof = TownPlan.House.Grow(-HomePlan.OuterWall);
+        batch.Span(Surface.Painted, TownPalette.WarmWhite, new(underRoof.MinX, HomePlan.Eaves, underRoof.MinZ), new(underRoof.MaxX, HomePlan.Eaves + 0.1f, underRoof.MaxZ));
         var plinth = TownPlan.House.Grow(0.05f);
         batch.Span(Surface.Painted, TownPalette.Concrete, new(plinth.MinX, 0, plinth.MinZ), new(plinth.MaxX, 0.08f, plinth.MaxZ), solid: false);
     }

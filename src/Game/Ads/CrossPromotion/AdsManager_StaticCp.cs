@@ -26,6 +26,7 @@ public partial class AdsManager_StaticCp : Component
     /// <summary>The game's own package id, whose entries are never shown.</summary>
     public string packageIdentifier = "";
 
+    private double? _timeScaleBefore;
     private int currentIconAddIndex;
     private int currentInterstatialAddIndex;
     private bool isJsonRead;
@@ -102,10 +103,17 @@ public partial class AdsManager_StaticCp : Component
     /// <summary>False on the desktop: there is no other app of the phone to ask about.</summary>
     public static bool IsAppInstalled(string AppLink) => false;
 
-    /// <summary>Gives the full-screen placement back the game: time, the standard banner and the sound.</summary>
+    /// <summary>
+    /// Gives the full-screen placement back the game: the time scale it found (a game paused behind the picture stays
+    /// paused), unless something set one meanwhile, the standard banner and the sound.
+    /// </summary>
     public void CloseInterstatialAd()
     {
-        World.Time.Scale = 1;
+        if (World.Time.Scale == 0)
+        {
+            World.Time.Scale = _timeScaleBefore ?? 1;
+        }
+        _timeScaleBefore = null;
         AdsCallingHelper.Show_Banner_Ad();
         World.GetSystem<SoundSystem>().MasterVolume = lastVolume;
     }
@@ -113,6 +121,7 @@ public partial class AdsManager_StaticCp : Component
     internal void MuteForFullScreen()
     {
         AdsCallingHelper.Hide_Banner_Ad();
+        _timeScaleBefore ??= World.Time.Scale;
         World.Time.Scale = 0;
         var sound = World.GetSystem<SoundSystem>();
         lastVolume = sound.MasterVolume;

@@ -225,9 +225,28 @@ public sealed class BluebellScreen
                 }
                 view = BuildBanner(canvas, banner);
                 _bannerViews[banner] = view;
+                // A banner that arrives while a full-screen ad or the consent form shows stays under it.
+                _fullScreen?.Root.MoveToEnd();
+                _consentView?.MoveToEnd();
             }
             view.IsActive = onScreen;
         }
+        CoverEdges();
+    }
+
+    // The game's screens lay themselves out clear of the banners shown over them.
+    private void CoverEdges()
+    {
+        if (_canvas is not { IsDestroyed: false } || _canvas.Get<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+        var covered = default(EdgeInsets);
+        foreach (var (banner, view) in _bannerViews)
+        {
+            covered = covered.Max(BannerEdges.Covered(banner, view));
+        }
+        canvas.CoveredEdges = covered;
     }
 
     private SceneObject BuildBanner(SceneObject canvas, BluebellBanner banner)

@@ -4,6 +4,7 @@ using NineMonths.Engine.Input;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
 using NineMonths.Game.Story;
+using NineMonths.Services.Ads;
 
 namespace NineMonths.Content.Tests.Gameplay.Interface;
 
@@ -155,6 +156,60 @@ public class DefaultButtonTests
         bench.StepSeconds(HelpController.ObjectiveDelaySeconds + 0.2);
         Assert.True(GameplayButtonsHandler.Instance!.levelObjectiveScreen!.IsActiveInTree);
         Assert.Empty(bench.World.ComponentErrors);
+    }
+
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("space")]
+    [InlineData("pad")]
+    public void AFullScreenAdOverPlayClosesOnConfirmOnceItCanBeClosed(string key)
+    {
+        using var bench = new MenuBench(GameConstants.Gameplay, world =>
+        {
+            world.GetSystem<StraightIntoPlay>().Ask();
+            world.Store.SetInt(GameConstants.SelectedLevel, 1);
+        });
+        Confirm(bench.World, "enter");
+        Assert.False(GameplayButtonsHandler.Instance!.levelObjectiveScreen!.IsActiveInTree);
+        var network = bench.World.GetSystem<BluebellNetwork>();
+        network.Behaviour = new BluebellBehaviour { StartSeconds = 0, LoadSeconds = 0.1, LoadSpreadSeconds = 0, CloseAfterSeconds = 1, ConsentRequired = false };
+        network.Start(_ => { });
+        BluebellFullScreenAd? loaded = null;
+        network.Load(BluebellFormat.Interstitial, "unit/a", new BluebellRequest(), (ad, _) => loaded = ad);
+        for (var frame = 0; frame < 60 && loaded is null; frame++)
+        {
+            bench.StepSeconds(MenuBench.Frame);
+            network.Drain();
+        }
+        loaded!.Show();
+        bench.StepSeconds(1.5);
+
+        Confirm(bench.World, key);
+
+        Assert.Null(network.Screen.FullScreenAd);
+        Assert.Equal(1.0, bench.World.Time.Scale);
+    }
+
+    [Fact]
+    public void EscapeOverTheHelpPagesOpensTheExitDialogOverThemAndEnterSaysNo()
+    {
+        using var bench = new MenuBench(GameConstants.Gameplay, world =>
+        {
+            world.Store.SetInt(GameConstants.SelectedLevel, 0);
+            world.GetSystem<StraightIntoPlay>().Ask();
+        });
+        var help = bench.At("GameplayCanvas/HelpScreens");
+        var dialog = bench.At("GameplayCanvas/ExitDialog");
+        Assert.True(help.IsActiveInTree);
+
+        bench.Tap(Key.Escape);
+
+        Assert.True(dialog.IsActiveInTree);
+        Assert.True(dialog.SiblingIndex > help.SiblingIndex, "the dialog must draw over the help pages");
+        bench.Tap(Key.Enter);
+        Assert.False(dialog.IsActiveInTree);
+        Assert.True(bench.At("GameplayCanvas/HelpScreens/Card/Page1").IsActiveInTree);
+        Assert.False(bench.World.QuitRequested);
     }
 
     [Fact]

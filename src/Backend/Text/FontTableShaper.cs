@@ -1,0 +1,151 @@
+using HarfBuzzSharp;
+using NineMonths.Engine.Text;
+using Buffer = HarfBuzzSharp.Buffer;
+
+namespace NineMonths.Backend.Text;
+
+/// <summary>
+/// Shapes lines with the fonts' own tables through the shaping library: which glyphs stand for the letters (stacked
+/// mark ligatures such as shadda with fatha included), their advances and kerning, and each mark's offset onto its
+/// letter's anchor. Each line is shaped once per font and kept, so measuring and drawing it again costs a lookup.
+/// </summary>
+public sealed class FontTableShaper : ITextShaper, IDisposable
+{
+    // Lines kept before the store is emptied; far more than one screen's texts in every size.
+    private const int KeptLines = 4096;
+
+    private readonly Lock _gate = new();
+    private readonly Buffer _buffer = new();
+    private readonly Dictionary<string, Font> _fonts = [];
+    private readonly List<IDisposable> _held = [];
+    private readonly Dictionary<(string Line, FontAsset Font), ShapedLine> _shaped = [];
+
+    private FontTableShaper()
+    {
+        GlyphOutlines.EnsureLoaded();
+    }
+
+    /// <summary>Loads the shaping library; throws <see cref="DllNotFoundException"/> or a like error when it cannot be loaded.</summary>
+    public static FontTableShaper Load() => new();
+
+    /// <inheritdoc />
+    public List<PlacedGlyph> Place(string line, FontAsset font, float size)
+    {
+        var shaped = Shaped(line, font);
+        var perEm = font.PixelsPerEm(size);
+        var placed = new List<PlacedGlyph>(shaped.Glyphs.Length);
+        foreach (var glyph in shaped.Glyphs)
+        {
+            placed.Add(new PlacedGlyph(glyph.Codepoint, glyph.Face, glyph.X * perEm, glyph.Raise * perEm, glyph.Glyph, glyph.Index));
+        }
+        return placed;
+    }
+
+    /// <inheritdoc />
+    public float MeasureWidth(string line, FontAsset font, float size) => Shaped(line, font).Width * font.PixelsPerEm(size);
+
+    /// <summary>Hands the outline of <paramref name="glyph"/> in <paramref name="face"/>, in font units, to <paramref name="outline"/>.</summary>
+    internal void DrawOutline(FontFace face, int glyph, GlyphOutline outline)
+    {
+        lock (_gate)
+        {
+            GlyphOutlines.Draw(FontOf(face), glyph, outline);
+        }
+    }
+
+    private ShapedLine Shaped(string line, FontAsset font)
+    {
+        lock (_gate)
+        {
+            if (_shaped.TryGetValue((line, font), out var known))
+            {
+                return known;
+            }
+            if (_shaped.Count >= KeptLines)
+            {
+                _shaped.Clear();
+            }
+            var shaped = Shape(line, font);
+            _shaped[(line, font)] = shaped;
+            return shaped;
+        }
+    }
+
+    private ShapedLine Shape(string line, FontAsset font)
+    {
+        var glyphs = new List<EmGlyph>(line.Length);
+        var pen = 0f;
+        foreach (var run in ShapingRuns.Split(line, font))
+        {
+            var perUnit = 1f / run.Face.File.UnitsPerEm;
+            ShapeRun(run);
+            var infos = _buffer.GetGlyphInfoSpan();
+            var positions = _buffer.GetGlyphPositionSpan();
+            for (var i = 0; i < infos.Length; i++)
+            {
+                var cluster = (int)infos[i].Cluster;
+                glyphs.Add(new EmGlyph(CodepointAt(line, cluster), run.Face, pen + (positions[i].XOffset * perUnit), positions[i].YOffset * perUnit, (int)infos[i].Codepoint, cluster));
+                pen += positions[i].XAdvance * perUnit;
+            }
+        }
+        return new ShapedLine([.. glyphs], pen);
+    }
+
+    private void ShapeRun(ShapingRun run)
+    {
+        _buffer.ClearContents();
+        _buffer.ContentType = ContentType.Unicode;
+        for (var i = 0; i < run.Codepoints.Count; i++)
+        {
+            _buffer.Add((uint)run.Codepoints[i], (uint)run.Clusters[i]);
+        }
+        _buffer.Direction = run.Direction == TextDirection.RightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        // Each mark keeps its own cluster, so a placed glyph still names the character it draws.
+        _buffer.ClusterLevel = ClusterLevel.Characters;
+        _buffer.Flags = BufferFlags.RemoveDefaultIgnorables;
+        _buffer.GuessSegmentProperties();
+        FontOf(run.Face).Shape(_buffer);
+    }
+
+    private static int CodepointAt(string line, int index)
+    {
+        System.Text.Rune.DecodeFromUtf16(line.AsSpan(index), out var rune, out _);
+        return rune.Value;
+    }
+
+    private Font FontOf(FontFace face)
+    {
+        if (!_fonts.TryGetValue(face.Path, out var font))
+        {
+            var blob = Blob.FromFile(face.Path);
+            var tables = new Face(blob, 0);
+            font = new Font(tables);
+            font.SetScale(face.File.UnitsPerEm, face.File.UnitsPerEm);
+            _fonts[face.Path] = font;
+            _held.Add(blob);
+            _held.Add(tables);
+        }
+        return font;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            foreach (var font in _fonts.Values)
+            {
+                font.Dispose();
+            }
+            _fonts.Clear();
+            _held.ForEach(held => held.Dispose());
+            _held.Clear();
+            _buffer.Dispose();
+        }
+    }
+
+    // A glyph in ems from the line's start, for any size.
+    private readonly record struct EmGlyph(int Codepoint, FontFace Face, float X, float Raise, int Glyph, int Index);
+
+    private sealed record ShapedLine(EmGlyph[] Glyphs, float Width);
+}

@@ -1,0 +1,18 @@
+namespace NineMonths.Engine.Text;
+
+/// <summary>One glyph per character from the font files' own maps, marks placed by <see cref="GlyphPlacement"/>; needs no native library.</summary>
+public sealed class HandPlacedShaper : ITextShaper
+{
+    /// <summary>The one instance; it keeps no state.</summary>
+    public static HandPlacedShaper Instance { get; } = new();
+
+    private HandPlacedShaper()
+    {
+    }
+
+    /// <inheritdoc />
+    public List<PlacedGlyph> Place(string line, FontAsset font, float size) => GlyphPlacement.Place(line, font, size);
+
+    /// <inheritdoc />
+    public float MeasureWidth(string line, FontAsset font, float size) => font.MeasureWidth(line, size);
+}

@@ -1,0 +1,11 @@
+namespace NineMonths.Engine.Text;
+
+/// <summary>Turns a line in display order into placed glyphs, and measures it the same way, so layout and drawing agree.</summary>
+public interface ITextShaper
+{
+    /// <summary>The glyphs of <paramref name="line"/> in <paramref name="font"/> at <paramref name="size"/>, left to right.</summary>
+    List<PlacedGlyph> Place(string line, FontAsset font, float size);
+
+    /// <summary>The width of <paramref name="line"/> as <see cref="Place"/> lays it out, in pixels.</summary>
+    float MeasureWidth(string line, FontAsset font, float size);
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Text;
+
+namespace NineMonths.Engine.Text;
+
+/// <summary>
+/// Cuts a line in display order into the stretches a shaping library shapes one at a time: a new stretch wherever the
+/// font file or the direction changes. A right-to-left stretch is turned back into logical order, a letter's marks
+/// after it, and its presentation forms back into letters, with a zero-width non-joiner wherever the forms show a
+/// break in the joining, so the library joins exactly the letters the Arabic shaping joined.
+/// </summary>
+public static class ShapingRuns
+{
+    private const int ZeroWidthNonJoiner = 0x200C;
+
+    /// <summary>The stretches of <paramref name="line"/> in <paramref name="font"/>, left to right; characters no file draws are left out.</summary>
+    public static List<ShapingRun> Split(string line, FontAsset font)
+    {
+        var runs = new List<ShapingRun>();
+        var clusters = Clusters(line, font);
+        var i = 0;
+        while (i < clusters.Count)
+        {
+            var first = clusters[i];
+            var end = i + 1;
+            while (end < clusters.Count && clusters[end].Face == first.Face && clusters[end].RightToLeft == first.RightToLeft)
+            {
+                end++;
+            }
+            if (first.Face is { } face)
+            {
+                var part = clusters.GetRange(i, end - i);
+                runs.Add(first.RightToLeft ? RightToLeftRun(line, face, part) : LeftToRightRun(line, face, part));
+            }
+            i = end;
+        }
+        return runs;
+    }
+
+    // A letter with the marks that follow it in display order, drawn from one file.
+    private readonly record struct Cluster(int Start, int Length, FontFace? Face, bool RightToLeft);
+
+    private static List<Cluster> Clusters(string line, FontAsset font)
+    {
+        var clusters = new List<Cluster>();
+        var i = 0;
+        while (i < line.Length)
+        {
+            var start = i;
+            var rune = RuneAt(line, i, out var length);
+            i += length;
+            var face = font.FaceFor(rune.Value);
+            while (i < line.Length && IsMark(RuneAt(line, i, out length)))
+            {
+                i += length;
+            }
+            clusters.Add(new Cluster(start, i - start, face, IsRightToLeft(line[start])));
+        }
+        return clusters;
+    }
+
+    private static ShapingRun LeftToRightRun(string line, FontFace face, List<Cluster> clusters)
+    {
+        var run = new ShapingRun(face, TextDirection.LeftToRight, [], []);
+        foreach (var cluster in clusters)
+        {
+            AddRunes(line, cluster.Start, cluster.Length, run);
+        }
+        return run;
+    }
+
+    private static ShapingRun RightToLeftRun(string line, FontFace face, List<Cluster> clusters)
+    {
+        var run = new ShapingRun(face, TextDirection.RightToLeft, [], []);
+        var previous = (PresentedLetters?)null;
+        for (var c = clusters.Count - 1; c >= 0; c--)
+        {
+            var cluster = clusters[c];
+            var letter = line[cluster.Start];
+            if (ArabicLetterForms.TryGetLetters(letter, out var presented))
+            {
+                if (previous is { } before && BreakBetween(before, presented))
+                {
+                    Add(run, ZeroWidthNonJoiner, cluster.Start);
+                }
+                foreach (var written in presented.Letters)
+                {
+                    Add(run, written, cluster.Start);
+                }
+                AddRunes(line, cluster.Start + 1, cluster.Length - 1, run);
+                previous = presented;
+            }
+            else
+            {
+                AddRunes(line, cluster.Start, cluster.Length, run);
+                previous = null;
+            }
+        }
+        return run;
+    }
+
+    // Two letters that could join but whose forms do not, as around a zero-width non-joiner the Arabic shaping dropped.
+    private static bool BreakBetween(PresentedLetters before, PresentedLetters after) =>
+        before.CanJoinNext && after.CanJoinPrevious && !(before.JoinsNext && after.JoinsPrevious);
+
+    private static void AddRunes(string line, int start, int length, ShapingRun run)
+    {
+        var i = start;
+        while (i < start + length)
+        {
+            Add(run, RuneAt(line, i, out var units).Value, i);
+            i += units;
+        }
+    }
+
+    private static void Add(ShapingRun run, int codepoint, int cluster)
+    {
+        run.Codepoints.Add(codepoint);
+        run.Clusters.Add(cluster);
+    }
+
+    // A broken surrogate pair stands as the replacement character rather than failing the line.
+    private static Rune RuneAt(string line, int index, out int length)
+    {
+        Rune.DecodeFromUtf16(line.AsSpan(index), out var rune, out length);
+        return rune;
+    }
+
+    // Hebrew and Arabic letters; digits, signs and brackets keep the left-to-right order the ordering gave them.
+    private static bool IsRightToLeft(char c) => BidiClassifier.Classify(c) is BidiClass.R or BidiClass.AL;
+
+    private static bool IsMark(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+}
