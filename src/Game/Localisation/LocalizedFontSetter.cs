@@ -6,7 +6,8 @@ namespace NineMonths.Game.Localisation;
 
 /// <summary>
 /// Gives the rich text on its object the font of the saved language: the Arabic font for Arabic, the English font
-/// for English and the other font for the rest, once the fonts are ready. It applies the saved code each time it is
+/// for English, the Nastaliq font for Urdu (the other font should it be missing) and the other font for the rest,
+/// once the fonts are ready. It applies the saved code each time it is
 /// enabled, and the language manager hands it every new code while it is shown.
 /// </summary>
 public class LocalizedFontSetter : Component
@@ -35,6 +36,7 @@ public class LocalizedFontSetter : Component
         {
             "ar" => FontPreloader.ArabicFont,
             "en" => FontPreloader.EnglishFont,
+            "ur" => FontPreloader.UrduFont ?? FontPreloader.OtherFont,
             _ => FontPreloader.OtherFont,
         };
         textComponent.FontName = font?.Name ?? "";

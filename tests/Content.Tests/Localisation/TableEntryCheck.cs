@@ -83,6 +83,7 @@ internal static class TableEntryCheck
     {
         "ar" => FontCatalog.ArabicFont,
         "en" => FontCatalog.EnglishFont,
+        "ur" => FontCatalog.UrduFont,
         _ => FontCatalog.OtherFont,
     };
 

@@ -12,6 +12,7 @@ public sealed class LocalizedFontSetterTests
     [InlineData("de", FontCatalog.OtherFont, false, FontCatalog.PlainDefaultFont)]
     [InlineData("fa", FontCatalog.OtherFont, true, FontCatalog.PlainArabicFont)]
     [InlineData("he", FontCatalog.OtherFont, true, FontCatalog.PlainDefaultFont)]
+    [InlineData("ur", FontCatalog.UrduFont, true, FontCatalog.PlainUrduFont)]
     public void Each_language_gets_its_rich_and_plain_fonts(string code, string richFont, bool rightToLeft, string plainFont)
     {
         using var game = new LanguageFixture();
@@ -65,7 +66,7 @@ public sealed class LocalizedFontSetterTests
     }
 
     [Fact]
-    public void The_three_fonts_load_once_and_a_second_preloader_destroys_itself()
+    public void The_fonts_load_once_and_a_second_preloader_destroys_itself()
     {
         using var game = new LanguageFixture();
         game.Settle();
@@ -76,7 +77,9 @@ public sealed class LocalizedFontSetterTests
 
         Assert.True(FontPreloader.FontsReady);
         Assert.Same(first, FontPreloader.Instance);
-        Assert.Equal([FontCatalog.ArabicFont, FontCatalog.EnglishFont, FontCatalog.OtherFont], [FontPreloader.ArabicFont!.Name, FontPreloader.EnglishFont!.Name, FontPreloader.OtherFont!.Name]);
+        Assert.Equal(
+            [FontCatalog.ArabicFont, FontCatalog.EnglishFont, FontCatalog.OtherFont, FontCatalog.UrduFont],
+            [FontPreloader.ArabicFont!.Name, FontPreloader.EnglishFont!.Name, FontPreloader.OtherFont!.Name, FontPreloader.UrduFont!.Name]);
         Assert.Single(game.World.FindComponents<FontPreloader>());
     }
 }
