@@ -41,6 +41,8 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(4, "lose-level-4.txt")]
     [InlineData(5, "win-level-5.txt")]
     [InlineData(9, "win-level-9.txt")]
+    [InlineData(12, "win-level-12.txt")]
+    [InlineData(12, "lose-level-12.txt")]
     [InlineData(15, "win-level-15.txt")]
     [InlineData(16, "win-level-16.txt")]
     [InlineData(17, "win-level-17.txt")]

@@ -16,6 +16,7 @@ public static class LevelHomes
         new Level07YogaClass(),
         new Level09DinnerAtTheRestaurant(),
         new Level10ShoppingOnline(),
+        new Level12AtTheSupermarket(),
         new Level08Swimming(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),

@@ -89,14 +89,14 @@ internal static class CartScreenBuilder
         var bar = Rect(cart, "Totals", new Vector2(0.5f, 0), new Vector2(0, 104), new Vector2(PhoneLook.ContentSize.X - 20, 70));
         Face(bar, Color.White, 24);
         LabelAt(bar, "ItemsLabel", ShopAppBuilder.Text("SHOP_ITEMS"), 26, HudPalette.Ink, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(130, 50)).Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
-        shop.TotalItemsPurcasedText = Value(bar, "Items", new Vector2(150, 0));
-        LabelAt(bar, "BillLabel", ShopAppBuilder.Text("SHOP_TOTAL"), 26, HudPalette.Ink, new Vector2(0, 0.5f), new Vector2(230, 0), new Vector2(120, 50)).Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
-        shop.TotalBill = Value(bar, "Bill", new Vector2(350, 0));
+        shop.TotalItemsPurcasedText = Value(bar, "Items", new Vector2(146, 0));
+        LabelAt(bar, "BillLabel", ShopAppBuilder.Text("SHOP_TOTAL"), 26, HudPalette.Ink, new Vector2(0, 0.5f), new Vector2(205, 0), new Vector2(160, 50)).Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
+        shop.TotalBill = Value(bar, "Bill", new Vector2(368, 0));
     }
 
     private static RichText Value(SceneObject bar, string name, Vector2 at)
     {
-        var value = LabelAt(bar, name, Caption.Fixed("0"), 30, HudPalette.Coral, new Vector2(0, 0.5f), at, new Vector2(100, 50));
+        var value = LabelAt(bar, name, Caption.Fixed("0"), 30, HudPalette.Coral, new Vector2(0, 0.5f), at, new Vector2(90, 50));
         value.Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         return value;
     }

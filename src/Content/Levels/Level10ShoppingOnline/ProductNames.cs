@@ -4,7 +4,10 @@ using NineMonths.Game.Phone;
 
 namespace NineMonths.Content.Levels;
 
-/// <summary>Gives the shop its product names in the player's language as soon as they are looked up, and again when the language changes.</summary>
+/// <summary>
+/// Gives the shop its product names in the player's language as soon as they are looked up, before the shop first
+/// opens and puts them on its rows, and again, on the rows, when the language changes while it is open.
+/// </summary>
 public sealed class ProductNames : Component
 {
     /// <summary>The shop whose names these are.</summary>
@@ -41,6 +44,9 @@ public sealed class ProductNames : Component
             return;
         }
         Shop.ProductsNames[index] = text;
-        Shop.ShowCatalogue();
+        if (Shop.IsLive)
+        {
+            Shop.ShowCatalogue();
+        }
     }
 }
