@@ -1,5 +1,6 @@
 using NineMonths.App.Scripting;
 using NineMonths.Engine.Diagnostics;
+using NineMonths.Engine.Storage;
 
 namespace NineMonths.App.Tests;
 
@@ -40,6 +41,8 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(4, "lose-level-4.txt")]
     [InlineData(5, "win-level-5.txt")]
     [InlineData(9, "win-level-9.txt")]
+    [InlineData(12, "win-level-12.txt")]
+    [InlineData(12, "lose-level-12.txt")]
     [InlineData(15, "win-level-15.txt")]
     [InlineData(16, "win-level-16.txt")]
     [InlineData(17, "win-level-17.txt")]
@@ -57,6 +60,19 @@ public sealed class LevelPlayScriptTests : IDisposable
     {
         var errors = new StringWriter();
         var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(10, "win-level-10.txt")]
+    [InlineData(10, "lose-level-10.txt")]
+    public void AShoppingLevelIsWonWithTheCoinsOfTheLevelsBeforeIt(int level, string scriptName)
+    {
+        var errors = new StringWriter();
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        var store = SavedStore.Open(Path.Combine(fresh, SavedStore.FileName), DiagnosticsLog.InMemory());
+        store.SetInt("TotalCoins", 300 * level);
+        store.Flush();
         Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
     }
 

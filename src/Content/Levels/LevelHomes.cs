@@ -15,6 +15,8 @@ public static class LevelHomes
         new Level06TreadmillWorkout(),
         new Level07YogaClass(),
         new Level09DinnerAtTheRestaurant(),
+        new Level10ShoppingOnline(),
+        new Level12AtTheSupermarket(),
         new Level08Swimming(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),

@@ -102,6 +102,7 @@ public static class PhoneLook
         var ok = Pill(card, "OkButton", Gameplay.Interface.GameplayTexts.Ok, HudPalette.Teal, new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(220, 80));
         ok.Owner.Get<UiRect>()!.Pivot = new Vector2(0.5f, 0);
         ok.Clicked.Add(() => dialog.IsActive = false);
+        dialog.Add<DefaultFocus>().First = ok;
         return (dialog, ok);
     }
 

@@ -20,6 +20,12 @@ public static class PhoneProp
     /// <summary>The pick-up volume's size: room to stand by the phone.</summary>
     public static readonly Vector3 VolumeSize = new(1.6f, 2f, 1.6f);
 
+    /// <summary>The child of the volume that marks the step on the floor, the minimap and the guidance pointer; hide it once the phone is done with.</summary>
+    public const string StepName = "Step";
+
+    /// <summary>The marking of <paramref name="phone"/>'s step.</summary>
+    public static SceneObject StepOf(PhonePickUpPoint phone) => phone.Owner.FindChild(StepName)!;
+
     /// <summary>
     /// Builds the phone lying at <paramref name="phoneAt"/>, turned by <paramref name="turnDegrees"/>, with the volume
     /// at <paramref name="standAt"/> under <paramref name="root"/>; adds <typeparamref name="T"/> to the volume, with
@@ -43,7 +49,7 @@ public static class PhoneProp
         var sparkle = volume.CreateChild("Sparkle");
         sparkle.Position = phoneAt + new Vector3(0, 0.2f, 0);
         ParticleLooks.Apply(sparkle.Add<ParticleEmitter>(), ParticleLook.Sparkles);
-        StepMarker.Add(volume, new Vector3(1.2f, 0.04f, 1.2f));
+        StepMarker.Add(volume.CreateChild(StepName), new Vector3(1.2f, 0.04f, 1.2f));
         var phone = volume.Add<T>();
         phone._particle = sparkle;
         return phone;

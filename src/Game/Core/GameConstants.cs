@@ -15,6 +15,8 @@ public record GameConstants
     public const string Sound = "Sound";
     public const string QualityLevel = "QualityLevel";
     public const string TotalCoins = "TotalCoins";
+    public const string TotalBill = "TotalBill";
+    public const string TotalItems = "TotalItems";
     public const string TotalLevels = "TotalLevels";
     public const string SelectedMode = "SelectedMode";
     public const string SelectedLevel = "SelectedLevel";

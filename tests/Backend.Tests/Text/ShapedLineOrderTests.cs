@@ -50,16 +50,34 @@ public class ShapedLineOrderTests
         Assert.Equal(measured, new FontTextMeasurer(shaper: ShapingLibrary.Shaper).MeasureWidth(line, fontName, Size));
     }
 
+    [Theory]
+    [InlineData("ٹرینر سے بات کریں، پھر دوڑیں جب تک طاقت کی پٹی بھر نہ جائے۔", FontCatalog.UrduFont)]
+    [InlineData("تحدثي إلى المدرّب، ثم اركضي حتى يمتلئ شريط اللياقة.", FontCatalog.ArabicFont)]
+    [InlineData("שָׁלוֹם, Level 3 – מטבעות", FontCatalog.OtherFont)]
+    public void A_line_that_fits_as_drawn_is_not_wrapped(string text, string fontName)
+    {
+        var font = FontCatalog.Load(fontName);
+        float Measure(string line) => ShapingLibrary.Shaper.MeasureWidth(line, font, Size);
+        var drawn = Measure(Assert.Single(RightToLeftLayout.Layout(text, 0, Measure, ArabicShapingOptions.Default)).Text);
+
+        var lines = RightToLeftLayout.Layout(text, drawn + 1, Measure, ArabicShapingOptions.Default);
+
+        Assert.Single(lines);
+    }
+
     [Fact]
     public void Without_the_native_library_the_game_says_so_once_and_places_marks_by_hand()
     {
         var problems = new List<string>();
 
-        var shaper = TextShapers.Choose(() => throw new DllNotFoundException("Unable to load shared library 'libHarfBuzzSharp'"), problems.Add);
+        var shaper = TextShapers.Choose(
+            () => throw new DllNotFoundException("Unable to load shared library 'libHarfBuzzSharp' or one of its dependencies.\n/opt/libHarfBuzzSharp.so: cannot open shared object file"),
+            problems.Add);
 
         Assert.Same(HandPlacedShaper.Instance, shaper);
         var problem = Assert.Single(problems);
         Assert.Contains("libHarfBuzzSharp", problem);
+        Assert.DoesNotContain('\n', problem);
         Assert.Contains("by hand", problem);
         var font = FontCatalog.Load(FontCatalog.ArabicFont);
         var line = ArabicShaper.Shape("مُحَمَّد");
