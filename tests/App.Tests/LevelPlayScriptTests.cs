@@ -43,6 +43,8 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(9, "win-level-9.txt")]
     [InlineData(12, "win-level-12.txt")]
     [InlineData(12, "lose-level-12.txt")]
+    [InlineData(18, "win-level-18.txt")]
+    [InlineData(18, "lose-level-18.txt")]
     [InlineData(15, "win-level-15.txt")]
     [InlineData(16, "win-level-16.txt")]
     [InlineData(17, "win-level-17.txt")]
