@@ -10,7 +10,8 @@ namespace NineMonths.Scenes.Benchmarks;
 /// wall and processor milliseconds a frame as median and 99th percentile, draws, triangles, uploads, the ratio to an
 /// empty frame), headless (the step and the frame description, bytes allocated a frame), each scene's build without the
 /// loading hold, and the start-up to the first drawn frame. Prints a Markdown report. Run under xvfb-run without a screen.
-/// Options: --frames N (600), --levels 0,14 (every level whose steps are built), --skip-startup.
+/// Options: --frames N (600), --levels 0,14 (every level whose steps are built), --skip-startup, --no-window (headless,
+/// builds and start-up only, for quick checks of the garbage and build figures).
 /// </summary>
 internal static class Program
 {
@@ -25,27 +26,11 @@ internal static class Program
         var builds = new[] { cases[0], cases[1], cases.First(c => c.Level is not null) }.Select(c => (c, BuildMeasure.Scene(c))).ToList();
         var startups = args.Contains("--skip-startup") ? [] : Enumerable.Range(0, 3).Select(_ => StartupMeasure.Once()).Where(double.IsFinite).ToList();
 
-        using var window = GameWindow.Open(new WindowOptions { Width = 1280, Height = 720 }, out var problem);
-        if (window is null)
+        if (!args.Contains("--no-window") && !PrintWindowed(cases, frames))
         {
-            Console.Error.WriteLine($"scene benchmark: {problem}");
             return 2;
         }
-        PrintMachine(window);
-        var empty = WindowedMeasure.Empty(window, frames);
-        var windowed = cases.Select(c => (c, WindowedMeasure.Scene(window, c, frames))).ToList();
         var headless = cases.Select(c => (c, HeadlessMeasure.Scene(c, frames))).ToList();
-
-        Console.WriteLine();
-        Console.WriteLine($"### Windowed, 1280×720, uncapped, {frames} frames a scene");
-        Console.WriteLine();
-        Console.WriteLine("| Scene | fps | × empty | wall ms median / p99 | CPU ms median / p99 | main-thread CPU ms median / p99 | draws | triangles | uploads a frame | main-thread bytes a frame |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
-        Console.WriteLine($"| empty frame (clear only) | {empty.Fps:0} | 1.00 | {empty.WallMs.Median:0.00} / {empty.WallMs.P99:0.00} | {empty.CpuMs.Median:0.00} / {empty.CpuMs.P99:0.00} | {empty.MainThreadCpuMs.Median:0.00} / {empty.MainThreadCpuMs.P99:0.00} | 0 | 0 | 0 | {empty.MainThreadBytes:0} |");
-        foreach (var (c, r) in windowed)
-        {
-            Console.WriteLine($"| {c.Label} | {r.Fps:0} | {r.Fps / empty.Fps:0.00} | {r.WallMs.Median:0.00} / {r.WallMs.P99:0.00} | {r.CpuMs.Median:0.00} / {r.CpuMs.P99:0.00} | {r.MainThreadCpuMs.Median:0.00} / {r.MainThreadCpuMs.P99:0.00} | {r.Draws:0} | {r.Triangles:0} | {r.UploadsPerFrame:0.0} | {r.MainThreadBytes:0} |");
-        }
         Console.WriteLine();
         Console.WriteLine($"### Headless, {frames} frames a scene");
         Console.WriteLine();
@@ -71,6 +56,31 @@ internal static class Program
             ? "Start-up to the first drawn frame: not measured."
             : $"Start-up to the first drawn frame (process start, median of {startups.Count}): {startups.Order().ElementAt(startups.Count / 2):0} ms (runs: {string.Join(", ", startups.Select(s => $"{s:0}"))}).");
         return 0;
+    }
+
+    private static bool PrintWindowed(IReadOnlyList<SceneCase> cases, int frames)
+    {
+        using var window = GameWindow.Open(new WindowOptions { Width = 1280, Height = 720 }, out var problem);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"scene benchmark: {problem}");
+            return false;
+        }
+        PrintMachine(window);
+        var empty = WindowedMeasure.Empty(window, frames);
+        var windowed = cases.Select(c => (c, WindowedMeasure.Scene(window, c, frames))).ToList();
+
+        Console.WriteLine();
+        Console.WriteLine($"### Windowed, 1280×720, uncapped, {frames} frames a scene");
+        Console.WriteLine();
+        Console.WriteLine("| Scene | fps | × empty | wall ms median / p99 | CPU ms median / p99 | main-thread CPU ms median / p99 | draws | triangles | uploads a frame | main-thread bytes a frame |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine($"| empty frame (clear only) | {empty.Fps:0} | 1.00 | {empty.WallMs.Median:0.00} / {empty.WallMs.P99:0.00} | {empty.CpuMs.Median:0.00} / {empty.CpuMs.P99:0.00} | {empty.MainThreadCpuMs.Median:0.00} / {empty.MainThreadCpuMs.P99:0.00} | 0 | 0 | 0 | {empty.MainThreadBytes:0} |");
+        foreach (var (c, r) in windowed)
+        {
+            Console.WriteLine($"| {c.Label} | {r.Fps:0} | {r.Fps / empty.Fps:0.00} | {r.WallMs.Median:0.00} / {r.WallMs.P99:0.00} | {r.CpuMs.Median:0.00} / {r.CpuMs.P99:0.00} | {r.MainThreadCpuMs.Median:0.00} / {r.MainThreadCpuMs.P99:0.00} | {r.Draws:0} | {r.Triangles:0} | {r.UploadsPerFrame:0.0} | {r.MainThreadBytes:0} |");
+        }
+        return true;
     }
 
     private static void PrintMachine(GameWindow window)

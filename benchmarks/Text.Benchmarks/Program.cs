@@ -5,7 +5,7 @@ using NineMonths.Engine.Text;
 
 namespace NineMonths.Text.Benchmarks;
 
-/// <summary>Times laying out every string-table text in every language, and building the glyph atlas once.</summary>
+/// <summary>Times laying out every string-table text in every language with each way of placing glyphs, loading the shaping library, and building the glyph atlas once.</summary>
 internal static class Program
 {
     private const int Passes = 200;
@@ -14,7 +14,28 @@ internal static class Program
     {
         var texts = TableTexts().ToList();
         var font = FontCatalog.Load(FontCatalog.OtherFont);
-        float Measure(string line) => font.MeasureWidth(line, 24);
+        Report("with hand placement", texts, font, HandPlacedShaper.Instance);
+
+        var clock = Stopwatch.StartNew();
+        using var tables = FontTableShaper.Load();
+        var loaded = clock.Elapsed.TotalMilliseconds;
+        tables.MeasureWidth("Play", font, 24);
+        Console.WriteLine($"Shaping library loaded in {loaded:F1} ms; its first line, with the font file read, shaped in {clock.Elapsed.TotalMilliseconds - loaded:F1} ms");
+        clock.Restart();
+        LayOutAll(texts, line => tables.MeasureWidth(line, font, 24));
+        Console.WriteLine($"Shaped from the fonts' tables the first time (nothing kept yet): {clock.Elapsed.TotalMilliseconds / texts.Count * 1000:F1} µs a text");
+        Report("from the fonts' tables, lines kept", texts, font, tables);
+
+        string? report = null;
+        var library = FontLibrary.ForShippedAssets(tables, message => report = message, message => report = message);
+        library.WaitUntilBuilt(TimeSpan.FromMinutes(1));
+        Console.WriteLine(report ?? "The font atlas was not built.");
+    }
+
+    // Lays every text out many times, measuring as the shaper does, and places the glyphs of each line it gives.
+    private static void Report(string how, List<(string Text, string Code)> texts, FontAsset font, ITextShaper shaper)
+    {
+        float Measure(string line) => shaper.MeasureWidth(line, font, 24);
         LayOutAll(texts, Measure);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
@@ -24,12 +45,14 @@ internal static class Program
         }
         clock.Stop();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Console.WriteLine($"Shaped, wrapped and ordered {texts.Count} texts: {clock.Elapsed.TotalMilliseconds / Passes / texts.Count * 1000:F1} µs and {allocated / Passes / texts.Count} bytes a text");
-
-        string? report = null;
-        var library = FontLibrary.ForShippedAssets(TextShapers.ForThisProcess(Console.Error.WriteLine), message => report = message, message => report = message);
-        library.WaitUntilBuilt(TimeSpan.FromMinutes(1));
-        Console.WriteLine(report ?? "The font atlas was not built.");
+        Console.WriteLine($"Shaped, wrapped and ordered {texts.Count} texts {how}: {clock.Elapsed.TotalMilliseconds / Passes / texts.Count * 1000:F1} µs and {allocated / Passes / texts.Count} bytes a text");
+        var lines = texts.SelectMany(t => RightToLeftLayout.Layout(t.Text, 400, Measure, ArabicShapingOptions.ForLanguage(t.Code))).Select(l => l.Text).ToList();
+        clock.Restart();
+        for (var i = 0; i < Passes; i++)
+        {
+            lines.ForEach(line => shaper.Place(line, font, 24));
+        }
+        Console.WriteLine($"Placed the glyphs of {lines.Count} lines {how}: {clock.Elapsed.TotalMilliseconds / Passes / lines.Count * 1000:F1} µs a line");
     }
 
     private static void LayOutAll(List<(string Text, string Code)> texts, Func<string, float> measure)

@@ -21,6 +21,8 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
     private readonly ITextShaper _shaper;
     private readonly Task<GlyphAtlas> _building;
     private readonly Action<string> _problem;
+    private readonly Action<string> _info;
+    private readonly HashSet<(string FacePath, int Glyph)> _reportedMissing = [];
     private readonly DefaultFontText _fallback = new();
     private readonly ConditionalWeakTable<InterfaceText, List<PlacedGlyph>> _placed = [];
     private GlyphAtlas? _atlas;
@@ -45,6 +47,7 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
             return atlas;
         });
         _problem = problem;
+        _info = info;
     }
 
     /// <summary>The fonts shipped beside the executable, for the string tables shipped with them.</summary>
@@ -83,6 +86,7 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
         {
             glyphs = _shaper.Place(line.Text, font, size);
             _placed.AddOrUpdate(line, glyphs);
+            ReportMissing(glyphs);
         }
         foreach (var placed in glyphs)
         {
@@ -93,6 +97,18 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
                 var source = new Rectangle(glyph.X, glyph.Y, glyph.Width, glyph.Height);
                 var target = new Rectangle(line.Position.X, line.Position.Y, glyph.Width * k, glyph.Height * k);
                 Raylib.DrawTexturePro(_texture, source, target, -local, line.RotationDegrees, tint);
+            }
+        }
+    }
+
+    // A glyph the atlas was not built with is left out of the line; each is named once, for whoever adds the text.
+    private void ReportMissing(List<PlacedGlyph> glyphs)
+    {
+        foreach (var placed in glyphs)
+        {
+            if (placed.Face is { } face && !_atlas!.TryGet(face.Path, placed.Glyph, out _) && _reportedMissing.Add((face.Path, placed.Glyph)))
+            {
+                _info($"Glyph {placed.Glyph} of {face.File.Name} (for U+{placed.Codepoint:X4}) is not in the font atlas and is not drawn");
             }
         }
     }

@@ -6,7 +6,8 @@ namespace NineMonths.Backend.Text;
 /// <summary>
 /// Draws the glyphs the game needs once, at a large em size, and packs them into one atlas found by font file and
 /// glyph index: the glyph of every given character in whichever file of each font draws it and, with the shaping
-/// library, every glyph its shaping of the game's lines reaches (joined forms, stacked marks), drawn from the outlines.
+/// library, every glyph of the Arabic and Hebrew files and every glyph its shaping of the game's lines reaches in the
+/// others, drawn from the outlines.
 /// Without it, glyphs are drawn by character through the CPU side of raylib. Either way it runs off the window's thread.
 /// </summary>
 internal static class GlyphAtlasBuilder
@@ -14,6 +15,8 @@ internal static class GlyphAtlasBuilder
     /// <summary>The em size glyphs are drawn at; large enough to stay crisp when the interface is scaled up.</summary>
     public const int PixelsPerEm = 64;
 
+    private const int Alef = 0x0627;
+    private const int HebrewAlef = 0x05D0;
     private const int Padding = 4;
     private const int AtlasWidth = 2048;
 
@@ -33,6 +36,14 @@ internal static class GlyphAtlasBuilder
         if (shaper is not FontTableShaper tables)
         {
             return Pack([.. wanted.Values.SelectMany(entry => RasteriseByCharacter(entry.Face, entry.Glyphs))]);
+        }
+        // The right-to-left scripts' glyphs change with their neighbours and marks, so all of them are drawn.
+        foreach (var face in fonts.SelectMany(font => font.Faces).DistinctBy(face => face.Path).Where(face => face.File.HasGlyph(Alef) || face.File.HasGlyph(HebrewAlef)))
+        {
+            for (var glyph = 0; glyph < face.File.GlyphCount; glyph++)
+            {
+                Want(wanted, face, glyph, -1);
+            }
         }
         var lineList = lines.ToList();
         foreach (var font in fonts.DistinctBy(font => string.Join('|', font.Faces.Select(face => face.Path))))

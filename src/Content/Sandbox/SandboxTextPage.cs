@@ -33,7 +33,7 @@ public sealed class SandboxTextPage : ISandboxPart
         }
         var canvas = scene.CreateObject("Text page");
         canvas.Add<Canvas>().SortOrder = 20;
-        var card = AddRect(canvas, "Languages", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(1160, 360));
+        var card = AddRect(canvas, "Languages", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(1160, 420));
         var back = card.Add<Image>();
         back.Color = Color.FromHex("#FFF8F1");
         back.GradientBottom = Color.FromHex("#F6E9DD");
@@ -49,6 +49,7 @@ public sealed class SandboxTextPage : ISandboxPart
             samples.Paragraphs.Add(AddText(card, language.Code, position, new Vector2(530, rightToLeft ? 60 : 44), 20));
         }
         samples.Mixed = AddText(card, "Mixed", new Vector2(600, -20 - (rightRow * 64)), new Vector2(530, 60), 20);
+        samples.Marked = AddText(card, "Marked", new Vector2(600, -20 - ((rightRow + 1) * 64)), new Vector2(530, 60), 34);
     }
 
     private static RightToLeftText AddText(SceneObject parent, string name, Vector2 position, Vector2 box, float size)

@@ -15,6 +15,9 @@ public sealed class SandboxTextSamples : Component
     /// <summary>The line of mixed runs.</summary>
     public RightToLeftText? Mixed { get; set; }
 
+    /// <summary>The line of pointed Hebrew and Arabic words: shin and sin dots, shadda with a vowel, tanween, sukun.</summary>
+    public RightToLeftText? Marked { get; set; }
+
     /// <summary>True for the languages whose paragraphs run right to left and sit on the right.</summary>
     public static bool IsRightToLeft(string code) => code is "ar" or "fa" or "ur" or "he";
 
@@ -36,6 +39,7 @@ public sealed class SandboxTextSamples : Component
             {
                 "ar" => FontCatalog.ArabicFont,
                 "en" => FontCatalog.EnglishFont,
+                "ur" => FontCatalog.UrduFont,
                 _ => FontCatalog.OtherFont,
             };
             var second = rightToLeft ? $" {tips?.Find("TIP_2", language.Code)} {tips?.Find("TIP_3", language.Code)}" : "";
@@ -49,6 +53,12 @@ public sealed class SandboxTextSamples : Component
             Mixed.Shaping = ArabicShapingOptions.LatinDigits;
             Mixed.Text = "שלב 3 (Level 3) – מטבעות: 1,250 · المرحلة 12 [Level 12] · 50%";
             Mixed.Alignment = TextAlignment.MiddleRight;
+        }
+        if (Marked is not null)
+        {
+            Marked.FontName = FontCatalog.OtherFont;
+            Marked.Text = "שָׁלוֹם · שׂרה · יִשְׂרָאֵל · مُحَمَّدٌ · رَبِّي · مِنْ";
+            Marked.Alignment = TextAlignment.MiddleRight;
         }
     }
 }

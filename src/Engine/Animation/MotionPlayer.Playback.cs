@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
+using NineMonths.Engine.Core;
 
 namespace NineMonths.Engine.Animation;
 
@@ -170,22 +172,43 @@ public sealed partial class MotionPlayer
     private void Raise(ClipEvent clipEvent)
     {
         EventReached?.Invoke(this, clipEvent);
-        foreach (var component in Owner.Components.ToArray())
+        // A copy, since a handler may add or remove components; a borrowed array, since footsteps raise events all the time.
+        var components = Owner.Components;
+        var count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (ReferenceEquals(component, this) || component.IsDestroyed)
+            for (var i = 0; i < count; i++)
             {
-                continue;
+                copy[i] = components[i];
             }
-            var operation = EventOperations.GetOrAdd((component.GetType(), clipEvent.Name), static key =>
-                key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
-            try
+            for (var i = 0; i < count; i++)
             {
-                operation?.Invoke(component, null);
+                CallEventOn(copy[i], clipEvent);
             }
-            catch (TargetInvocationException exception)
-            {
-                World.ReportComponentError(component, exception.InnerException ?? exception);
-            }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Component>.Shared.Return(copy);
+        }
+    }
+
+    private void CallEventOn(Component component, ClipEvent clipEvent)
+    {
+        if (ReferenceEquals(component, this) || component.IsDestroyed)
+        {
+            return;
+        }
+        var operation = EventOperations.GetOrAdd((component.GetType(), clipEvent.Name), static key =>
+            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        try
+        {
+            operation?.Invoke(component, null);
+        }
+        catch (TargetInvocationException exception)
+        {
+            World.ReportComponentError(component, exception.InnerException ?? exception);
         }
     }
 }

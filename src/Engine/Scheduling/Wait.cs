@@ -1,6 +1,9 @@
 namespace NineMonths.Engine.Scheduling;
 
-/// <summary>What a resumable routine waits for before the world resumes it; yielding null waits one frame.</summary>
+/// <summary>
+/// What a resumable routine waits for before the world resumes it; yielding null waits one frame. A wait keeps no state
+/// of its own (the routine notes when it began), so a routine that waits in a loop makes it once and yields it again.
+/// </summary>
 public abstract class Wait
 {
     private protected Wait() { }

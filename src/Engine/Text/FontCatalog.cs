@@ -16,6 +16,12 @@ public static class FontCatalog
     /// <summary>Address of the rich-text font for every other language.</summary>
     public const string OtherFont = "OtherFont";
 
+    /// <summary>Address of the rich-text font for Urdu, in Nastaliq.</summary>
+    public const string UrduFont = "UrduFont";
+
+    /// <summary>Address of the plain-text font for Urdu, in Nastaliq.</summary>
+    public const string PlainUrduFont = "PlainUrduFont";
+
     /// <summary>Address of the default plain-text font.</summary>
     public const string PlainDefaultFont = "PlainDefaultFont";
 
@@ -25,6 +31,7 @@ public static class FontCatalog
     private const string Latin = "NotoSans-Regular.ttf";
     private const string Arabic = "NotoSansArabic-Regular.ttf";
     private const string Hebrew = "NotoSansHebrew-Regular.ttf";
+    private const string Nastaliq = "NotoNastaliqUrdu-Regular.ttf";
 
     // Every font falls back on the other scripts, so a language name or a mixed line never draws blank; the first
     // file gives the font its look, its digits and its punctuation.
@@ -35,6 +42,9 @@ public static class FontCatalog
         [OtherFont] = [Latin, Hebrew, Arabic],
         [PlainDefaultFont] = [Latin, Hebrew, Arabic],
         [PlainArabicFont] = [Arabic, Latin, Hebrew],
+        // Urdu is read in Nastaliq; what that file lacks (Latin, presentation forms) comes from the others.
+        [UrduFont] = [Nastaliq, Latin, Arabic, Hebrew],
+        [PlainUrduFont] = [Nastaliq, Latin, Arabic, Hebrew],
     };
 
     private static readonly ConcurrentDictionary<string, Lazy<FontAsset>> Loaded = new();
@@ -44,7 +54,7 @@ public static class FontCatalog
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     /// <summary>Every font address, the three rich-text fonts first.</summary>
-    public static IReadOnlyList<string> Addresses { get; } = [ArabicFont, EnglishFont, OtherFont, PlainDefaultFont, PlainArabicFont];
+    public static IReadOnlyList<string> Addresses { get; } = [ArabicFont, EnglishFont, OtherFont, PlainDefaultFont, PlainArabicFont, UrduFont, PlainUrduFont];
 
     /// <summary>True when <paramref name="address"/> names a bundled font.</summary>
     public static bool Contains(string address) => Files.ContainsKey(address);

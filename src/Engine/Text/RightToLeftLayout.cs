@@ -19,8 +19,9 @@ public static class RightToLeftLayout
         foreach (var paragraphText in shaped.Replace("\r\n", "\n").Split('\n'))
         {
             var paragraph = BidiParagraph.Analyse(paragraphText, forced);
+            // A candidate line is measured as it will be drawn, in display order, since a shaper joins what it sees.
             var ranges = maxWidth > 0
-                ? TextWrapper.Wrap(paragraphText, maxWidth, measure)
+                ? TextWrapper.Wrap(paragraphText, maxWidth, part => measure(BidiText.ToDisplayOrder(part, paragraph.Direction)))
                 : [new TextLineRange(0, paragraphText.Length)];
             foreach (var range in ranges)
             {

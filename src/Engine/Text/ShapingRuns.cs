@@ -49,7 +49,7 @@ public static class ShapingRuns
             var start = i;
             var rune = RuneAt(line, i, out var length);
             i += length;
-            var face = font.FaceFor(rune.Value);
+            var face = font.FaceFor(LetterOf(line[start], rune.Value));
             while (i < line.Length && IsMark(RuneAt(line, i, out length)))
             {
                 i += length;
@@ -83,11 +83,13 @@ public static class ShapingRuns
                 {
                     Add(run, ZeroWidthNonJoiner, cluster.Start);
                 }
-                foreach (var written in presented.Letters)
-                {
-                    Add(run, written, cluster.Start);
-                }
+                // The marks after a lam-alef ligature are the lam's, as they are written: between lam and alef.
+                Add(run, presented.Letters[0], cluster.Start);
                 AddRunes(line, cluster.Start + 1, cluster.Length - 1, run);
+                for (var k = 1; k < presented.Letters.Length; k++)
+                {
+                    Add(run, presented.Letters[k], cluster.Start);
+                }
                 previous = presented;
             }
             else
@@ -118,6 +120,10 @@ public static class ShapingRuns
         run.Codepoints.Add(codepoint);
         run.Clusters.Add(cluster);
     }
+
+    // A presentation form is drawn by the file that has its letter, since the library shapes the letter itself.
+    private static int LetterOf(char first, int codepoint) =>
+        ArabicLetterForms.TryGetLetters(first, out var presented) ? presented.Letters[0] : codepoint;
 
     // A broken surrogate pair stands as the replacement character rather than failing the line.
     private static Rune RuneAt(string line, int index, out int length)

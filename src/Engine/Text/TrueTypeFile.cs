@@ -40,6 +40,9 @@ public sealed class TrueTypeFile
     /// <summary>Extra space between lines, in font units.</summary>
     public int LineGap { get; }
 
+    /// <summary>How many glyphs the file has outlines for; 0 for a file without outlines.</summary>
+    public int GlyphCount => _boxes.Length;
+
     /// <summary>Every code point the file has a glyph for.</summary>
     public IReadOnlyCollection<int> Codepoints => _glyphs.Keys;
 

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
@@ -15,6 +16,7 @@ public sealed class InterfaceSystem : WorldSystem
     private readonly List<Selectable> _selectables = [];
     private readonly List<ILaysOut> _layouts = [];
     private readonly List<WalkStep> _steps = [];
+    private readonly List<InterfaceClip> _clipCommands = [];
     private readonly NavigationInput _navigation = new();
     private PointerRouter? _pointer;
     private FocusNavigator? _navigator;
@@ -162,6 +164,7 @@ public sealed class InterfaceSystem : WorldSystem
         }
         var context = _drawContext;
         InterfaceWalker.Walk(_canvases, ScreenSize, _steps);
+        var clips = 0;
         foreach (var step in _steps)
         {
             switch (step.Kind)
@@ -170,10 +173,10 @@ public sealed class InterfaceSystem : WorldSystem
                     step.Element!.Emit(context, step.Frame, step.Opacity);
                     break;
                 case WalkStepKind.ClipBegin:
-                    commands.Add(new InterfaceClip(step.Clip!.Value));
+                    commands.Add(ClipCommand(clips++, step.Clip!.Value));
                     break;
                 default:
-                    commands.Add(new InterfaceClipEnd());
+                    commands.Add(InterfaceClipEnd.Shared);
                     break;
             }
         }
@@ -314,6 +317,20 @@ public sealed class InterfaceSystem : WorldSystem
         _panelInput.EndPass();
         _panelCommands = panel.Commands().ToList();
         _panelAreas = panel.Areas;
+    }
+
+    // The n-th clip of the last frame's list, kept while its area stays, so a still clipped view makes no garbage.
+    private InterfaceClip ClipCommand(int index, RectangleF area)
+    {
+        if (index == _clipCommands.Count)
+        {
+            _clipCommands.Add(new InterfaceClip(area));
+        }
+        else if (_clipCommands[index].Area != area)
+        {
+            _clipCommands[index] = new InterfaceClip(area);
+        }
+        return _clipCommands[index];
     }
 
     internal long NextCanvasOrder() => ++_canvasCounter;

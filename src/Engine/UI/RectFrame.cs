@@ -39,13 +39,15 @@ internal readonly record struct RectFrame(Matrix3x2 ToScreen, Vector2 Size, Vect
     {
         get
         {
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            foreach (var corner in Corners())
-            {
-                min = Vector2.Min(min, corner);
-                max = Vector2.Max(max, corner);
-            }
+            // The corners one by one, not through an iterator: clipped views ask for this every frame.
+            var low = LocalMin;
+            var high = low + Size;
+            var a = Vector2.Transform(low, ToScreen);
+            var b = Vector2.Transform(new Vector2(high.X, low.Y), ToScreen);
+            var c = Vector2.Transform(high, ToScreen);
+            var d = Vector2.Transform(new Vector2(low.X, high.Y), ToScreen);
+            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
             return RectangleF.FromLTRB(min.X, min.Y, max.X, max.Y);
         }
     }
@@ -74,14 +76,4 @@ internal readonly record struct RectFrame(Matrix3x2 ToScreen, Vector2 Size, Vect
     /// <summary>A movement on screen in the rectangle's own units.</summary>
     public Vector2 ToLocalDelta(Vector2 screenDelta) =>
         Matrix3x2.Invert(ToScreen, out var toLocal) ? Vector2.TransformNormal(screenDelta, toLocal) : Vector2.Zero;
-
-    private IEnumerable<Vector2> Corners()
-    {
-        var min = LocalMin;
-        var max = min + Size;
-        yield return Vector2.Transform(min, ToScreen);
-        yield return Vector2.Transform(new Vector2(max.X, min.Y), ToScreen);
-        yield return Vector2.Transform(max, ToScreen);
-        yield return Vector2.Transform(new Vector2(min.X, max.Y), ToScreen);
-    }
 }

@@ -95,12 +95,14 @@ public abstract class TextElement : InterfaceElement
         if (key != _lineCountKey)
         {
             _lineCountKey = key;
-            _lineCount = DisplayText.Length == 0
-                ? 0
-                : BreakIntoLines(DisplayText, key.Width, line => measurer.MeasureWidth(line, FontName, FontSize)).Count;
+            _lineCount = CountLines(key.Width, measurer);
         }
         return _lineCount;
     }
+
+    // On its own so the measuring closure is made only when the lines are counted again, not on every ask.
+    private int CountLines(float? width, ITextMeasurer measurer) =>
+        DisplayText.Length == 0 ? 0 : BreakIntoLines(DisplayText, width, line => measurer.MeasureWidth(line, FontName, FontSize)).Count;
 
     /// <summary>Shapes the text again, for when something <see cref="PrepareForDisplay"/> depends on has changed.</summary>
     protected void RefreshDisplayText()

@@ -31,6 +31,7 @@ public class DemoPathShowing : Component
 
     private IEnumerator<Wait?> Hop()
     {
+        var hop = Wait.Seconds(HopSeconds);
         while (GlowingArrow is not null && LengthofPatharrows > 0)
         {
             if (i >= LengthofPatharrows)
@@ -41,7 +42,7 @@ public class DemoPathShowing : Component
             var arrow = PathArrows[i];
             GlowingArrow.SetWorldPlacement(arrow.Position + new Vector3(0, Lift, 0), arrow.Rotation);
             i++;
-            yield return Wait.Seconds(HopSeconds);
+            yield return hop;
         }
     }
 }

@@ -25,6 +25,7 @@ public static class SpokenLines
             line = lookup.Result ?? line;
         }
         var typing = owner.World.FindComponent<GameManager>(includeInactive: true)?.typingSound;
+        var pause = Wait.Seconds(letterSeconds);
         foreach (var letter in line)
         {
             text?.Text += letter;
@@ -32,7 +33,7 @@ public static class SpokenLines
             {
                 typing?.Play();
             }
-            yield return Wait.Seconds(letterSeconds);
+            yield return pause;
         }
     }
 

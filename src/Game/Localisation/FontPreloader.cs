@@ -6,12 +6,15 @@ using NineMonths.Game.Core;
 
 namespace NineMonths.Game.Localisation;
 
-/// <summary>The long-lived loader of the three rich-text fonts, one after the other, once a process; then the fonts are ready.</summary>
+/// <summary>
+/// The long-lived loader of the rich-text fonts, one after the other, once a process: the Arabic, English and other
+/// fonts, then the Urdu one; then the fonts are ready.
+/// </summary>
 public class FontPreloader : Component
 {
     public static FontPreloader? Instance { get; private set; }
 
-    /// <summary>True once all three loads have been tried, whether or not each succeeded.</summary>
+    /// <summary>True once all the loads have been tried, whether or not each succeeded.</summary>
     public static bool FontsReady { get; private set; }
 
     public static FontAsset? ArabicFont { get; private set; }
@@ -19,6 +22,9 @@ public class FontPreloader : Component
     public static FontAsset? EnglishFont { get; private set; }
 
     public static FontAsset? OtherFont { get; private set; }
+
+    /// <summary>Urdu's Nastaliq font; absent when it failed to load, and Urdu then takes the other font.</summary>
+    public static FontAsset? UrduFont { get; private set; }
 
     protected override void OnCreated()
     {
@@ -35,6 +41,7 @@ public class FontPreloader : Component
         yield return LoadFont(FontCatalog.ArabicFont, font => ArabicFont = font);
         yield return LoadFont(FontCatalog.EnglishFont, font => EnglishFont = font);
         yield return LoadFont(FontCatalog.OtherFont, font => OtherFont = font);
+        yield return LoadFont(FontCatalog.UrduFont, font => UrduFont = font);
         FontsReady = true;
         World.Log.Info("Fonts preloaded successfully!");
     }
@@ -61,6 +68,6 @@ public class FontPreloader : Component
     private static void Forget()
     {
         FontsReady = false;
-        ArabicFont = EnglishFont = OtherFont = null;
+        ArabicFont = EnglishFont = OtherFont = UrduFont = null;
     }
 }

@@ -5,11 +5,15 @@ using NineMonths.Engine.UI;
 
 namespace NineMonths.Game.Localisation;
 
-/// <summary>Switches every plain text of the loaded scenes, shown or hidden, to the Arabic font for Arabic and Persian and to the default font otherwise.</summary>
+/// <summary>
+/// Switches every plain text of the loaded scenes, shown or hidden, to the Arabic font for Arabic and Persian, to the
+/// Nastaliq font for Urdu and to the default font otherwise.
+/// </summary>
 public class FontSwitcher : Component
 {
     public string defaultFont = FontCatalog.PlainDefaultFont;
     public string arabicFont = FontCatalog.PlainArabicFont;
+    public string urduFont = FontCatalog.PlainUrduFont;
 
     private LocalisationSystem? _localisation;
 
@@ -26,7 +30,12 @@ public class FontSwitcher : Component
 
     private void ApplyFont(string? localeCode)
     {
-        var font = localeCode is "ar" or "fa" ? arabicFont : defaultFont;
+        var font = localeCode switch
+        {
+            "ar" or "fa" => arabicFont,
+            "ur" => urduFont,
+            _ => defaultFont,
+        };
         foreach (var text in World.FindComponents<PlainText>(includeInactive: true))
         {
             text.FontName = font;

@@ -17,13 +17,14 @@ public class TVImages : Component
 
     private IEnumerator<Wait?> ChangePictures()
     {
+        var showing = Wait.Seconds(PictureSeconds);
         while (tvScreens.Count > 0)
         {
             if (tvScreen?.SharedMaterial is { } screen)
             {
                 screen.MainTexture = tvScreens[counter];
             }
-            yield return Wait.Seconds(PictureSeconds);
+            yield return showing;
             counter = (counter + 1) % tvScreens.Count;
         }
     }

@@ -17,6 +17,7 @@ public static class TextTyper
     public static IEnumerator<Wait?> Type(string text, Action<string> show, double letterSeconds, SoundSource? tick)
     {
         var typed = new StringBuilder(text.Length);
+        var pause = Wait.Seconds(letterSeconds);
         foreach (var letter in text)
         {
             typed.Append(letter);
@@ -25,7 +26,7 @@ public static class TextTyper
             {
                 tick?.PlayOnce();
             }
-            yield return Wait.Seconds(letterSeconds);
+            yield return pause;
         }
     }
 }

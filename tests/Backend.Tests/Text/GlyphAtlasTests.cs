@@ -40,6 +40,21 @@ public class GlyphAtlasTests
     }
 
     [Theory]
+    [InlineData("שָׁלוֹם יִשְׂרָאֵל", FontCatalog.OtherFont)]
+    [InlineData("رَبِّي مُحَمَّدٌ مِنْ", FontCatalog.ArabicFont)]
+    [InlineData("رَبِّي مُحَمَّدٌ", FontCatalog.OtherFont)]
+    public void Every_glyph_shaping_reaches_in_pointed_words_no_table_holds_is_in_the_atlas(string words, string fontName)
+    {
+        var (atlas, _, _) = Built["tables"].Value;
+        var font = FontCatalog.Load(fontName);
+        var line = Assert.Single(RightToLeftLayout.Layout(words, 0, _ => 0, ArabicShapingOptions.Default)).Text;
+
+        var missing = ShapingLibrary.Shaper.Place(line, font, 30).Where(g => !atlas.TryGet(g.Face!.Path, g.Glyph, out _)).Select(g => $"glyph {g.Glyph} for U+{g.Codepoint:X4}");
+
+        Assert.Empty(missing);
+    }
+
+    [Theory]
     [MemberData(nameof(Drawings))]
     public void Glyphs_sit_on_a_common_baseline_at_one_em_size(string drawing)
     {

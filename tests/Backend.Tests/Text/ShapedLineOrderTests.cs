@@ -50,6 +50,21 @@ public class ShapedLineOrderTests
         Assert.Equal(measured, new FontTextMeasurer(shaper: ShapingLibrary.Shaper).MeasureWidth(line, fontName, Size));
     }
 
+    [Theory]
+    [InlineData("ٹرینر سے بات کریں، پھر دوڑیں جب تک طاقت کی پٹی بھر نہ جائے۔", FontCatalog.UrduFont)]
+    [InlineData("تحدثي إلى المدرّب، ثم اركضي حتى يمتلئ شريط اللياقة.", FontCatalog.ArabicFont)]
+    [InlineData("שָׁלוֹם, Level 3 – מטבעות", FontCatalog.OtherFont)]
+    public void A_line_that_fits_as_drawn_is_not_wrapped(string text, string fontName)
+    {
+        var font = FontCatalog.Load(fontName);
+        float Measure(string line) => ShapingLibrary.Shaper.MeasureWidth(line, font, Size);
+        var drawn = Measure(Assert.Single(RightToLeftLayout.Layout(text, 0, Measure, ArabicShapingOptions.Default)).Text);
+
+        var lines = RightToLeftLayout.Layout(text, drawn + 1, Measure, ArabicShapingOptions.Default);
+
+        Assert.Single(lines);
+    }
+
     [Fact]
     public void Without_the_native_library_the_game_says_so_once_and_places_marks_by_hand()
     {

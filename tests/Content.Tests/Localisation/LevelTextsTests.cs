@@ -5,6 +5,7 @@ using NineMonths.Content.Gameplay;
 using NineMonths.Content.Levels;
 using NineMonths.Content.Scenes;
 using NineMonths.Content.Tests.Gameplay.Interface;
+using NineMonths.Engine.Assets;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Localisation;
 using NineMonths.Engine.UI;
@@ -45,21 +46,23 @@ public class LevelTextsTests
         Assert.True(problems.Count == 0, $"level {level}:\n" + string.Join("\n", problems.Distinct()));
     }
 
+    // In Russian every word a player reads is Cyrillic, so a Latin word left in any text, shown or hidden, fixed or
+    // put together by the game, is an English constant; key names and the languages' own names aside.
     [Theory]
     [InlineData(GameConstants.Splash)]
     [InlineData(GameConstants.MainMenu)]
     [InlineData(GameConstants.LevelSelection)]
     [InlineData(GameConstants.Gameplay)]
-    public void No_text_of_a_scene_is_a_fixed_text_with_words(string scene)
+    public void No_text_of_a_scene_holds_an_english_word_in_russian(string scene)
     {
-        using var world = WorldWith(scene);
+        using var world = WorldWith(scene, Languages.Find("ru")!);
 
-        var fixedWords = world.FindComponents<TextElement>(includeInactive: true)
-            .Where(text => text.Owner.Get<LocalizedFlexibleText>() is null && HasWords(text.Text) && !IsLanguageName(text.Text))
-            .Select(text => $"'{text.Owner.Path}' shows the fixed text \"{text.Text}\"")
+        var english = world.FindComponents<TextElement>(includeInactive: true)
+            .Where(text => !IsLanguageName(text.Text) && TableEntryCheck.LatinWords(text.Text).Any())
+            .Select(text => $"'{text.Owner.Path}' shows \"{text.Text}\"")
             .ToList();
 
-        Assert.True(fixedWords.Count == 0, string.Join("\n", fixedWords));
+        Assert.True(english.Count == 0, string.Join("\n", english));
     }
 
     [Theory]
@@ -82,14 +85,25 @@ public class LevelTextsTests
 
     private static bool IsNumberWithUnit(string text) => text.Split(' ') is [var number, var unit] && number.All(char.IsDigit) && unit.Length <= 2;
 
-    private static World WorldWith(string scene)
+    private static World WorldWith(string scene, Language? language = null)
     {
         var world = new World();
         world.GetSystem<InterfaceSystem>().ScreenSize = new Vector2(1280, 720);
         world.Store.SetInt(GameConstants.SelectedLevel, 0);
+        if (language is not null)
+        {
+            world.Store.SetString(LanguageManager.LanguageCodeKey, language.Code);
+            world.Store.SetInt(LanguageSelectionController.LanguagePrefKey, Languages.All.ToList().IndexOf(language));
+        }
         SceneCatalog.RegisterAll(world.Scenes.Registry);
         world.Scenes.Open(scene);
-        world.StepFrames(3);
+        // The fonts load off the main thread in real time, and the saved language is applied once they are in.
+        for (var i = 0; i < 120 && !FontPreloader.FontsReady; i++)
+        {
+            world.GetSystem<AssetLoader>().WaitForRunningWork(TimeSpan.FromSeconds(10));
+            world.StepFrames(1);
+        }
+        world.StepFrames(10);
         return world;
     }
 

@@ -15,8 +15,11 @@ internal static class TableEntryCheck
     private static readonly HashSet<(string Key, string Code)> SameAsEnglish =
     [
         ("LEVEL", "de"), ("VOLUME", "fr"), ("VOLUME", "pt"), ("OK", "fr"), ("OK", "de"), ("OK", "pt"),
-        ("NO", "es"), ("THEME_WARM", "de"),
+        ("NO", "es"), ("THEME_WARM", "de"), ("SHOP_TOTAL", "es"), ("SHOP_TOTAL", "pt"),
     ];
+
+    // People's names are written the same in every Latin-script language: the entries whose keys end so.
+    private const string NameKeyEnding = "_NAME";
 
     // Latin words that may stand in a text of another script: the names of keyboard keys.
     private static readonly HashSet<string> LatinNames = ["Shift", "Space"];
@@ -48,13 +51,13 @@ internal static class TableEntryCheck
         {
             yield return $"{where} is the gap \"{text}\"";
         }
-        if (code != Languages.FallbackCode && text == english && HasWord(text) && !SameAsEnglish.Contains((key.Split('/')[^1], code)))
+        if (code != Languages.FallbackCode && text == english && HasWord(text) && !IsOwnWord(key.Split('/')[^1], code))
         {
             yield return $"{where} is left in English: \"{text}\"";
         }
         if (!LatinScriptCodes.Contains(code))
         {
-            foreach (var word in Regex.Matches(text, "[A-Za-z]{2,}").Select(match => match.Value).Where(word => !LatinNames.Contains(word)))
+            foreach (var word in LatinWords(text))
             {
                 yield return $"{where} holds the Latin word \"{word}\": \"{text}\"";
             }
@@ -66,14 +69,21 @@ internal static class TableEntryCheck
         }
     }
 
+    private static bool IsOwnWord(string key, string code) => SameAsEnglish.Contains((key, code)) || key.EndsWith(NameKeyEnding, StringComparison.Ordinal);
+
     // A word of two letters or more; a unit or a sign such as "{0} m" reads the same in every language.
     private static bool HasWord(string text) => Regex.IsMatch(text, @"\p{L}{2,}");
+
+    /// <summary>The Latin words of <paramref name="text"/> that are not the names of keyboard keys.</summary>
+    public static IEnumerable<string> LatinWords(string text) =>
+        Regex.Matches(text, "[A-Za-z]{2,}").Select(match => match.Value).Where(word => !LatinNames.Contains(word));
 
     /// <summary>The font that draws the game's labels in language <paramref name="code"/>.</summary>
     public static string FontFor(string code) => code switch
     {
         "ar" => FontCatalog.ArabicFont,
         "en" => FontCatalog.EnglishFont,
+        "ur" => FontCatalog.UrduFont,
         _ => FontCatalog.OtherFont,
     };
 

@@ -1,4 +1,8 @@
+using System.Text.RegularExpressions;
+using NineMonths.Content.Gameplay;
+using NineMonths.Content.Levels;
 using NineMonths.Engine.Localisation;
+using NineMonths.Engine.Text;
 using NineMonths.Game.Localisation;
 
 namespace NineMonths.Content.Tests.Localisation;
@@ -42,6 +46,31 @@ public class TextTablesTests
         }
     }
 
+    // The objective line is 880 wide at 36 points; its backing grows with the text, but past two lines it hides the view.
+    [Theory]
+    [MemberData(nameof(LanguageCodes))]
+    public void Every_line_typed_on_the_objective_line_fits_in_two_lines(string code)
+    {
+        var font = FontCatalog.Load(TableEntryCheck.FontFor(code));
+        var typed = new[] { (LevelPlan.TextTable, "_GOAL$"), (LevelKit.TextTable, "^L[0-9]{2}_") };
+        var problems = new List<string>();
+
+        foreach (var (name, pattern) in typed)
+        {
+            var table = Table(name);
+            foreach (var key in table.Keys.Where(key => Regex.IsMatch(key, pattern)))
+            {
+                var lines = new RightToLeftText { Text = table.Find(key, code)! }.LayOut(880, line => font.MeasureWidth(line, 36));
+                if (lines.Count > 2)
+                {
+                    problems.Add($"{name}/{key} ({code}) takes {lines.Count} lines: \"{string.Join(" / ", lines.Select(line => line.Text))}\"");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     private static TextTable Table(string name) =>
         TextTableFile.Read(Path.Combine(LocalisationSystem.DefaultFolder, name + TextTableFile.Extension), name, message => Assert.Fail(message))!;
 
@@ -66,6 +95,7 @@ public class TextTablesTests
     [InlineData("HELP", "ru", "Нажмите E или Space", "Press E or Space")]
     [InlineData("SCORE", "fa", "امتیاز ۳۰۰", "Score 300")]
     [InlineData("DISTANCE", "de", "{0} m", "{0} m")]
+    [InlineData("L11_DOCTOR_1_NAME", "de", "Dr. Helen Moore", "Dr. Helen Moore")]
     public void A_right_entry_is_not_named(string key, string code, string text, string english) =>
         Assert.Empty(TableEntryCheck.Text(key, code, text, english));
 }

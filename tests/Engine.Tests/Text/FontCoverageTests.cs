@@ -13,9 +13,15 @@ public class FontCoverageTests
         {
             "ar" => FontCatalog.ArabicFont,
             "en" => FontCatalog.EnglishFont,
+            "ur" => FontCatalog.UrduFont,
             _ => FontCatalog.OtherFont,
         };
-        yield return code is "ar" or "fa" ? FontCatalog.PlainArabicFont : FontCatalog.PlainDefaultFont;
+        yield return code switch
+        {
+            "ar" or "fa" => FontCatalog.PlainArabicFont,
+            "ur" => FontCatalog.PlainUrduFont,
+            _ => FontCatalog.PlainDefaultFont,
+        };
     }
 
     [Fact]

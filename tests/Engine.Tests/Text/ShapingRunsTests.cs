@@ -17,6 +17,7 @@ public class ShapingRunsTests
     [InlineData("سلام", "سلام")]
     [InlineData("مُحَمَّد", "مُحَمَّد")]
     [InlineData("لا", "لا")]
+    [InlineData("أهلًا", "أهلًا")]
     [InlineData("می‌خواهم", "می\u200Cخواهم")]
     [InlineData("\u05E9\u05B8\u05C1\u05DC\u05D5\u05B9\u05DD", "\u05E9\u05B8\u05C1\u05DC\u05D5\u05B9\u05DD")]
     public void A_right_to_left_word_comes_back_in_logical_order_as_its_letters_with_its_joins(string text, string expected)

@@ -12,6 +12,7 @@ public sealed class LocalizedFontSetterTests
     [InlineData("de", FontCatalog.OtherFont, false, FontCatalog.PlainDefaultFont)]
     [InlineData("fa", FontCatalog.OtherFont, true, FontCatalog.PlainArabicFont)]
     [InlineData("he", FontCatalog.OtherFont, true, FontCatalog.PlainDefaultFont)]
+    [InlineData("ur", FontCatalog.UrduFont, true, FontCatalog.PlainUrduFont)]
     public void Each_language_gets_its_rich_and_plain_fonts(string code, string richFont, bool rightToLeft, string plainFont)
     {
         using var game = new LanguageFixture();
@@ -30,6 +31,25 @@ public sealed class LocalizedFontSetterTests
         Assert.Equal(plainFont, plainText.FontName);
     }
 
+    [Theory]
+    [InlineData("0 / 5", false)]
+    [InlineData("12 m", false)]
+    [InlineData("مرحبا", true)]
+    public void A_fixed_text_keeps_the_direction_of_its_own_characters_in_a_right_to_left_language(string text, bool rightToLeft)
+    {
+        using var game = new LanguageFixture();
+        game.Settle();
+        var counter = game.World.Scenes.ActiveScene!.CreateObject("Counter");
+        var label = counter.Add<RightToLeftText>();
+        label.Text = text;
+        var fonts = counter.Add<LocalizedFontSetter>();
+
+        fonts.ApplyFont("ar");
+
+        Assert.Equal(FontCatalog.ArabicFont, label.FontName);
+        Assert.Equal(rightToLeft, label.IsRightToLeft);
+    }
+
     [Fact]
     public void A_setter_shown_again_takes_the_language_chosen_while_it_was_hidden()
     {
@@ -46,7 +66,7 @@ public sealed class LocalizedFontSetterTests
     }
 
     [Fact]
-    public void The_three_fonts_load_once_and_a_second_preloader_destroys_itself()
+    public void The_fonts_load_once_and_a_second_preloader_destroys_itself()
     {
         using var game = new LanguageFixture();
         game.Settle();
@@ -57,7 +77,9 @@ public sealed class LocalizedFontSetterTests
 
         Assert.True(FontPreloader.FontsReady);
         Assert.Same(first, FontPreloader.Instance);
-        Assert.Equal([FontCatalog.ArabicFont, FontCatalog.EnglishFont, FontCatalog.OtherFont], [FontPreloader.ArabicFont!.Name, FontPreloader.EnglishFont!.Name, FontPreloader.OtherFont!.Name]);
+        Assert.Equal(
+            [FontCatalog.ArabicFont, FontCatalog.EnglishFont, FontCatalog.OtherFont, FontCatalog.UrduFont],
+            [FontPreloader.ArabicFont!.Name, FontPreloader.EnglishFont!.Name, FontPreloader.OtherFont!.Name, FontPreloader.UrduFont!.Name]);
         Assert.Single(game.World.FindComponents<FontPreloader>());
     }
 }
