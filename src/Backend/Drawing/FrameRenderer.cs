@@ -48,10 +48,10 @@ public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IRe
         }
         var viewport = ViewportPixels(pass.Viewport, width, height);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.W, viewport.H);
-        Clear(frame, pass, viewport);
+        Clear(pass);
         Begin3D(pass);
         drawer.BeginPass(pass, frame.Lighting);
-        drawer.DrawItems(pass);
+        drawer.DrawItems(pass, pass.ClearMode == CameraClearMode.Skybox ? () => PaintSkyBehind(pass, frame.Lighting) : null);
         var context = new PassContext(resources, width, height);
         for (var i = 0; i < plugins.Count; i++)
         {
@@ -68,14 +68,14 @@ public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IRe
         }
     }
 
-    private static void Clear(FrameDescription frame, CameraPass pass, (int X, int Y, int W, int H) viewport)
+    private static void Clear(CameraPass pass)
     {
         switch (pass.ClearMode)
         {
             case CameraClearMode.Skybox:
+                // The sky itself is painted once the opaque items are drawn, over what they left open.
                 Rlgl.ClearColor(0, 0, 0, 255);
                 Rlgl.ClearScreenBuffers();
-                PaintSky(frame.Lighting, viewport);
                 break;
             case CameraClearMode.SolidColor:
                 var c = pass.Background;
@@ -89,22 +89,36 @@ public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IRe
         }
     }
 
-    /// <summary>A gradient from the horizon up to the sky's top colour over the pass's rectangle.</summary>
-    private static void PaintSky(SceneLighting lighting, (int X, int Y, int W, int H) viewport)
+    /// <summary>
+    /// A gradient from the horizon up to the sky's top colour over the pass's rectangle, on the far plane, so the depth
+    /// test keeps it to the pixels nothing was drawn on; opaque, so nothing behind it is read back.
+    /// </summary>
+    private static void PaintSkyBehind(CameraPass pass, SceneLighting lighting)
     {
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, 1, 1, 0, -1, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Raylib.DrawRectangleGradientEx(new Rectangle(0, 0, 1, 1), ToRaylib(lighting.SkyTop), ToRaylib(lighting.SkyHorizon), ToRaylib(lighting.SkyHorizon), ToRaylib(lighting.SkyTop));
+        // Corners given straight in clip space (x, y from -1 to 1, depth 1 on the far plane, where the cleared depth still is).
         Rlgl.DrawRenderBatchActive();
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Quads);
+        SkyCorner(lighting.SkyTop, -1, 1);
+        SkyCorner(lighting.SkyHorizon, -1, -1);
+        SkyCorner(lighting.SkyHorizon, 1, -1);
+        SkyCorner(lighting.SkyTop, 1, 1);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pass.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.WorldToCamera));
+    }
+
+    private static void SkyCorner(EngineColor color, float x, float y)
+    {
+        Rlgl.Color4ub(EngineColor.ToByte(color.R), EngineColor.ToByte(color.G), EngineColor.ToByte(color.B), 255);
+        Rlgl.Vertex3f(x, y, 1);
     }
 
     private static void Begin3D(CameraPass pass)

@@ -49,14 +49,42 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         _passNumber++;
     }
 
-    /// <summary>Draws the pass's items in their order, then the soft shadows.</summary>
-    public void DrawItems(CameraPass pass)
+    /// <summary>
+    /// Draws the pass's items in their order, then the soft shadows. The plain opaque items come first and
+    /// <paramref name="behindOpaque"/> (the sky) is drawn after them, so it is shaded only where they left the screen
+    /// open; mirrors and see-through items follow, so they blend with the sky behind them.
+    /// </summary>
+    public void DrawItems(CameraPass pass, Action? behindOpaque = null)
+    {
+        DrawRuns(pass, beforeSky: true);
+        if (behindOpaque is not null)
+        {
+            behindOpaque();
+            Rlgl.EnableDepthMask();
+        }
+        DrawRuns(pass, beforeSky: false);
+        DrawShadows(pass);
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFaceBack);
+    }
+
+    /// <summary>True for the items drawn before the sky: opaque ones that do not blend with what lies behind them.</summary>
+    public static bool IsDrawnBeforeSky(EngineMaterial material) => material.Blend != BlendMode.Transparent && material.Shader.Name != EngineShader.MirrorName;
+
+    private void DrawRuns(CameraPass pass, bool beforeSky)
     {
         var items = pass.Items;
         var i = 0;
         while (i < items.Count)
         {
             var run = RunLength(items, i);
+            if (IsDrawnBeforeSky(items[i].Material) != beforeSky)
+            {
+                i += run;
+                continue;
+            }
             if (Instancing && run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader))
             {
                 DrawInstanced(items, i, run, pass.InvertCulling);
@@ -70,11 +98,6 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
             }
             i += run;
         }
-        DrawShadows(pass);
-        Rlgl.EnableColorBlend();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullFaceBack);
     }
 
     private void DrawOne(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, bool invertCulling)

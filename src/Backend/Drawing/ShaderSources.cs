@@ -41,7 +41,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// Per-pixel sun and sky-to-ground ambient, emission on top, a touch of distance haze. Without MAIN_TEXTURE or
+    /// Per-pixel sun and sky-to-ground ambient, a soft sheen, emission on top, a touch of distance haze. Without MAIN_TEXTURE or
     /// EMISSION the look-up is left out: an absent texture is plain white and an absent glow black, so the colour is the same.
     /// </summary>
     public const string Lit = """
@@ -74,13 +74,21 @@ internal static class ShaderSources
             float facing = dot(n, -lightDirection);
             float diffuse = clamp((facing + 0.15) / 1.15, 0.0, 1.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 toEye = normalize(cameraPosition - fragPosition);
-            float sheen = pow(max(dot(reflect(lightDirection, n), toEye), 0.0), 24.0) * 0.12 * step(0.0, facing);
+            vec3 toCamera = cameraPosition - fragPosition;
+            float eyeDistance = length(toCamera);
+            float along = max(dot(reflect(lightDirection, n), toCamera / max(eyeDistance, 0.0001)), 0.0);
+            // The sheen's 24th power by squaring: the same value as pow, which a software rasteriser pays for dearly.
+            float along8 = along * along;
+            along8 *= along8;
+            along8 *= along8;
+            float sheen = along8 * along8 * along8 * 0.12 * step(0.0, facing);
             vec3 color = albedo.rgb * (ambient + lightColor * diffuse) + lightColor * sheen;
         #ifdef EMISSION
             color += texture(texture1, fragMainUv).rgb * emissionColor.rgb;
         #endif
-            float haze = 1.0 - exp(-hazeDensity * length(cameraPosition - fragPosition));
+            // 1 - e^-x by its series, within a thousandth up to where the haze stops thickening (x = 0.92 gives 0.6).
+            float x = min(hazeDensity * eyeDistance, 0.92);
+            float haze = x * (1.0 - x * (0.5 - x * (1.0 / 6.0 - x * (1.0 / 24.0 - x / 120.0))));
             finalColor = vec4(mix(color, hazeColor, clamp(haze, 0.0, 0.6)), albedo.a);
         }
         """;

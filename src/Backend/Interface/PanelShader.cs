@@ -38,6 +38,7 @@ internal sealed class PanelShader : IDisposable
             vec2 boxUv = local / boxSize + 0.5;
             if (fillMethod == 1 && boxUv.x > fillAmount) discard;
             if (fillMethod == 2 && 1.0 - boxUv.y > fillAmount) discard;
+            if (fillMethod == 4 && 1.0 - boxUv.x > fillAmount) discard;
             if (fillMethod == 3)
             {
                 float turn = atan(local.x, -local.y);

@@ -29,7 +29,9 @@ public static class TextShapers
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
         {
-            problem($"The text shaping library could not be loaded, so marks are placed by hand from the glyph boxes: {e.GetType().Name}: {e.Message}");
+            // The loader's message lists every path it tried, one a line; its first line says what failed.
+            var reason = e.Message.Split('\n', 2)[0].Trim();
+            problem($"The text shaping library could not be loaded, so marks are placed by hand from the glyph boxes: {e.GetType().Name}: {reason}");
             return HandPlacedShaper.Instance;
         }
     }

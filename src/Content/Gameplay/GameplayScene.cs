@@ -41,10 +41,16 @@ public static class GameplayScene
 
     /// <summary>
     /// Paints, off the main thread while the loading bar fills, the pictures the build would otherwise paint in its one
-    /// frame: the town's surfaces, her outfits, everyone's clothes and faces, and the speakers' portraits.
+    /// frame (the town's surfaces, her outfits, everyone's clothes and faces, the speakers' and the wardrobe's
+    /// portraits), and meanwhile compiles the game's code that the build and the scene's first frame run.
     /// </summary>
     public static void Prepare()
     {
+        var compiling = Task.Run(static () =>
+        {
+            CodeWarmUp.Compile(typeof(GameplayScene).Assembly);
+            CodeWarmUp.Compile(typeof(GameManager).Assembly);
+        });
         TownMaterials.PaintTextures();
         Outfits.AllTextures();
         foreach (var look in Cast.Everyone)
@@ -56,6 +62,8 @@ public static class GameplayScene
             Portraits.Of(speaker);
         }
         ConversationPanel.HerPictures();
+        WardrobeMannequin.Portraits();
+        compiling.Wait();
     }
 
     /// <summary>Builds the whole scene.</summary>

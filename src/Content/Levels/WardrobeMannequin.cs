@@ -53,7 +53,10 @@ public static class WardrobeMannequin
         return offer;
     }
 
-    /// <summary>Her portrait in each outfit, for the offer screen.</summary>
-    public static List<Sprite?> Portraits() =>
-        [.. Outfits.Designs.Select((design, i) => (Sprite?)Sprite.Whole(PortraitPainter.Paint(Cast.PregnantWoman with { Clothes = design }, 192), $"Outfit {i}"))];
+    // Painted once a run (by the gameplay scene's preparation, off the main thread) and shared by every build.
+    private static readonly Lazy<Sprite?[]> Painted = new(() =>
+        [.. Outfits.Designs.Select((design, i) => (Sprite?)Sprite.Whole(PortraitPainter.Paint(Cast.PregnantWoman with { Clothes = design }, 192), $"Outfit {i}"))]);
+
+    /// <summary>Her portrait in each outfit, for the offer screen; the pictures are painted once and shared.</summary>
+    public static List<Sprite?> Portraits() => [.. Painted.Value];
 }

@@ -10,7 +10,7 @@ namespace NineMonths.Content.Localisation;
 /// <summary>
 /// Lays a whole screen out for right-to-left readers in Arabic, Persian, Urdu and Hebrew: every rectangle under it
 /// takes the mirrored side and place, rows of buttons and sideways lists run from the right, sliders fill from the
-/// right, arrows that point along the reading turn round and panels slide in from the other side; in the other
+/// right, bars fill from the right, arrows that point along the reading turn round and panels slide in from the other side; in the other
 /// languages the screen is as authored. Parts marked <see cref="KeepsItsSide"/> stay put.
 /// </summary>
 public sealed class ScreenMirror : Component
@@ -30,13 +30,22 @@ public sealed class ScreenMirror : Component
         Apply(_localisation.SelectedLanguage);
     }
 
-    protected override void OnDestroyed() => _localisation?.LanguageChanged -= OnLanguageChanged;
+    protected override void OnDestroyed()
+    {
+        if (_localisation is null)
+        {
+            return;
+        }
+        _localisation.LanguageChanged -= OnLanguageChanged;
+        World.FindSystem<InterfaceSystem>()?.ReadsRightToLeft = false;
+    }
 
     private void OnLanguageChanged(Language language) => Apply(language);
 
     private void Apply(Language? language)
     {
         var mirrored = language is not null && LocalizedFlexibleText.RightToLeftCodes.Contains(language.Code);
+        World.GetSystem<InterfaceSystem>().ReadsRightToLeft = mirrored;
         if (mirrored == IsMirrored)
         {
             return;
@@ -98,6 +107,10 @@ public sealed class ScreenMirror : Component
             view.RightToLeft = IsMirrored;
         }
         node.Get<FlipsWithReading>()?.Show(IsMirrored);
+        if (node.Get<Image>() is { Fill: FillMethod.Horizontal or FillMethod.HorizontalFromRight } bar)
+        {
+            bar.Fill = IsMirrored ? FillMethod.HorizontalFromRight : FillMethod.Horizontal;
+        }
         if (node.Get<UISliding>() is { slideType: SlideType.FromLeft or SlideType.FromRight } sliding)
         {
             var authoredFromRight = _authoredSlides.TryGetValue(sliding, out var known) ? known : _authoredSlides[sliding] = sliding.slideType == SlideType.FromRight;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Content.Gameplay.Interface;
+using NineMonths.Content.Localisation;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -23,6 +24,7 @@ public static class LoadingOverlayBuilder
     {
         var root = scene.CreateObject("LoadingOverlay");
         root.Add<Canvas>().SortOrder = SortOrder;
+        root.Add<ScreenMirror>();
         var manager = root.Add<LoadingManager>();
         var screen = HudKit.Fill(root, "LoadingScreen");
         screen.IsActive = false;

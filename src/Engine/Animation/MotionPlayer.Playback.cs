@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 using NineMonths.Engine.Core;
@@ -172,25 +171,10 @@ public sealed partial class MotionPlayer
     private void Raise(ClipEvent clipEvent)
     {
         EventReached?.Invoke(this, clipEvent);
-        // A copy, since a handler may add or remove components; a borrowed array, since footsteps raise events all the time.
-        var components = Owner.Components;
-        var count = components.Count;
-        var copy = ArrayPool<Component>.Shared.Rent(count);
-        try
+        using var components = new PooledComponents(Owner.Components);
+        for (var i = 0; i < components.Count; i++)
         {
-            for (var i = 0; i < count; i++)
-            {
-                copy[i] = components[i];
-            }
-            for (var i = 0; i < count; i++)
-            {
-                CallEventOn(copy[i], clipEvent);
-            }
-        }
-        finally
-        {
-            Array.Clear(copy, 0, count);
-            ArrayPool<Component>.Shared.Return(copy);
+            CallEventOn(components[i], clipEvent);
         }
     }
 

@@ -15,6 +15,18 @@ internal sealed class SoundMixer
     /// <summary>The playing voices, fading tails of stopped ones included; only under <see cref="Gate"/>.</summary>
     public List<SoundVoice> Voices { get; } = [];
 
+    // Finished voices, taken up again by the next sound started: footsteps and ticks make no garbage.
+    private readonly Stack<SoundVoice> _spare = [];
+
+    /// <summary>A voice to start, not yet among <see cref="Voices"/>: a finished one when there is one.</summary>
+    public SoundVoice TakeVoice()
+    {
+        lock (Gate)
+        {
+            return _spare.TryPop(out var voice) ? voice : new SoundVoice();
+        }
+    }
+
     /// <summary>The output frames rendered so far, whoever asked for them.</summary>
     public long FramesRendered
     {
@@ -43,12 +55,31 @@ internal sealed class SoundMixer
                 var step = voice.Pitch * voice.Clip.SampleRate / (double)sampleRate;
                 VoiceMixer.Advance(voice, frames, step, rampFrames, mix);
             }
-            Voices.RemoveAll(static voice => voice.IsFinished);
+            SetFinishedAside();
             FramesRendered += frames;
         }
         if (mix.Length > 0)
         {
             SoftLimiter.Apply(mix);
         }
+    }
+
+    private void SetFinishedAside()
+    {
+        var kept = 0;
+        for (var i = 0; i < Voices.Count; i++)
+        {
+            var voice = Voices[i];
+            if (voice.IsFinished)
+            {
+                voice.Source = null;
+                _spare.Push(voice);
+            }
+            else
+            {
+                Voices[kept++] = voice;
+            }
+        }
+        Voices.RemoveRange(kept, Voices.Count - kept);
     }
 }

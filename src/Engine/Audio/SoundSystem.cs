@@ -66,7 +66,7 @@ public sealed class SoundSystem : WorldSystem
         {
             lock (_mixer.Gate)
             {
-                return _mixer.Voices.Count(voice => voice.Source is not null);
+                return CountVoices(static (voice, _) => voice.Source is not null, null);
             }
         }
     }
@@ -125,7 +125,8 @@ public sealed class SoundSystem : WorldSystem
 
     internal void Start(SoundSource source, SoundClip clip, bool isOneShot, float volumeScale)
     {
-        var voice = new SoundVoice(source, clip, isOneShot, volumeScale, loops: !isOneShot && source.Loops) { Pitch = source.Pitch };
+        var voice = _mixer.TakeVoice().Begin(source, clip, isOneShot, volumeScale, loops: !isOneShot && source.Loops);
+        voice.Pitch = source.Pitch;
         voice.TargetGain = GainOf(voice);
         lock (_mixer.Gate)
         {
@@ -161,7 +162,7 @@ public sealed class SoundSystem : WorldSystem
     {
         lock (_mixer.Gate)
         {
-            return _mixer.Voices.Exists(voice => voice.Source == source);
+            return CountVoices(static (voice, source) => voice.Source == source, source) > 0;
         }
     }
 
@@ -169,7 +170,7 @@ public sealed class SoundSystem : WorldSystem
     {
         lock (_mixer.Gate)
         {
-            return _mixer.Voices.Count(voice => voice.Source == source);
+            return CountVoices(static (voice, source) => voice.Source == source, source);
         }
     }
 
@@ -178,9 +179,29 @@ public sealed class SoundSystem : WorldSystem
     {
         lock (_mixer.Gate)
         {
-            var voice = _mixer.Voices.Find(voice => voice.Source == source && !voice.IsOneShot);
-            return voice is null ? 0 : voice.Position / voice.Clip.SampleRate;
+            foreach (var voice in _mixer.Voices)
+            {
+                if (voice.Source == source && !voice.IsOneShot)
+                {
+                    return voice.Position / voice.Clip.SampleRate;
+                }
+            }
+            return 0;
         }
+    }
+
+    // Without a capturing lambda: sources ask whether they play every frame. Only under the mixer's gate.
+    private int CountVoices(Func<SoundVoice, SoundSource?, bool> matches, SoundSource? source)
+    {
+        var count = 0;
+        foreach (var voice in _mixer.Voices)
+        {
+            if (matches(voice, source))
+            {
+                count++;
+            }
+        }
+        return count;
     }
 
     internal void AddListener(SoundListener listener)

@@ -4,19 +4,19 @@ namespace NineMonths.Engine.Audio;
 /// One playing of a clip on a source: the source's own clip, or a one-shot laid over it. The game's thread sets its
 /// gain and pitch; the mixer, on whichever thread the output runs, moves it through the clip.
 /// </summary>
-internal sealed class SoundVoice(SoundSource source, SoundClip clip, bool isOneShot, float volumeScale, bool loops)
+internal sealed class SoundVoice
 {
     /// <summary>The source it plays on; null once stopped, while its tail fades out.</summary>
-    public SoundSource? Source { get; set; } = source;
+    public SoundSource? Source { get; set; }
 
-    public SoundClip Clip { get; } = clip;
+    public SoundClip Clip { get; private set; } = null!;
 
-    public bool IsOneShot { get; } = isOneShot;
+    public bool IsOneShot { get; private set; }
 
-    public float VolumeScale { get; } = volumeScale;
+    public float VolumeScale { get; private set; }
 
     /// <summary>Whether the clip starts over at its end; taken from the source at the start and each frame.</summary>
-    public bool Loops { get; set; } = loops;
+    public bool Loops { get; set; }
 
     /// <summary>The play position in samples of the clip.</summary>
     public double Position { get; set; }
@@ -41,4 +41,13 @@ internal sealed class SoundVoice(SoundSource source, SoundClip clip, bool isOneS
     public int FadeFrames { get; set; }
 
     public bool IsFading => FadeFrames > 0;
+
+    /// <summary>Makes the voice a fresh playing of <paramref name="clip"/>, whether it is new or a finished one taken up again.</summary>
+    public SoundVoice Begin(SoundSource source, SoundClip clip, bool isOneShot, float volumeScale, bool loops)
+    {
+        (Source, Clip, IsOneShot, VolumeScale, Loops) = (source, clip, isOneShot, volumeScale, loops);
+        (Position, IsFinished, Pitch, HasBeenMixed, FadeFramesLeft, FadeFrames) = (0, false, 1, false, 0, 0);
+        (TargetGain, LastGain) = (default, default);
+        return this;
+    }
 }

@@ -8,7 +8,7 @@ namespace NineMonths.Engine.Diagnostics;
 /// Opens a file so that every write lands at its end, whoever else writes it meanwhile; never through a link, and
 /// never waiting on a pipe put in the file's place.
 /// </summary>
-internal static class AppendingFile
+public static class AppendingFile
 {
     private const int WriteOnly = 0x1;
     private const int Create = 0x40;

@@ -93,6 +93,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         pass.BlobShadows.Clear();
         _transparent.Clear();
         var frustum = new Frustum(pass.WorldToCamera * pass.Projection);
+        var pixelsPerMetre = PixelsPerMetreAtUnitDistance(pass);
         // Index loops: enumerating through the read-only interfaces would allocate on every frame.
         for (var r = 0; r < renderers.Count; r++)
         {
@@ -117,11 +118,13 @@ internal sealed class FrameBuilder(RenderSystem system)
             {
                 continue;
             }
+            var nearest = MathF.Max(0, MathF.Sqrt(distance) - radius);
+            var drawn = Simplest(mesh, nearest * quality.SimplerShapePixels / (pixelsPerMetre * LargestScale(world)));
             var materials = renderer.SharedMaterials;
             for (var m = 0; m < materials.Count; m++)
             {
                 var material = materials[m];
-                var item = new DrawItem(mesh, material, world, renderer, distance, MathF.Max(0, MathF.Sqrt(distance) - radius));
+                var item = new DrawItem(drawn, material, world, renderer, distance, nearest);
                 (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
             }
             if (renderer.CastsBlobShadow && quality.BlobShadows)
@@ -166,6 +169,27 @@ internal sealed class FrameBuilder(RenderSystem system)
         }
         items.Clear();
         items.AddRange(_reordered);
+    }
+
+    /// <summary>The coarsest form of the mesh whose stray from the full shape stays within <paramref name="allowed"/> of its units.</summary>
+    private static Mesh Simplest(Mesh mesh, float allowed)
+    {
+        while (allowed > 0 && mesh.Simpler is { } simpler && simpler.Deviation <= allowed)
+        {
+            mesh = simpler.Mesh;
+        }
+        return mesh;
+    }
+
+    /// <summary>How many pixels of the pass's height a metre spans one metre in front of the camera; infinite for a flat view, which keeps full detail.</summary>
+    private float PixelsPerMetreAtUnitDistance(CameraPass pass)
+    {
+        if (pass.Camera.IsOrthographic)
+        {
+            return float.PositiveInfinity;
+        }
+        var height = (pass.Target?.Height ?? system.ScreenHeight) * pass.Viewport.W;
+        return 0.5f * height * MathF.Abs(pass.Projection.M22);
     }
 
     private static void CallHooks(Camera camera, bool before)

@@ -9,14 +9,14 @@ namespace NineMonths.Engine.Rendering;
 /// </summary>
 public sealed class GraphicsQuality : WorldSystem
 {
-    /// <summary>Fewest pixels and shortest view, for the weakest machines.</summary>
-    public static readonly GraphicsQualityLevel Low = new("Low", Multisampling: false, BlobShadows: false, ReflectionResolution: 128, DrawDistance: 120);
+    /// <summary>Fewest pixels and shortest view, for the weakest machines; distant shapes simplified while within a pixel and a half.</summary>
+    public static readonly GraphicsQualityLevel Low = new("Low", Multisampling: false, BlobShadows: false, ReflectionResolution: 128, DrawDistance: 120, SimplerShapePixels: 1.5f);
 
-    /// <summary>Everything but edge smoothing.</summary>
-    public static readonly GraphicsQualityLevel Medium = new("Medium", Multisampling: false, BlobShadows: true, ReflectionResolution: 256, DrawDistance: 250);
+    /// <summary>Everything but edge smoothing; distant shapes simplified only while they stray by under half a pixel, which does not show.</summary>
+    public static readonly GraphicsQualityLevel Medium = new("Medium", Multisampling: false, BlobShadows: true, ReflectionResolution: 256, DrawDistance: 250, SimplerShapePixels: 0.5f);
 
-    /// <summary>Everything, with smoothed edges.</summary>
-    public static readonly GraphicsQualityLevel High = new("High", Multisampling: true, BlobShadows: true, ReflectionResolution: 512, DrawDistance: 600);
+    /// <summary>Everything in full, with smoothed edges.</summary>
+    public static readonly GraphicsQualityLevel High = new("High", Multisampling: true, BlobShadows: true, ReflectionResolution: 512, DrawDistance: 600, SimplerShapePixels: 0);
 
     private const int MediumIndex = 1;
     private const int HighIndex = 2;
@@ -67,7 +67,8 @@ public sealed class GraphicsQuality : WorldSystem
             var level = Current;
             var smoothing = level.Multisampling ? "smoothed edges" : "no edge smoothing";
             var shadows = level.BlobShadows ? "soft shadows" : "no soft shadows";
-            var line = $"{level.Name}: {smoothing}, {shadows}, reflections {level.ReflectionResolution} px, scenery to {level.DrawDistance:0} m";
+            var shapes = level.SimplerShapePixels > 0 ? ", distant shapes simplified" : "";
+            var line = $"{level.Name}: {smoothing}, {shadows}, reflections {level.ReflectionResolution} px, scenery to {level.DrawDistance:0} m{shapes}";
             return MultisamplingWaitsForRestart ? $"{line}; edge smoothing changes at the next start" : line;
         }
     }

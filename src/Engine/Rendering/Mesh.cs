@@ -43,6 +43,9 @@ public sealed class Mesh
     /// <summary>Three vertex indices per triangle.</summary>
     public int[] Indices { get => _indices; set { _indices = value; Version++; } }
 
+    /// <summary>A coarser form drawn instead when the camera is far enough for the difference not to show; none keeps this one.</summary>
+    public SimplerMesh? Simpler { get; set; }
+
     /// <summary>Number of triangles.</summary>
     public int TriangleCount => _indices.Length / 3;
 

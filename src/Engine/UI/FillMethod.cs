@@ -14,4 +14,7 @@ public enum FillMethod
 
     /// <summary>Filled clockwise around the centre, starting at the top.</summary>
     Radial,
+
+    /// <summary>Filled from the right edge towards the left, as a bar reads in right-to-left languages.</summary>
+    HorizontalFromRight,
 }

@@ -4,7 +4,7 @@ namespace NineMonths.Engine.UI;
 
 /// <summary>
 /// Moves the keyboard and gamepad focus between the controls the pointer could reach: to the nearest one in the
-/// direction asked, or, when nothing has the focus yet, to the one nearest the top left of the screen.
+/// direction asked, or, when nothing has the focus yet, to the one nearest the top corner where reading starts.
 /// </summary>
 internal sealed class FocusNavigator(InterfaceSystem system)
 {
@@ -20,7 +20,8 @@ internal sealed class FocusNavigator(InterfaceSystem system)
         var candidates = Reachable();
         if (current is null || !candidates.Contains(current))
         {
-            system.Focused = candidates.OrderBy(c => CenterOf(c).Length()).FirstOrDefault();
+            var start = system.ReadsRightToLeft ? new Vector2(system.ScreenSize.X, 0) : Vector2.Zero;
+            system.Focused = candidates.OrderBy(c => Vector2.Distance(CenterOf(c), start)).FirstOrDefault();
             return;
         }
         var from = CenterOf(current);

@@ -12,6 +12,10 @@ public sealed class Image : InterfaceElement
     private readonly List<InterfaceQuad> _drawn = [];
     private float _fillAmount = 1;
     private ImageDrawKey _drawnKey;
+    private ShadowStyle? _shadowFrom;
+    private ShadowStyle? _shadowDrawn;
+    private float _shadowScale;
+    private float _shadowOpacity;
 
     /// <summary>The picture shown, tinted by the colour; null draws the plain colour.</summary>
     public Sprite? Picture { get; set; }
@@ -68,7 +72,6 @@ public sealed class Image : InterfaceElement
         if (key != _drawnKey)
         {
             _drawnKey = key;
-            _drawn.Clear();
             MakeQuads(frame, opacity);
         }
         for (var i = 0; i < _drawn.Count; i++)
@@ -77,59 +80,89 @@ public sealed class Image : InterfaceElement
         }
     }
 
-    // The quads are made again only when something they depend on changed.
+    // The quads are refilled in place, and only when something they depend on changed: a marker moving every frame
+    // makes no garbage.
     private void MakeQuads(RectFrame frame, float opacity)
     {
         var scale = frame.ScaleY;
         var gradient = GradientBottom is { } bottom ? (bottom * LookTint).WithAlpha(bottom.A * LookTint.A * opacity) : (Color?)null;
-        var shadow = Shadow?.Scaled(scale);
+        var shadow = DrawnShadow(scale, opacity);
+        var count = 0;
         if (FocusGlow is { } glow)
         {
-            MakeFocusRing(frame, glow, opacity);
+            count = MakeFocusRing(frame, glow, opacity);
             shadow = null;
         }
-        _drawn.Add(new InterfaceQuad
+        var quad = QuadAt(count++);
+        quad.Center = frame.ScreenCenter;
+        quad.Size = DrawnSize(frame.ScreenSize);
+        quad.RotationDegrees = frame.ScreenRotationDegrees;
+        quad.Color = DrawColor(opacity);
+        quad.GradientBottom = gradient;
+        quad.Picture = Picture;
+        quad.CornerRadius = CornerRadius * scale;
+        quad.Shadow = shadow;
+        quad.Fill = Fill;
+        quad.FillAmount = Fill == FillMethod.None ? 1 : FillAmount;
+        quad.RingWidth = 0;
+        _drawn.RemoveRange(count, _drawn.Count - count);
+    }
+
+    // The shadow as drawn, made again only when the shadow, the scale or the opacity changed; a turning image's scale
+    // wavers in its last digits, which does not count.
+    private ShadowStyle? DrawnShadow(float scale, float opacity)
+    {
+        if (Shadow is not { } shadow)
         {
-            Center = frame.ScreenCenter,
-            Size = DrawnSize(frame.ScreenSize),
-            RotationDegrees = frame.ScreenRotationDegrees,
-            Color = DrawColor(opacity),
-            GradientBottom = gradient,
-            Picture = Picture,
-            CornerRadius = CornerRadius * scale,
-            Shadow = shadow is null ? null : shadow with { Color = shadow.Color.WithAlpha(shadow.Color.A * opacity) },
-            Fill = Fill,
-            FillAmount = Fill == FillMethod.None ? 1 : FillAmount,
-        });
+            return null;
+        }
+        if (shadow != _shadowFrom || MathF.Abs(scale - _shadowScale) > 1e-4f * scale || opacity != _shadowOpacity || _shadowDrawn is null)
+        {
+            var scaled = shadow.Scaled(scale);
+            _shadowDrawn = scaled with { Color = scaled.Color.WithAlpha(scaled.Color.A * opacity) };
+            (_shadowFrom, _shadowScale, _shadowOpacity) = (shadow, scale, opacity);
+        }
+        return _shadowDrawn;
+    }
+
+    private InterfaceQuad QuadAt(int index)
+    {
+        if (index == _drawn.Count)
+        {
+            _drawn.Add(new InterfaceQuad());
+        }
+        return _drawn[index];
     }
 
     // A ring round the focused control, drawn under it: a dark edge outside a bright band, with a soft halo. The ring is
     // hollow, reaching a little under the control's edge, so a see-through control does not show it across its face.
-    private void MakeFocusRing(RectFrame frame, Color glow, float opacity)
+    // Returns the quads it filled.
+    private int MakeFocusRing(RectFrame frame, Color glow, float opacity)
     {
         var scale = frame.ScaleY;
         var size = DrawnSize(frame.ScreenSize);
         var outer = (FocusRingWidth + FocusRingEdge) * scale;
         var band = FocusRingWidth * scale;
         var underlap = FocusRingUnderlap * scale;
-        _drawn.Add(new InterfaceQuad
-        {
-            Center = frame.ScreenCenter,
-            Size = size + new Vector2(2 * outer),
-            RotationDegrees = frame.ScreenRotationDegrees,
-            Color = FocusRingEdgeColor.WithAlpha(FocusRingEdgeColor.A * opacity),
-            CornerRadius = (CornerRadius * scale) + outer,
-            Shadow = new ShadowStyle(Vector2.Zero, 18 * scale, glow.WithAlpha(glow.A * 0.6f * opacity)),
-            RingWidth = outer + underlap,
-        });
-        _drawn.Add(new InterfaceQuad
-        {
-            Center = frame.ScreenCenter,
-            Size = size + new Vector2(2 * band),
-            RotationDegrees = frame.ScreenRotationDegrees,
-            Color = glow.WithAlpha(glow.A * opacity),
-            CornerRadius = (CornerRadius * scale) + band,
-            RingWidth = band + underlap,
-        });
+        RingQuad(QuadAt(0), frame, size + new Vector2(2 * outer), FocusRingEdgeColor.WithAlpha(FocusRingEdgeColor.A * opacity), (CornerRadius * scale) + outer, outer + underlap)
+            .Shadow = new ShadowStyle(Vector2.Zero, 18 * scale, glow.WithAlpha(glow.A * 0.6f * opacity));
+        RingQuad(QuadAt(1), frame, size + new Vector2(2 * band), glow.WithAlpha(glow.A * opacity), (CornerRadius * scale) + band, band + underlap);
+        return 2;
+    }
+
+    private static InterfaceQuad RingQuad(InterfaceQuad quad, RectFrame frame, Vector2 size, Color color, float cornerRadius, float ringWidth)
+    {
+        quad.Center = frame.ScreenCenter;
+        quad.Size = size;
+        quad.RotationDegrees = frame.ScreenRotationDegrees;
+        quad.Color = color;
+        quad.GradientBottom = null;
+        quad.Picture = null;
+        quad.CornerRadius = cornerRadius;
+        quad.Shadow = null;
+        quad.Fill = FillMethod.None;
+        quad.FillAmount = 1;
+        quad.RingWidth = ringWidth;
+        return quad;
     }
 }

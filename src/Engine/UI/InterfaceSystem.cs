@@ -74,6 +74,9 @@ public sealed class InterfaceSystem : WorldSystem
     /// </summary>
     public bool UsesNavigationKeys { get; set; } = true;
 
+    /// <summary>True while the shown screens are laid out for right-to-left readers: a first arrow press then focuses the control nearest the top right.</summary>
+    public bool ReadsRightToLeft { get; set; }
+
     /// <summary>The live canvases.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 

@@ -10,7 +10,7 @@ public sealed record InterfaceText : InterfaceDrawCommand
     public string Text { get; init; } = "";
 
     /// <summary>The top-left corner of the line on screen.</summary>
-    public Vector2 Position { get; init; }
+    public Vector2 Position { get; internal set; }
 
     /// <summary>The font's name; empty for the default font.</summary>
     public string FontName { get; init; } = "";
@@ -19,7 +19,7 @@ public sealed record InterfaceText : InterfaceDrawCommand
     public float FontSize { get; init; }
 
     /// <summary>The colour, opacity included.</summary>
-    public Color Color { get; init; } = Color.White;
+    public Color Color { get; internal set; } = Color.White;
 
     /// <summary>The turn about <see cref="Position"/>, in degrees clockwise on screen.</summary>
     public float RotationDegrees { get; init; }

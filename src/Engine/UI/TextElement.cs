@@ -121,11 +121,39 @@ public abstract class TextElement : InterfaceElement
         var key = new TextDrawKey(DisplayText, FontName, FontSize, WrapsLines, Alignment, IsRightToLeft, context.Measurer, frame, DrawColor(opacity));
         if (key != _drawnKey)
         {
-            LayOut(key, frame);
+            if (OnlyMovedOrRecoloured(key))
+            {
+                MoveAndRecolour(key);
+            }
+            else
+            {
+                LayOut(key, frame);
+            }
         }
         for (var i = 0; i < _drawn.Count; i++)
         {
             context.Commands.Add(_drawn[i]);
+        }
+    }
+
+    // A label that follows something on screen, or fades, keeps its lines: only their place or colour changes.
+    private bool OnlyMovedOrRecoloured(TextDrawKey key)
+    {
+        var (was, now) = (_drawnKey.Frame, key.Frame);
+        return _drawn.Count > 0 && key with { Frame = was, Color = _drawnKey.Color } == _drawnKey && now.Size == was.Size && now.Pivot == was.Pivot &&
+            now.ToScreen.M11 == was.ToScreen.M11 && now.ToScreen.M12 == was.ToScreen.M12 &&
+            now.ToScreen.M21 == was.ToScreen.M21 && now.ToScreen.M22 == was.ToScreen.M22;
+    }
+
+    // The lines are shifted and tinted in place, so their commands (and the glyphs placed for them) are kept.
+    private void MoveAndRecolour(TextDrawKey key)
+    {
+        var shift = key.Frame.ToScreen.Translation - _drawnKey.Frame.ToScreen.Translation;
+        _drawnKey = key;
+        foreach (var line in _drawn)
+        {
+            line.Position += shift;
+            line.Color = key.Color;
         }
     }
 

@@ -1,3 +1,4 @@
+using NineMonths.Game.Analytics;
 using NineMonths.Services.Ads;
 
 namespace NineMonths.Game.Ads;
@@ -68,8 +69,8 @@ public partial class AdsManagerWrapper
 
     public bool IsRewardedVideoAvailable() => InitSucceded && _rewarded?.IsAdAvailable == true;
 
-    public void logLevelProgression(string levelStatus, string levelType, int LevelNumber, string levelFailReason) =>
-        AnalyticsSlot.Instance?.logLevelProgression(levelStatus, levelType, LevelNumber, levelFailReason);
+    public void logLevelProgression(FirebaseManager.LevelStatus levelStatus, FirebaseManager.LevelType levelType, int LevelNumber, FirebaseManager.LevelFailReason levelFailReason) =>
+        FirebaseManager.Instance.logLevelProgression(levelStatus, levelType, LevelNumber, levelFailReason);
 
     /// <summary>Asks the review manager for its dialog when <paramref name="currentGameLevel"/> is the review level.</summary>
     public void ShowRateUsDialog(int currentGameLevel)

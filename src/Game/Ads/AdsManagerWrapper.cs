@@ -1,6 +1,7 @@
 using NineMonths.Engine;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Scheduling;
+using NineMonths.Game.Analytics;
 using NineMonths.Game.Core;
 using NineMonths.Services.Ads;
 using NineMonths.Services.Ads.Consent;
@@ -109,15 +110,7 @@ public partial class AdsManagerWrapper : Component, IAdsCoordinator
     /// <summary>Writes a line of the advertising subsystem to the log; safe on any thread.</summary>
     public void Log(string text) => World.Log.Info(LogPrefix + text);
 
-    public void LogEvent(string text)
-    {
-        if (AnalyticsSlot.Instance is { } analytics)
-        {
-            analytics.logEvent(text);
-            return;
-        }
-        Log("Event " + text);
-    }
+    public void LogEvent(string text) => FirebaseManager.Instance.logEvent(text);
 
     public void initialize()
     {
@@ -144,7 +137,7 @@ public partial class AdsManagerWrapper : Component, IAdsCoordinator
         _appOpen?.LoadAd();
         if (!InitSucceded)
         {
-            AnalyticsSlot.Instance?.InitializeFirebase();
+            FirebaseManager.Instance.InitializeFirebase();
         }
         InitSucceded = true;
         yield return Wait.Seconds(2);

@@ -219,7 +219,7 @@ public sealed class ArcadeCar : Component
             _verticalSpeed = 0;
         }
         var actual = (moved.Moved with { Y = 0 }) / seconds;
-        if (moved.Flags.HasFlag(MoveFlags.Sides))
+        if ((moved.Flags & MoveFlags.Sides) != 0)
         {
             Scrape(actual, wanted with { Y = 0 }, forward, seconds);
             return;

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using NineMonths.Engine.Core;
 using NineMonths.Services.Ads.Consent;
 using NineMonths.Services.Ads.Screen;
@@ -17,8 +16,7 @@ public sealed class BluebellNetwork : WorldSystem
     public const string ExchangePartner = "BluebellExchange";
 
     private readonly object _gate = new();
-    private readonly ConcurrentQueue<(double Delay, Action Work)> _incoming = new();
-    private readonly List<(double Due, Action Work)> _timed = [];
+    private readonly TimedCallbacks _incoming = new("ad network");
     private readonly List<(double Delay, Action Work)> _waitingForStart = [];
     private readonly List<BluebellBanner> _banners = [];
     private readonly List<BluebellLoadRecord> _loads = [];
@@ -107,12 +105,12 @@ public sealed class BluebellNetwork : WorldSystem
         {
             if (_starting)
             {
-                _incoming.Enqueue((_started ? 0 : Behaviour.StartSeconds, () => ready(partners)));
+                _incoming.After(_started ? 0 : Behaviour.StartSeconds, () => ready(partners));
                 return;
             }
             _starting = true;
         }
-        _incoming.Enqueue((Behaviour.StartSeconds, () =>
+        _incoming.After(Behaviour.StartSeconds, () =>
         {
             List<(double Delay, Action Work)> waiting;
             lock (_gate)
@@ -121,10 +119,9 @@ public sealed class BluebellNetwork : WorldSystem
                 waiting = [.. _waitingForStart];
                 _waitingForStart.Clear();
             }
-            waiting.ForEach(_incoming.Enqueue);
+            waiting.ForEach(item => _incoming.After(item.Delay, item.Work));
             ready(partners);
-        }
-        ));
+        });
     }
 
     /// <summary>
@@ -154,7 +151,7 @@ public sealed class BluebellNetwork : WorldSystem
                 return;
             }
         }
-        _incoming.Enqueue((delay, work));
+        _incoming.After(delay, work);
     }
 
     /// <summary>Says the application came to the foreground or went to the background; the window reports it.</summary>
@@ -197,7 +194,7 @@ public sealed class BluebellNetwork : WorldSystem
     }
 
     /// <summary>Runs <paramref name="work"/> on the game's thread after <paramref name="delay"/> real seconds.</summary>
-    internal void After(double delay, Action work) => _incoming.Enqueue((delay, work));
+    internal void After(double delay, Action work) => _incoming.After(delay, work);
 
     private (BluebellFullScreenAd? Ad, BluebellError? Error) Decide(BluebellFormat format, string? unitId, bool personalised)
     {
@@ -233,29 +230,7 @@ public sealed class BluebellNetwork : WorldSystem
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        var now = World.Time.RealSeconds;
-        while (_incoming.TryDequeue(out var item))
-        {
-            _timed.Add((now + item.Delay, item.Work));
-        }
-        for (var i = 0; i < _timed.Count;)
-        {
-            if (_timed[i].Due > now)
-            {
-                i++;
-                continue;
-            }
-            var work = _timed[i].Work;
-            _timed.RemoveAt(i);
-            try
-            {
-                work();
-            }
-            catch (Exception e)
-            {
-                World.Log.Error($"A handler of the ad network failed: {e.GetType().Name}: {e.Message}");
-            }
-        }
+        _incoming.RunDue(World);
         Screen.Update();
     }
 

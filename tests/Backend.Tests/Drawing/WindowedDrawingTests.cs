@@ -33,6 +33,8 @@ public class WindowedDrawingTests
         SurfacesWithoutTexturesLookAsWithAPlainWhiteOneAndNoGlow(window, folder);
         TheFocusRingRoundASeeThroughControlLeavesItsFaceClear(window, folder);
         LargePanelsPaintedInPartsLookAsPaintedWhole(window, folder);
+        TheLitProgramShowsSunAmbientSheenAndHazeAsItsFormulaSays(window, folder);
+        TheSkyFillsWhatOpaqueItemsLeaveOpenAndShowsThroughSeeThroughOnes(window, folder);
     }
 
     private static void LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(GameWindow window, string folder)
@@ -212,6 +214,84 @@ public class WindowedDrawingTests
         }
         Assert.True(covered > whole.Width * whole.Height / 2, $"the panels cover only {covered} pixels");
         Assert.True(differing == 0, $"{differing} pixels differ (by up to {worst}) between panels painted in parts and whole");
+    }
+
+    // A slab seen near the sun's mirror direction, near and far: the program's sheen power and haze must match the formula.
+    private static void TheLitProgramShowsSunAmbientSheenAndHazeAsItsFormulaSays(GameWindow window, string folder)
+    {
+        foreach (var (distance, offMirrorDegrees) in new[] { (12f, 0f), (40f, 8f), (90f, 11f), (160f, 5f), (320f, 14f) })
+        {
+            var sun = Vector3.Normalize(new Vector3(0.3f, -1f, 0.2f));
+            var mirror = Vector3.Reflect(sun, Vector3.UnitY);
+            var eyeDirection = Vector3.Transform(mirror, Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(mirror, Vector3.UnitY)), offMirrorDegrees * MathF.PI / 180));
+            var top = new Vector3(0, 0.1f, 0);
+            // A bright sun on dark paint, so the sheen stands out and nothing saturates.
+            var paint = EngineColor.FromHex("#302418");
+            using var world = SceneWith(scene =>
+            {
+                var camera = AddCamera(scene, top + (eyeDirection * distance), top);
+                camera.ClearMode = CameraClearMode.SolidColor;
+                camera.FarClip = 1000;
+                scene.CreateObject("Sun").LookAt(sun);
+                scene.World.FindObject("Sun")!.Add<DirectionalLight>().Intensity = 2.5f;
+                AddBox(scene, "Slab", Vector3.Zero, new Material { Color = paint }).Owner.LocalScale = new Vector3(400, 0.2f, 400);
+            });
+            using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+            Step(loop, 2);
+            var path = Path.Combine(folder, $"lit-slab-{distance:0}.png");
+            Assert.Null(loop.Capture(path));
+            using var picture = new PictureCheck(path);
+            var shown = picture.At(new Vector2(picture.Width / 2f, picture.Height / 2f));
+            var expected = LitFormula(world.GetSystem<RenderSystem>().DescribeFrame().Lighting, paint, eyeDirection, distance);
+            var worst = Math.Max(Math.Abs(shown.R - expected.R), Math.Max(Math.Abs(shown.G - expected.G), Math.Abs(shown.B - expected.B)));
+            Assert.True(worst <= 3, $"at {distance} m, {offMirrorDegrees}° off the sun's mirror, the slab shows {shown.R},{shown.G},{shown.B}, the formula gives {expected.R},{expected.G},{expected.B}");
+        }
+    }
+
+    // The sky is painted after the opaque items: it must still fill the open screen and lie behind what is see-through.
+    private static void TheSkyFillsWhatOpaqueItemsLeaveOpenAndShowsThroughSeeThroughOnes(GameWindow window, string folder)
+    {
+        using var world = SceneWith(scene =>
+        {
+            AddCamera(scene, new Vector3(0, 0, -4), Vector3.Zero).ClearMode = CameraClearMode.Skybox;
+            var rendering = scene.World.GetSystem<RenderSystem>();
+            rendering.SkyTop = EngineColor.FromHex("#2060E0");
+            rendering.SkyHorizon = EngineColor.FromHex("#E0E0A0");
+            AddBox(scene, "Wall", new Vector3(-1, 0, 0), new Material(Shader.Unlit()) { Color = EngineColor.FromHex("#C03020") });
+            AddBox(scene, "Glass", new Vector3(1, 0, 0), new Material(Shader.Unlit()) { Color = EngineColor.FromHex("#30C03080"), Blend = BlendMode.Transparent });
+        });
+        using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        Step(loop, 2);
+
+        var path = Path.Combine(folder, "sky.png");
+        Assert.Null(loop.Capture(path));
+        using var picture = new PictureCheck(path);
+        var camera = world.GetSystem<RenderSystem>().MainCamera!;
+        var top = picture.At(new Vector2(picture.Width / 2f, 1));
+        var bottom = picture.At(new Vector2(picture.Width / 2f, picture.Height - 2));
+        var wall = picture.At(Screen(camera, new Vector3(-1, 0, -0.5f)));
+        var glass = picture.At(Screen(camera, new Vector3(1, 0, -0.5f)));
+        var besideGlass = picture.At(Screen(camera, new Vector3(2, 0, -0.5f)));
+        Assert.True(top.B > 200 && top.R < 60, $"the top of the sky is {top.R},{top.G},{top.B}, not its top colour");
+        Assert.True(bottom.R > 200 && bottom.B < 180, $"the bottom of the sky is {bottom.R},{bottom.G},{bottom.B}, not its horizon colour");
+        Assert.True(wall.R > 170 && wall.B < 60, $"the opaque wall shows {wall.R},{wall.G},{wall.B}: the sky was painted over it");
+        var expected = (R: (0x30 + besideGlass.R) / 2, B: (0x30 + besideGlass.B) / 2);
+        Assert.True(Math.Abs(glass.R - expected.R) <= 6 && Math.Abs(glass.B - expected.B) <= 6, $"the see-through glass shows {glass.R},{glass.G},{glass.B}, not half green over the sky beside it ({besideGlass.R},{besideGlass.G},{besideGlass.B})");
+    }
+
+    /// <summary>The lit surface's colour on an upward face: sun and sky ambient, the sheen's 24th power, haze from the horizon colour up to 60 %.</summary>
+    private static (int R, int G, int B) LitFormula(SceneLighting light, EngineColor paint, Vector3 toEye, float distance)
+    {
+        static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+        var sunColour = Rgb(light.LightColor) * light.LightIntensity;
+        var facing = Vector3.Dot(Vector3.UnitY, -light.LightDirection);
+        var diffuse = Math.Clamp((facing + 0.15f) / 1.15f, 0, 1);
+        var along = MathF.Max(Vector3.Dot(Vector3.Reflect(light.LightDirection, Vector3.UnitY), toEye), 0);
+        var sheen = MathF.Pow(along, 24) * 0.12f * (facing >= 0 ? 1 : 0);
+        var colour = (Rgb(paint) * (Rgb(light.AmbientSky) + (sunColour * diffuse))) + (sunColour * sheen);
+        var haze = Math.Clamp(1 - MathF.Exp(-0.004f * distance), 0, 0.6f);
+        var shown = Vector3.Lerp(colour, Rgb(light.SkyHorizon), haze);
+        return (EngineColor.ToByte(shown.X), EngineColor.ToByte(shown.Y), EngineColor.ToByte(shown.Z));
     }
 
     /// <summary>A dimmed screen under an opaque rounded card, a see-through gradient card and a picture, all with shadows, at odd positions.</summary>

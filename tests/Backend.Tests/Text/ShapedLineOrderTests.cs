@@ -70,11 +70,14 @@ public class ShapedLineOrderTests
     {
         var problems = new List<string>();
 
-        var shaper = TextShapers.Choose(() => throw new DllNotFoundException("Unable to load shared library 'libHarfBuzzSharp'"), problems.Add);
+        var shaper = TextShapers.Choose(
+            () => throw new DllNotFoundException("Unable to load shared library 'libHarfBuzzSharp' or one of its dependencies.\n/opt/libHarfBuzzSharp.so: cannot open shared object file"),
+            problems.Add);
 
         Assert.Same(HandPlacedShaper.Instance, shaper);
         var problem = Assert.Single(problems);
         Assert.Contains("libHarfBuzzSharp", problem);
+        Assert.DoesNotContain('\n', problem);
         Assert.Contains("by hand", problem);
         var font = FontCatalog.Load(FontCatalog.ArabicFont);
         var line = ArabicShaper.Shape("مُحَمَّد");

@@ -20,7 +20,7 @@ public sealed class ScreenMirrorTests : IDisposable
 
     /// <summary>
     /// A small screen: Back in the lower left and Next in the lower right, a clock kept on its side, a coin count, a
-    /// sideways list of eight levels, a volume slider, a paging arrow and a panel that slides in from the right.
+    /// sideways list of eight levels, a volume slider, a paging arrow, a panel that slides in from the right and a bar.
     /// </summary>
     public ScreenMirrorTests()
     {
@@ -38,6 +38,9 @@ public sealed class ScreenMirrorTests : IDisposable
         AddSlider();
         AddArrow();
         Rect(_canvas, "Slot", new Vector2(0.5f), Vector2.Zero, new Vector2(400, 400)).Add<UISliding>().slideType = SlideType.FromRight;
+        var bar = Rect(_canvas, "Progress", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(600, 20)).Add<Image>();
+        bar.Fill = FillMethod.Horizontal;
+        bar.FillAmount = 0.7f;
         _world.StepFrames(2);
     }
 
@@ -56,6 +59,7 @@ public sealed class ScreenMirrorTests : IDisposable
         Select(code);
 
         Assert.Equal(mirrored, CentreX("Canvas/Back") > CentreX("Canvas/Next"));
+        Assert.Equal(mirrored, _world.GetSystem<InterfaceSystem>().ReadsRightToLeft);
         Assert.Equal(40 + 100, CentreX("Canvas/Clock"), 0.5f);
         Assert.Equal(TextAlignment.MiddleLeft, Text("Canvas/Clock").Alignment);
         Assert.Equal(mirrored ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft, Text("Canvas/Coins").Alignment);
@@ -67,6 +71,7 @@ public sealed class ScreenMirrorTests : IDisposable
         var arrow = _world.FindByPath("Canvas/Arrow")!.Get<Image>()!.Picture!;
         Assert.Equal(mirrored ? Tail : Tip, arrow.Texture.GetPixel(arrow.X + arrow.Width - 1, arrow.Y));
         Assert.Equal(mirrored ? SlideType.FromLeft : SlideType.FromRight, _world.FindByPath("Canvas/Slot")!.Get<UISliding>()!.slideType);
+        Assert.Equal(mirrored ? FillMethod.HorizontalFromRight : FillMethod.Horizontal, _world.FindByPath("Canvas/Progress")!.Get<Image>()!.Fill);
     }
 
     [Fact]

@@ -58,6 +58,31 @@ public class SoundSourceTests
         Assert.Equal(2, click.PlayingCount);
     }
 
+    /// <summary>Finished voices are taken up again by the next sound: nothing of the old playing may carry over.</summary>
+    [Fact]
+    public void ASoundStartedAfterOthersFinishedPlaysItsOwnClipFromItsStartAtItsOwnLevel()
+    {
+        var (world, _, output) = RecordingWorld();
+        using var _w = world;
+        var steps = AddSource(world, "Steps", Level(0.6f, 0.1), loops: true);
+        world.Step(TestWorlds.Frame);
+        steps.PlayOnce(Level(0.6f, 0.1, "loud"));
+        steps.PlayOnce(Level(0.3f, 0.1, "soft"), volumeScale: 0.5f);
+        world.StepFor(0.5);
+        Assert.Equal(0, steps.PlayingCount);
+
+        steps.PlayOnce(Level(0.2f, 0.3, "tick"));
+        var before = output.FrameCount;
+        world.Step(TestWorlds.Frame);
+
+        Assert.Equal(1, steps.PlayingCount);
+        Assert.All(LastFrameLeft(output, before)[..^1], sample => Assert.Equal(0.2f, sample, 3));
+        world.StepFor(0.2);
+        Assert.Equal(1, steps.PlayingCount);
+        world.StepFor(0.2);
+        Assert.Equal(0, steps.PlayingCount);
+    }
+
     [Fact]
     public void PlayingAgainRestartsTheOwnClipWhileOneShotsGoOn()
     {

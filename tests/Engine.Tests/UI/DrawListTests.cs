@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
 
@@ -268,4 +269,58 @@ public class DrawListTests
         Assert.Equal(1f, commands.OfType<InterfaceText>().Single().Color.R);
         Assert.Equal(0.25f, commands.OfType<InterfaceQuad>().Single().FillAmount);
     }
+
+    public static TheoryData<float, float, float, float> Changes => new()
+    {
+        { 120, -40, 0, 1 },
+        { 120, -40, 0, 0.5f },
+        { 0, 0, 30, 1 },
+        { -300, 200, 15, 0.25f },
+    };
+
+    /// <summary>A marker that follows something on screen: moved, turned or faded after it was drawn, it draws as one made there.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_marker_moved_turned_or_faded_after_drawing_draws_as_one_made_there(float x, float y, float turn, float opacity)
+    {
+        using var moved = UiBench.Create();
+        var marker = Marker(moved);
+        moved.Ui.BuildDrawList();
+        Place(marker, x, y, turn, opacity);
+        var after = moved.Ui.BuildDrawList().Select(Describe).ToList();
+
+        using var fresh = UiBench.Create();
+        var made = Marker(fresh);
+        Place(made, x, y, turn, opacity);
+
+        Assert.Equal(fresh.Ui.BuildDrawList().Select(Describe), after);
+        Assert.Equal(3, after.Count);
+    }
+
+    private static SceneObject Marker(UiBench bench)
+    {
+        var ring = bench.AddImage("Marker", null, Vector2.Zero, new Vector2(120, 120));
+        ring.Shadow = ShadowStyle.Soft;
+        ring.CornerRadius = 60;
+        ring.Owner.Add<OpacityGroup>();
+        bench.AddImage("Centre", ring.Owner, Vector2.Zero, new Vector2(40, 40)).Color = Color.FromHex("#FFCC00");
+        var label = bench.AddRect("Distance", ring.Owner, new Vector2(0, -90), new Vector2(200, 50)).Add<PlainText>();
+        label.Text = "12 m";
+        label.FontSize = 30;
+        return ring.Owner;
+    }
+
+    private static void Place(SceneObject marker, float x, float y, float turn, float opacity)
+    {
+        marker.Get<UiRect>()!.AnchoredPosition = new Vector2(x, y);
+        marker.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
+        marker.Get<OpacityGroup>()!.Opacity = opacity;
+    }
+
+    private static string Describe(InterfaceDrawCommand command) => command switch
+    {
+        InterfaceText t => FormattableString.Invariant($"text '{t.Text}' at {t.Position.X:0.00},{t.Position.Y:0.00} size {t.FontSize:0.00} turn {t.RotationDegrees:0.00} colour {t.Color}"),
+        InterfaceQuad q => FormattableString.Invariant($"quad at {q.Center.X:0.00},{q.Center.Y:0.00} size {q.Size.X:0.00}x{q.Size.Y:0.00} turn {q.RotationDegrees:0.00} colour {q.Color} corners {q.CornerRadius:0.00} shadow {q.Shadow?.Softness:0.00} {q.Shadow?.Color}"),
+        _ => command.ToString()!,
+    };
 }

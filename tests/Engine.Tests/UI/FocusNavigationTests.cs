@@ -46,6 +46,20 @@ public class FocusNavigationTests
         Assert.Equal(["Exit"], clicks);
     }
 
+    [Theory]
+    [InlineData(false, "Play")]
+    [InlineData(true, "Shop")]
+    public void The_first_arrow_press_focuses_the_button_where_reading_starts(bool rightToLeft, string first)
+    {
+        using var bench = UiBench.Create();
+        var menu = AddMenu(bench, []);
+        bench.Ui.ReadsRightToLeft = rightToLeft;
+
+        bench.Tap(Key.Down);
+
+        Assert.Same(menu[first], bench.Ui.Focused);
+    }
+
     [Fact]
     public void The_stick_and_the_pads_buttons_do_the_same_and_escape_stays_the_back_key()
     {

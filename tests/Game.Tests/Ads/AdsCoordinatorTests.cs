@@ -152,7 +152,7 @@ public class AdsCoordinatorTests
 
         public int Loaded { get; private set; }
 
-        public bool EnableInAppReview => enabled;
+        public bool EnableInAppReview { get; set; } = enabled;
 
         public void loadData() => Loaded++;
 

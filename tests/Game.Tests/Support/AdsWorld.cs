@@ -1,6 +1,7 @@
 using NineMonths.Engine.Core;
 using NineMonths.Game.Ads;
 using NineMonths.Services.Ads;
+using NineMonths.Services.RemoteValues;
 
 namespace NineMonths.Game.Tests.Support;
 
@@ -27,6 +28,8 @@ internal sealed class AdsWorld : IDisposable
         });
         Network = World.GetSystem<BluebellNetwork>();
         Network.Behaviour = behaviour ?? Quick;
+        // The coordinator's own rules are tested before any remote values arrive; their arrival is tested on its own.
+        World.GetSystem<RemoteValuesService>().Behaviour = new RemoteValuesBehaviour { AnswerSeconds = 3600 };
         World.Scenes.Registry.Register("Ads", scene =>
         {
             var root = scene.CreateObject("AdsManager");

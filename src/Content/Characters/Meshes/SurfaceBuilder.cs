@@ -5,15 +5,15 @@ namespace NineMonths.Content.Characters.Meshes;
 
 /// <summary>
 /// Builds smooth meshes from surfaces given as functions of two parameters, with normals from the surface itself and
-/// triangles wound to face outward; several surfaces can go into one mesh.
+/// triangles wound to face outward; several surfaces can go into one mesh. Each mesh comes with simpler forms, every
+/// one sampled half as finely, and how far each strays from the surfaces, so far cameras draw fewer triangles.
 /// </summary>
 public sealed class SurfaceBuilder
 {
-    private readonly List<Vector3> _vertices = [];
-    private readonly List<Vector3> _normals = [];
-    private readonly List<Vector2> _uvs = [];
-    private readonly List<Color> _colors = [];
-    private readonly List<int> _indices = [];
+    private const int FewestColumns = 4;
+    private const int FewestRows = 2;
+
+    private readonly List<SurfaceShape> _shapes = [];
 
     /// <summary>
     /// Adds a surface point(across, down) for across and down from 0 to 1, sampled on a grid; <paramref name="centre"/>
@@ -21,29 +21,7 @@ public sealed class SurfaceBuilder
     /// </summary>
     public SurfaceBuilder Surface(int columns, int rows, Func<float, float, Vector3> point, Func<float, float, Vector3> centre, UvRect uv, Color? tint = null)
     {
-        var start = _vertices.Count;
-        for (var row = 0; row <= rows; row++)
-        {
-            for (var column = 0; column <= columns; column++)
-            {
-                var (u, v) = ((float)column / columns, (float)row / rows);
-                var position = point(u, v);
-                _vertices.Add(position);
-                _normals.Add(NormalAt(point, centre, u, v, position));
-                _uvs.Add(uv.ToMeshUv(u, v));
-                _colors.Add(tint ?? Color.White);
-            }
-        }
-        for (var row = 0; row < rows; row++)
-        {
-            for (var column = 0; column < columns; column++)
-            {
-                var a = start + row * (columns + 1) + column;
-                var below = a + columns + 1;
-                Triangle(a, a + 1, below + 1);
-                Triangle(a, below + 1, below);
-            }
-        }
+        _shapes.Add(new SurfaceShape(point, centre, uv, tint ?? Color.White, columns, rows));
         return this;
     }
 
@@ -69,44 +47,34 @@ public sealed class SurfaceBuilder
             uv,
             tint);
 
-    /// <summary>The mesh of everything added so far.</summary>
+    /// <summary>The mesh of everything added so far, with its chain of simpler forms.</summary>
     public Mesh Build(string name)
     {
-        var mesh = new Mesh(name)
+        var fine = _shapes.Select(shape => SurfaceGrid.Sample(shape, shape.Columns, shape.Rows)).ToList();
+        var mesh = SurfaceGrid.Join(fine, name);
+        var current = mesh;
+        for (var halvings = 1; ; halvings++)
         {
-            Vertices = [.. _vertices],
-            Normals = [.. _normals],
-            Uvs = [.. _uvs],
-            Colors = _colors.All(color => color == Color.White) ? [] : [.. _colors],
-            Indices = [.. _indices],
-        };
-        mesh.Validate();
-        return mesh;
+            var coarse = new List<SurfaceGrid>(_shapes.Count);
+            var changed = false;
+            for (var i = 0; i < _shapes.Count; i++)
+            {
+                var (columns, rows) = (Halved(_shapes[i].Columns, halvings, FewestColumns), Halved(_shapes[i].Rows, halvings, FewestRows));
+                changed |= columns != Halved(_shapes[i].Columns, halvings - 1, FewestColumns) || rows != Halved(_shapes[i].Rows, halvings - 1, FewestRows);
+                coarse.Add(SurfaceGrid.Sample(_shapes[i], columns, rows));
+            }
+            if (!changed)
+            {
+                return mesh;
+            }
+            var deviation = Enumerable.Range(0, _shapes.Count).Max(i => coarse[i].LargestStrayFrom(fine[i]));
+            var simpler = SurfaceGrid.Join(coarse, $"{name} simpler {halvings}");
+            current.Simpler = new SimplerMesh(simpler, deviation);
+            current = simpler;
+        }
     }
 
-    private void Triangle(int a, int b, int c)
-    {
-        var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-        if (face.LengthSquared() < 1e-14f)
-        {
-            return;
-        }
-        var facing = Vector3.Dot(face, _normals[a] + _normals[b] + _normals[c]);
-        _indices.AddRange(facing >= 0 ? [a, b, c] : [a, c, b]);
-    }
-
-    private static Vector3 NormalAt(Func<float, float, Vector3> point, Func<float, float, Vector3> centre, float u, float v, Vector3 position)
-    {
-        const float step = 1e-3f;
-        var du = point(Math.Min(u + step, 1), v) - point(Math.Max(u - step, 0), v);
-        var dv = point(u, Math.Min(v + step, 1)) - point(u, Math.Max(v - step, 0));
-        var normal = Vector3.Cross(du, dv);
-        var outward = position - centre(u, v);
-        if (normal.LengthSquared() < 1e-14f)
-        {
-            return outward.LengthSquared() < 1e-14f ? Vector3.UnitY : Vector3.Normalize(outward);
-        }
-        normal = Vector3.Normalize(normal);
-        return Vector3.Dot(normal, outward) < 0 ? -normal : normal;
-    }
+    /// <summary>A grid count halved <paramref name="times"/> times, rounding up, never below <paramref name="fewest"/> nor above the count.</summary>
+    private static int Halved(int count, int times, int fewest) =>
+        Math.Min(count, Math.Max(fewest, (int)MathF.Ceiling(count / MathF.Pow(2, times))));
 }

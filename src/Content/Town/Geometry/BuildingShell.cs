@@ -24,6 +24,16 @@ internal static class BuildingShell
     }
 
     /// <summary>
+    /// An inside wall across the building at <paramref name="x"/>, from the south wall's room face to the north wall's,
+    /// so its ends never show through the outside walls; <paramref name="openings"/> are measured from the south face.
+    /// </summary>
+    public static void Partition(SceneryBatch batch, Color tint, Area area, float x, float floor, float height, float thickness, params Opening[] openings)
+    {
+        var shifted = openings.Select(opening => opening with { Along = opening.Along - Thickness }).ToArray();
+        WallBuilder.Wall(batch, Surface.Painted, tint, new(x, floor, area.MinZ + Thickness), new(x, floor, area.MaxZ - Thickness), height, thickness, false, shifted);
+    }
+
+    /// <summary>
     /// Makes the building's inside a visibility zone on <paramref name="holder"/>: a camera inside draws the town only
     /// where the openings of <see cref="Walls"/> (the same lists, on the walls' outer faces) can show it.
     /// </summary>

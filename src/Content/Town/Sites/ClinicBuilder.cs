@@ -32,7 +32,7 @@ internal static class ClinicBuilder
         BuildingShell.Sign(batch, new Vector3(c.MaxX + 0.1f, 3.4f, -4f), 4f, 90f, TownPalette.Teal);
         Cross(batch, new Vector3(c.MaxX + 0.2f, 3.4f, -7f));
         BuildingShell.Floor(batch, c, Surface.Tiles, Color.FromHex("#CFDCDA"), Floor);
-        WallBuilder.Wall(batch, Surface.Painted, Color.FromHex("#DCEEEA"), new(Partition, Floor, c.MinZ), new(Partition, Floor, c.MaxZ), Height - Floor, 0.15f, false, Opening.Door(9.5f, 1f));
+        BuildingShell.Partition(batch, Color.FromHex("#DCEEEA"), c, Partition, Floor, Height - Floor, 0.15f, Opening.Door(9.5f, 1f));
         var (door, leaf) = kit.Movable(kit.Holder(TownLayout.Sites.Clinic), TownLayout.DoorNames.ClinicOffice, new Vector3(Partition, Floor, -4.5f), -90f);
         leaf.Box(Surface.Painted, TownPalette.Sage, new Vector3(0.5f, 1.04f, 0), new Vector3(0.98f, 2.08f, 0.05f));
         leaf.Box(Surface.Painted, TownPalette.Mustard, new Vector3(0.9f, 1f, 0), new Vector3(0.05f, 0.05f, 0.16f), solid: false);

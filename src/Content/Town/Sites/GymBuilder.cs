@@ -31,7 +31,7 @@ internal static class GymBuilder
         BuildingShell.Sign(batch, new Vector3(gym.MinX - 0.1f, 3.3f, -49f), 4f, -90f, TownPalette.Teal);
         batch.Ground(Surface.Painted, Color.FromHex("#6E7F87"), new Area(gym.MinX + 0.25f, gym.MinZ + 0.25f, Partition, gym.MaxZ - 0.25f), 0.06f, 0.1f);
         batch.Ground(Surface.Wood, Color.White, new Area(Partition, gym.MinZ + 0.25f, gym.MaxX - 0.25f, gym.MaxZ - 0.25f), 0.06f, 0.1f);
-        WallBuilder.Wall(batch, Surface.Painted, TownPalette.WarmWhite, new(Partition, 0.06f, gym.MinZ), new(Partition, 0.06f, gym.MaxZ), Height - 0.06f, 0.15f, false, Opening.Door(8f, 1.2f));
+        BuildingShell.Partition(batch, TownPalette.WarmWhite, gym, Partition, 0.06f, Height - 0.06f, 0.15f, Opening.Door(8f, 1.2f));
         Hall(batch);
         YogaRoom(batch);
         objects.RolledYogaMat = RolledMat(kit.Holder(TownLayout.Sites.Gym), kit.Materials);

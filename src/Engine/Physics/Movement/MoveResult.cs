@@ -8,5 +8,5 @@ namespace NineMonths.Engine.Physics;
 public readonly record struct MoveResult(Vector3 Moved, MoveFlags Flags)
 {
     /// <summary>True when the object stands on walkable ground after the move.</summary>
-    public bool IsGrounded => Flags.HasFlag(MoveFlags.Below);
+    public bool IsGrounded => (Flags & MoveFlags.Below) != 0;
 }

@@ -66,7 +66,7 @@ internal sealed class SlideSolver(PhysicsWorld physics, BroadPhaseGrid grid)
         var direction = Vector3.Normalize(horizontal);
         var plainFlags = flags;
         var plain = Slide(shape, Vector3.Zero, horizontal, settings, ref plainFlags);
-        if (!plainFlags.HasFlag(MoveFlags.Sides) || settings.StepHeight <= 0)
+        if ((plainFlags & MoveFlags.Sides) == 0 || settings.StepHeight <= 0)
         {
             flags = plainFlags;
             return plain;
@@ -77,7 +77,7 @@ internal sealed class SlideSolver(PhysicsWorld physics, BroadPhaseGrid grid)
         var downFlags = MoveFlags.None;
         var down = Slide(shape, across, new Vector3(0, -(up.Y + GroundProbe), 0), settings, ref downFlags);
         // A rounded foot lifted by the step height rides an edge higher still; a step ending above that is no step.
-        var climbed = downFlags.HasFlag(MoveFlags.Below) && down.Y <= settings.StepHeight + 0.01f &&
+        var climbed = (downFlags & MoveFlags.Below) != 0 && down.Y <= settings.StepHeight + 0.01f &&
             Vector3.Dot(down, direction) > Vector3.Dot(plain, direction) + 0.01f;
         flags = climbed ? (stepFlags & ~MoveFlags.Sides) | downFlags : plainFlags;
         return climbed ? down : plain;

@@ -13,9 +13,6 @@ internal sealed class BroadPhaseGrid(float cellSize)
 
     private readonly Dictionary<long, List<ColliderEntry>> _cells = [];
     private readonly List<ColliderEntry> _oversized = [];
-
-    // Lists of cells left empty, kept for the next cell filled: a mover crossing the grid makes no garbage.
-    private readonly Stack<List<ColliderEntry>> _spareLists = [];
     private int _stamp;
 
     public float CellSize { get; } = cellSize;
@@ -38,7 +35,7 @@ internal sealed class BroadPhaseGrid(float cellSize)
                 var key = Key(x, z);
                 if (!_cells.TryGetValue(key, out var list))
                 {
-                    _cells[key] = list = _spareLists.TryPop(out var spare) ? spare : [];
+                    _cells[key] = list = [];
                 }
                 list.Add(entry);
             }
@@ -65,12 +62,8 @@ internal sealed class BroadPhaseGrid(float cellSize)
                 var key = Key(x, z);
                 if (_cells.TryGetValue(key, out var list))
                 {
+                    // A cell left empty keeps its list: movers cross the same ground again and again.
                     list.Remove(entry);
-                    if (list.Count == 0)
-                    {
-                        _cells.Remove(key);
-                        _spareLists.Push(list);
-                    }
                 }
             }
         }

@@ -66,8 +66,10 @@ internal sealed class PairReporter(World world)
 
     private void TellObject(SceneObject target, Collider own, Collider other, Contact contact, Tell tell)
     {
-        foreach (var component in target.ComponentsSnapshot())
+        using var components = new PooledComponents(target.Components);
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not (ITriggerListener or IContactListener) || !component.IsLive)
             {
                 continue;

@@ -41,7 +41,7 @@ public partial class AdsManager_StaticCp : Component
     {
         if (Instance == this && ReadLocalFile() is { } text)
         {
-            AfterStaticCpJsonRead(text);
+            UseLocalData(text);
         }
     }
 
@@ -61,6 +61,17 @@ public partial class AdsManager_StaticCp : Component
         }
         data = CrossPromotionJson.Parse(f_Data, Log);
         isDownloadstart = true;
+        if (World.GetSystem<PictureDownloads>().IsReachable())
+        {
+            StartDownloadImage();
+        }
+    }
+
+    /// <summary>Takes the local file's apps as a scene's own entries: they stand until a remote text arrives and replaces them.</summary>
+    private void UseLocalData(string text)
+    {
+        data = CrossPromotionJson.Parse(text, Log);
+        isIntitilize = true;
         if (World.GetSystem<PictureDownloads>().IsReachable())
         {
             StartDownloadImage();
