@@ -3,12 +3,6 @@ namespace NineMonths.Scenes.Benchmarks;
 /// <summary>One measured scene: its name in the table, the scene to open, the level for gameplay and the play script.</summary>
 internal sealed record SceneCase(string Label, string Scene, int? Level, string Script)
 {
-    /// <summary>
-    /// On a fresh data folder the ad network's consent form comes up over every scene within a second and holds play
-    /// (no walking, no driving, the menu's focus stuck) until it is answered, so every script answers it first.
-    /// </summary>
-    private const string AnswerConsent = "answer-consent deny\n";
-
     private const string CloseObjective = "wait 0.3\nclick GameplayCanvas/ObjectiveScreen/Card/Buttons/OkButton\n";
 
     /// <summary>The first level opens on its help pages, paged through with Space before its objective screen.</summary>
@@ -26,12 +20,12 @@ internal sealed record SceneCase(string Label, string Scene, int? Level, string 
     /// <summary>The scenes in order: the splash, the main menu, then every level walking or driving as it starts.</summary>
     public static IReadOnlyList<SceneCase> All(IEnumerable<int> levels, Func<int, bool> startsOnFoot)
     {
-        var cases = new List<SceneCase> { new("Splash", "Splash", null, AnswerConsent + "wait 5\n"), new("MainMenu", "MainMenu", null, AnswerConsent + Menu) };
+        var cases = new List<SceneCase> { new("Splash", "Splash", null, "wait 5\n"), new("MainMenu", "MainMenu", null, Menu) };
         foreach (var level in levels)
         {
             var onFoot = startsOnFoot(level);
             var opening = level == 0 ? PageThroughHelp : "";
-            cases.Add(new($"Gameplay level {level}, {(onFoot ? "walking" : "driving")}", "Gameplay", level, AnswerConsent + opening + (onFoot ? Walking : Driving)));
+            cases.Add(new($"Gameplay level {level}, {(onFoot ? "walking" : "driving")}", "Gameplay", level, opening + (onFoot ? Walking : Driving)));
         }
         return cases;
     }

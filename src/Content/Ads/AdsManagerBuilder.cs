@@ -2,14 +2,16 @@ using NineMonths.Engine.Config;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Scenes;
 using NineMonths.Game.Ads;
+using NineMonths.Game.Analytics;
 
 namespace NineMonths.Content.Ads;
 
 /// <summary>
 /// The ads coordinator as each scene carries it, with its format controllers on child objects and the start-up
-/// component: the first scene's copy lives on, later copies remove themselves. Its unit ids, test mode and switch of
-/// the second analytics channel come from the "ads" group of the settings; with "ads.enabled" off (the default when
-/// the settings do not say) no coordinator is made and every ad request is dropped.
+/// component, the cross-promotion manager and the store review manager: the first scene's copy lives on, later copies
+/// remove themselves. Its unit ids, test mode, the review switch and the switch of the second analytics channel come
+/// from the "ads" group of the settings; with "ads.enabled" off (the default when the settings do not say) no
+/// coordinator is made and every ad request is dropped.
 /// </summary>
 public static class AdsManagerBuilder
 {
@@ -45,6 +47,7 @@ public static class AdsManagerBuilder
         root.Add<SDK_Initializer>();
         root.IsActive = true;
         CrossPromotionBuilder.BuildManager(scene);
+        scene.CreateObject("ReviewManager").Add<GooglePlayReviewManager>().EnableInAppReview = settings.GetBool("ads.enableInAppReview", true);
         return ads;
     }
 

@@ -52,6 +52,7 @@ public static class MainMenuScene
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
         back.languages = LanguagePanelBuilder.Build(canvas, controller.SettingsScreen);
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);
+        controller.RateUsScreen = RateUsDialog.Build(canvas);
         controller.BlackOut = MenuKit.BlackOut(canvas);
     }
 

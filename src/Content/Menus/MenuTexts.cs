@@ -12,6 +12,9 @@ public static class MenuTexts
     public static readonly Caption Settings = Caption.Entry("SETTINGS");
     public static readonly Caption Colours = Caption.Entry("COLOURS");
     public static readonly Caption RateUs = Caption.Entry("RATE_US");
+    public static readonly Caption RateTitle = Caption.Entry("RATE_TITLE");
+    public static readonly Caption RateUsBody = Caption.Entry("RATE_US_BODY");
+    public static readonly Caption Later = Caption.Entry("LATER");
     public static readonly Caption MoreGames = Caption.Entry("MORE_GAMES");
     public static readonly Caption PrivacyPolicy = Caption.Entry("PRIVACY_POLICY");
     public static readonly Caption FreeCoins = Caption.Entry("FREE_COINS");

@@ -1,5 +1,6 @@
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
+using NineMonths.Game.Analytics;
 using NineMonths.Game.Core;
 using NineMonths.Game.Localisation;
 using NineMonths.Game.Wardrobe;
@@ -8,7 +9,7 @@ namespace NineMonths.Game.Menus;
 
 /// <summary>
 /// The device's back key on the main menu: it closes the window on top (the exit dialog, the colour panel, the
-/// settings, the selection panel), and on the menu itself opens the exit dialog.
+/// settings, the selection panel, the rate-us dialog), and on the menu itself opens the exit dialog.
 /// </summary>
 public class MainMenuBackHandler : Component
 {
@@ -43,6 +44,10 @@ public class MainMenuBackHandler : Component
         if (languages is { IsOpen: true })
         {
             languages.CloseLanguagePanel();
+        }
+        else if (menu?.RateUsScreen is { IsActiveInTree: true } rateUs)
+        {
+            rateUs.Get<RateUsController>()?.NotNow();
         }
         else if (colours?.colorScreen is { IsActiveInTree: true })
         {

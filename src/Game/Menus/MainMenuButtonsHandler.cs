@@ -22,6 +22,9 @@ public class MainMenuButtonsHandler : Component
     public SceneObject? SelectionScreen;
     public SceneObject? SettingsScreen;
     public SceneObject? WheelScreen;
+
+    /// <summary>The rate-us dialog the Rate us button opens.</summary>
+    public SceneObject? RateUsScreen;
     public SceneObject? BlackOut;
     public List<RichText> coinsTexts = [];
 
@@ -117,9 +120,15 @@ public class MainMenuButtonsHandler : Component
         WheelScreen?.IsActive = false;
     }
 
+    /// <summary>Opens the rate-us dialog, or the store page straight away where the scene has no dialog.</summary>
     public void RateUsButtonPressed()
     {
         Sounds?.PlayButtonPressedSound();
+        if (RateUsScreen is not null)
+        {
+            RateUsScreen.IsActive = true;
+            return;
+        }
         OpenAddress(World.Settings.GetString("build.storePageAddress", "") + World.Settings.GetString("build.packageIdentifier", ""));
     }
 

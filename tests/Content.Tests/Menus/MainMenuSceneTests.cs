@@ -122,6 +122,35 @@ public class MainMenuSceneTests
     }
 
     [Fact]
+    public void RateUsOpensItsDialogWhoseYesOpensTheStorePageEachTimeAndWhichEscapeCloses()
+    {
+        var opener = new Services.Addresses.RecordingAddressOpener();
+        using var bench = new MenuBench(GameConstants.MainMenu, world =>
+        {
+            world.Settings = Engine.Config.SettingsFile.FromJson("{ \"build\": { \"storePageAddress\": \"https://store.example/details?id=\", \"packageIdentifier\": \"com.example.game\" } }", world.Diagnostics);
+            world.GetSystem<Services.Addresses.AddressOpening>().Opener = opener;
+        });
+        const string dialog = Canvas + "/RateUsDialog";
+
+        Assert.Null(bench.Click(Menu + "/Buttons/RateUsButton"));
+        Assert.True(bench.At(dialog).IsActiveInTree);
+        Assert.Empty(opener.Opened);
+        Assert.Null(bench.Click(dialog + "/Card/Buttons/YesButton"));
+        Assert.Null(bench.Click(dialog + "/Card/Buttons/YesButton"));
+
+        Assert.Equal(2, opener.Opened.Count);
+        Assert.Equal("https://store.example/details?id=com.example.game", opener.Opened[0].AbsoluteUri);
+        Assert.Equal(1, bench.World.Store.GetInt(Game.Analytics.RateUsController.Rated));
+        Assert.True(bench.At(dialog).IsActiveInTree);
+        bench.Tap(Key.Escape);
+        Assert.False(bench.At(dialog).IsActiveInTree);
+        Assert.False(bench.At(Canvas + "/ExitDialog").IsActiveInTree);
+        Assert.Null(bench.Click(Menu + "/Buttons/RateUsButton"));
+        Assert.Null(bench.Click(dialog + "/Card/Buttons/NotNowButton"));
+        Assert.False(bench.At(dialog).IsActiveInTree);
+    }
+
+    [Fact]
     public void EscapeAsksBeforeQuittingAndNoStaysOnTheMenu()
     {
         using var bench = new MenuBench(GameConstants.MainMenu);

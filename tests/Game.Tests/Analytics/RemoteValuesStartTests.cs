@@ -10,11 +10,11 @@ public class RemoteValuesStartTests
 {
     private const string Steering = """
         { "SDKEnableOpenAds": false, "SDK_adTimerInter": 45, "SDKisBannerAdaptive": "false", "UserReviewLevelNo": 4,
-          "EnableNativeAds": true, "isIconAdShow": false, "isInterstitialCPShow": false }
+          "EnableNativeAds": true, "EnableInGameReview": true, "isIconAdShow": false, "isInterstitialCPShow": false }
         """;
 
     [Fact]
-    public void FetchedValuesSteerTheCoordinatorAndCrossPromotionAndOpenTheTimeGateWithoutAnAppOpenAd()
+    public void FetchedValuesSteerTheCoordinatorReviewAndCrossPromotionAndOpenTheTimeGateWithoutAnAppOpenAd()
     {
         using var remote = new RemoteValuesWorld(Steering);
         var launch = remote.Ads.Ads.lastAdShownTime;
@@ -25,9 +25,10 @@ public class RemoteValuesStartTests
         Assert.True(FirebaseManager.Instance.isFirebaseOkToUse());
         Assert.Equal((false, 45, false, 4, true), (ads.EnableOpenAds, ads.adTimerInter, ads.isBannerAdaptive, ads.UserReviewLevelNo, ads.EnableNativeAds));
         Assert.Equal((false, false), (remote.Promotion.isIconAdShow, remote.Promotion.IsIntersitialAdShow));
+        Assert.True(remote.Review.EnableInAppReview);
         Assert.Equal(launch.AddSeconds(-45), ads.lastAdShownTime);
         Assert.True(ads.canShowInterBecauseOfTimeCheck);
-        Assert.Equal(1, remote.Ads.Count("FirebaseFetchData: Complete. OpenAds: False, AdTimer: 45, isBannerAdaptive: False, EnableReview: False, UserReviewLevelNo: 4, EnableNativeAds: True"));
+        Assert.Equal(1, remote.Ads.Count("FirebaseFetchData: Complete. OpenAds: False, AdTimer: 45, isBannerAdaptive: False, EnableReview: True, UserReviewLevelNo: 4, EnableNativeAds: True"));
         var order = new[] { "Custom Default Values Set.", "Firebase is ready" }.Select(l => remote.Ads.Lines.ToList().IndexOf(AdsManagerWrapperPrefix + l));
         Assert.True(order.All(i => i >= 0) && order.SequenceEqual(order.Order()));
         Assert.Null(remote.Ads.Network.Screen.FullScreenAd);

@@ -1,4 +1,5 @@
 using NineMonths.Game.Ads.CrossPromotion;
+using NineMonths.Game.Analytics;
 using NineMonths.Services.Analytics;
 using NineMonths.Services.Downloads;
 using NineMonths.Services.RemoteValues;
@@ -7,7 +8,7 @@ namespace NineMonths.Game.Tests.Support;
 
 /// <summary>
 /// The ads coordinator's world with a data folder whose <c>remote-config.json</c> holds the given text (none when
-/// null), a local cross-promotion file when given, a remote-values client that answers after 0.1 s, the cross-promotion manager offline, and the analytics
+/// null), a local cross-promotion file when given, a remote-values client that answers after 0.1 s, the cross-promotion manager offline, the review manager, and the analytics
 /// service; the folder is removed when disposed.
 /// </summary>
 internal sealed class RemoteValuesWorld : IDisposable
@@ -29,6 +30,7 @@ internal sealed class RemoteValuesWorld : IDisposable
         Remote.Behaviour = behaviour ?? Answering;
         Ads.World.GetSystem<PictureDownloads>().IsReachable = () => false;
         Promotion = Ads.World.CreateObject("CrossPromotion").Add<AdsManager_StaticCp>();
+        Review = Ads.World.CreateObject("ReviewManager").Add<GooglePlayReviewManager>();
         Ads.Step();
     }
 
@@ -40,6 +42,9 @@ internal sealed class RemoteValuesWorld : IDisposable
     public RemoteValuesService Remote { get; }
 
     public AdsManager_StaticCp Promotion { get; }
+
+    /// <summary>The review manager, its review switched off as the scene leaves it.</summary>
+    public GooglePlayReviewManager Review { get; }
 
     public string Folder => _folder.Path;
 

@@ -125,7 +125,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
         var child = holder.CreateChild(name);
         child.Layer = holder.Layer;
         var renderer = child.Add<MeshRenderer>();
-        renderer.Mesh = MeshCombiner.Combine(parts, $"{holder.Name} {name}");
+        renderer.Mesh = MergedMeshes.For($"{holder.Path} {name}", $"{holder.Name} {name}", parts);
         renderer.SharedMaterial = materials[surface];
         return renderer;
     }
