@@ -41,6 +41,7 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(4, "lose-level-4.txt")]
     [InlineData(5, "win-level-5.txt")]
     [InlineData(9, "win-level-9.txt")]
+    [InlineData(11, "win-level-11.txt")]
     [InlineData(12, "win-level-12.txt")]
     [InlineData(12, "lose-level-12.txt")]
     [InlineData(18, "win-level-18.txt")]
@@ -90,6 +91,7 @@ public sealed class LevelPlayScriptTests : IDisposable
 
     [Theory]
     [InlineData(0, "win-level-0-by-keys.txt", 0)]
+    [InlineData(11, "win-level-11-by-keys.txt", 0)]
     [InlineData(14, "win-level-14-by-keys.txt", 0)]
     [InlineData(10, "win-level-10-by-keys.txt", 3000)]
     public void ALevelIsWonWithTheKeyboardAloneAsAPersonPressesIt(int level, string scriptName, int coins)
@@ -101,6 +103,15 @@ public sealed class LevelPlayScriptTests : IDisposable
 
         var errors = new StringWriter();
         var fresh = FolderWithCoins(scriptName, coins);
+        Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(11, "level-11-phone-put-down-midway.txt")]
+    public void APhoneLeftMidwayIsTakenUpAgainAndItsAppFinished(int level, string scriptName)
+    {
+        var errors = new StringWriter();
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
         Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
     }
 
