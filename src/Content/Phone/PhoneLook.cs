@@ -27,14 +27,13 @@ public static class PhoneLook
     /// <summary>
     /// A hidden phone screen named <paramref name="name"/> in the interface's place for phones, its display lit from
     /// <paramref name="top"/> to <paramref name="bottom"/>. While it shows it holds play's keys like the other screens
-    /// over play, so the arrows and Enter work the phone and she stands still; pause stays in reach beside it.
+    /// over play, so the arrows and Enter work the phone and she stands still.
     /// </summary>
     public static PhoneScreen Screen(GameplayInterfaceParts parts, string name, Color top, Color bottom)
     {
         var root = Fill(parts.Phones, name);
         parts.ModalScreens.Screens.Add(root);
-        // The dimmed play view lets the pointer through, so the pause button stays in reach while the phone is up.
-        Face(root, HudPalette.Dim, 0);
+        Face(root, HudPalette.Dim, 0, takesPointer: true);
         root.IsActive = false;
         var body = Rect(root, "Body", new Vector2(0.5f), Vector2.Zero, BodySize);
         Face(body, PhonePalette.Body, 76, PhonePalette.BodyEdge).Shadow = ShadowStyle.Soft with { Softness = 40, Offset = new Vector2(0, 16) };
