@@ -41,6 +41,7 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(4, "lose-level-4.txt")]
     [InlineData(5, "win-level-5.txt")]
     [InlineData(9, "win-level-9.txt")]
+    [InlineData(11, "win-level-11.txt")]
     [InlineData(12, "win-level-12.txt")]
     [InlineData(12, "lose-level-12.txt")]
     [InlineData(15, "win-level-15.txt")]
@@ -78,6 +79,7 @@ public sealed class LevelPlayScriptTests : IDisposable
 
     [Theory]
     [InlineData(0, "win-level-0-by-keys.txt")]
+    [InlineData(11, "win-level-11-by-keys.txt")]
     [InlineData(14, "win-level-14-by-keys.txt")]
     public void ALevelIsWonWithTheKeyboardAloneAsAPersonPressesIt(int level, string scriptName)
     {
@@ -86,6 +88,15 @@ public sealed class LevelPlayScriptTests : IDisposable
             .Select(line => line.Split(' ')[0]).Distinct().Order();
         Assert.Equal(["expect-active", "expect-store", "key", "wait"], commands);
 
+        var errors = new StringWriter();
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(11, "level-11-phone-put-down-midway.txt")]
+    public void APhoneLeftMidwayIsTakenUpAgainAndItsAppFinished(int level, string scriptName)
+    {
         var errors = new StringWriter();
         var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
         Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());

@@ -18,6 +18,7 @@ public static class LevelHomes
         new Level10ShoppingOnline(),
         new Level12AtTheSupermarket(),
         new Level08Swimming(),
+        new Level11BookADoctor(),
         new Level13KitchenFire(),
         new Level14CarefulDriver(),
         new Level15TheCheckUp(),

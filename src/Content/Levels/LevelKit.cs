@@ -52,6 +52,17 @@ public sealed record LevelKit(Scene Scene, SceneObject Root, GameManager Manager
     {
         var volume = LevelSteps.Volume(Root, name, place, new Vector3(1.4f, 2f, 1.4f));
         volume.IsActive = first;
+        var handler = CutSceneOn<T>(volume, standAt, cameraAt, textKey, english, motion);
+        handler.MapPoint = StepMarker.Add(volume, new Vector3(1.2f, 0.04f, 1.2f));
+        return handler;
+    }
+
+    /// <summary>
+    /// A cut-scene step on <paramref name="volume"/>, a step's volume built already (a parking bay): the place she
+    /// stands during it, its camera and its text.
+    /// </summary>
+    public T CutSceneOn<T>(SceneObject volume, TownPlace standAt, Vector3 cameraAt, string textKey, string english, MotionGraph? motion) where T : LevelHandler, new()
+    {
         var handler = volume.Add<T>();
         var stand = volume.CreateChild("CharacterPos");
         stand.SetWorldPlacement(standAt.Position, standAt.Rotation);
@@ -60,8 +71,6 @@ public sealed record LevelKit(Scene Scene, SceneObject Root, GameManager Manager
         handler.Objective = english;
         handler.LocalizedObjective = Text(textKey);
         handler.CharacterAnimator = motion;
-        handler.MapPoint = StepMarker.Add(volume, new Vector3(1.2f, 0.04f, 1.2f));
         return handler;
     }
-
 }

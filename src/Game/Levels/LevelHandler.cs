@@ -82,6 +82,15 @@ public class LevelHandler : Component, ITriggerListener
         CallLater(nameof(AnimationStart), StartDelaySeconds);
     }
 
+    // A step switched on while she is already in its volume (a parking bay arming it) knows she is there.
+    public void OnStaying(Collider other)
+    {
+        if (other.Owner.Tag == "Player")
+        {
+            _isPlayerInside = true;
+        }
+    }
+
     public void OnLeft(Collider other)
     {
         if (other.Owner.Tag != "Player")

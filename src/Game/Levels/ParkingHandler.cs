@@ -43,7 +43,10 @@ public class ParkingHandler : Component, ITriggerListener
         GM?.parkingImage?.IsActive = false;
         ResetTimer();
         GM?.CarDriveButton?.IsActive = false;
-        SetArmedStep(false);
+        if (!HasArmedStepBegun)
+        {
+            SetArmedStep(false);
+        }
     }
 
     protected override void OnFrame() => ParkingCheck();
@@ -106,4 +109,7 @@ public class ParkingHandler : Component, ITriggerListener
     private Component? ArmedStep => (Component?)Owner.Get<LevelHandler>() ?? Owner.Get<Vehicles.CarControls>();
 
     private void SetArmedStep(bool on) => ArmedStep?.IsEnabled = on;
+
+    // A cut-scene under way switches the bay's collider off, which is heard as the car leaving; it must not stop it.
+    private bool HasArmedStepBegun => Owner.Get<LevelHandler>() is { Stage: not CutSceneStage.Waiting };
 }

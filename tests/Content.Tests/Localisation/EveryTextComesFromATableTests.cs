@@ -30,6 +30,7 @@ public class EveryTextComesFromATableTests
         { GameConstants.LevelSelection, 0 },
         { GameConstants.Gameplay, 0 },
         { GameConstants.Gameplay, 6 },
+        { GameConstants.Gameplay, 11 },
         { GameConstants.Gameplay, 14 },
     };
 

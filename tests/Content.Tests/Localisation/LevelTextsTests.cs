@@ -72,13 +72,16 @@ public class LevelTextsTests
     [InlineData("E", false)]
     [InlineData("12 m", false)]
     [InlineData("", false)]
-    public void A_text_with_words_is_told_from_numbers_and_signs(string text, bool words) => Assert.Equal(words, HasWords(text));
+    [InlineData("Waiter", false)]
+    [InlineData("Breathe!", true)]
+    [InlineData("12 km", false)]
+    public void A_line_a_step_types_is_told_from_numbers_signs_and_tags(string text, bool sentence) => Assert.Equal(sentence, IsSentence(text));
 
     // A word of two letters or more; numbers, a unit letter after them and one-letter signs are the same in every language.
     private static bool HasWords(string text) => text.Split(' ', '\n').Count(part => part.Count(char.IsLetter) >= 2) > 0 && !IsNumberWithUnit(text);
 
     // Words a step types: more than one word, or a word with its stop; a tag or a name ("Waiter") is neither.
-    private static bool IsSentence(string text) => HasWords(text) && (text.Trim().Contains(' ') || text.TrimEnd().EndsWith(['.', '!', '?', '…']));
+    private static bool IsSentence(string text) => HasWords(text) && (text.Trim().Contains(' ') || ".!?…".Contains(text.TrimEnd()[^1]));
 
     // Each language is offered under its own name, whichever language is chosen.
     private static bool IsLanguageName(string text) => Languages.All.Any(language => language.DisplayName == text);

@@ -113,10 +113,7 @@ internal static class PlayHudBuilder
     private static void BuildSharedButtons(SceneObject main, GameplayInterfaceParts parts, GameManager manager)
     {
         var pick = Round(main, "PickItemButton", GameplayTexts.Interact, HudPalette.Coral, new Vector2(1, 0), new Vector2(-80, 350), 190, 0.24f);
-        var badge = Rect(pick.Owner, "KeyHint", new Vector2(0, 1), new Vector2(-6, 6), new Vector2(56, 56));
-        Face(badge, HudPalette.White, 28).Shadow = ShadowStyle.Soft with { Softness = 6, Offset = new Vector2(0, 2) };
-        Label(badge, "Key", "E", 30, HudPalette.Ink);
-        pick.Owner.Add<KeyPressesButton>();
+        KeyHint(pick, Engine.Input.Key.E, "E");
         parts.PickItemButton = Hidden(pick.Owner);
         var next = Pill(main, "SkipButton", GameplayTexts.Continue, HudPalette.Teal, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 90));
         var keys = next.Owner.Add<KeyPressesButton>();
@@ -125,7 +122,18 @@ internal static class PlayHudBuilder
         parts.skipButton = Hidden(next.Owner);
         var drive = Round(main, "CarDriveButton", GameplayTexts.Drive, HudPalette.Mustard, new Vector2(1, 0), new Vector2(-90, 580), 170, 0.24f);
         drive.Clicked.Add(manager.CarDriveButtonPressed);
+        // Its own key: E also starts the engine, and one press must not get her in and start it at once.
+        KeyHint(drive, Engine.Input.Key.F, "F");
         parts.CarDriveButton = Hidden(drive.Owner);
+    }
+
+    // The key that presses a round button, and its cap on the button's corner.
+    private static void KeyHint(Button button, Engine.Input.Key key, string cap)
+    {
+        var badge = Rect(button.Owner, "KeyHint", new Vector2(0, 1), new Vector2(-6, 6), new Vector2(56, 56));
+        Face(badge, HudPalette.White, 28).Shadow = ShadowStyle.Soft with { Softness = 6, Offset = new Vector2(0, 2) };
+        Label(badge, "Key", cap, 30, HudPalette.Ink);
+        button.Owner.Add<KeyPressesButton>().Key = key;
     }
 
     private static void BuildParkingGauge(SceneObject main, GameplayInterfaceParts parts)
