@@ -22,6 +22,9 @@ public class GraphicsQualityTests
         Assert.False(quality.IsChosen);
         Assert.Equal(!software, quality.Current.Multisampling);
         Assert.True(quality.Current.BlobShadows);
+        // Under a software renderer distant shapes are simplified only while the difference stays under half a pixel.
+        Assert.Equal(software ? 0.5f : 0f, quality.Current.SimplerShapePixels);
+        Assert.Equal(software ? 250f : 600f, quality.Current.DrawDistance);
     }
 
     [Fact]
