@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Localisation;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
@@ -27,7 +29,8 @@ public sealed class GuidancePointer : Component
     /// <summary>The distance written under the ring, in whole metres.</summary>
     public RightToLeftText? Distance { get; private set; }
 
-    private LocalizedFlexibleText? _distanceEntry;
+    private readonly LocalisedTextReference _distanceFormat = new(LocalizedFlexibleText.DefaultTable, DistanceEntry);
+    private string _format = "";
     private float _shownMetres = float.NaN;
 
     /// <summary>The arrow on the screen's edge while the point is off screen.</summary>
@@ -57,8 +60,7 @@ public sealed class GuidancePointer : Component
         OnScreenParts.Picture(hole, Color.White, 13);
         var label = OnScreenParts.Rect(marker, "Distance", new Vector2(0.5f, 0), new Vector2(0, -8), new Vector2(160, 40));
         label.Get<UiRect>()!.Pivot = new Vector2(0.5f, 1);
-        pointer.Distance = OnScreenParts.LocalisedLabel(label, "Text", DistanceEntry, 30, Color.White);
-        pointer._distanceEntry = pointer.Distance.Owner.Get<LocalizedFlexibleText>();
+        pointer.Distance = DistanceLabel(label);
         pointer.Marker = marker;
         var arrow = OnScreenParts.Rect(canvas, "EdgeArrow", Vector2.Zero, Vector2.Zero, new Vector2(84));
         arrow.Get<UiRect>()!.Pivot = new Vector2(0.5f);
@@ -127,15 +129,57 @@ public sealed class GuidancePointer : Component
         }
     }
 
-    // The entry is looked up again only when the whole metres change, not every frame.
+    /// <inheritdoc />
+    protected override void OnEnabled() => _distanceFormat.Subscribe(World, OnDistanceFormat);
+
+    /// <inheritdoc />
+    protected override void OnDisabled() => _distanceFormat.Unsubscribe(OnDistanceFormat);
+
+    // The label draws in the language's font; the unit comes from the entry, put in front of or after the number.
+    private static RightToLeftText DistanceLabel(SceneObject parent)
+    {
+        var holder = parent.CreateChild("Text");
+        holder.Add<UiRect>().Stretch();
+        var label = holder.Add<RightToLeftText>();
+        label.FontName = FontCatalog.EnglishFont;
+        label.FontSize = 30;
+        label.Color = Color.White;
+        holder.Add<LocalizedFontSetter>();
+        return label;
+    }
+
+    // A new language rewrites a shown distance in the frame it arrives.
+    private void OnDistanceFormat(string format)
+    {
+        _format = format;
+        if (Distance is not null && !float.IsNaN(_shownMetres))
+        {
+            Distance.Text = Metres(format, _shownMetres);
+        }
+    }
+
+    // The text is made again only when the whole metres change, in the frame they change, not every frame.
     private void ShowMetres(float metres)
     {
-        if (_distanceEntry is null || metres == _shownMetres)
+        if (Distance is null || _format.Length == 0 || metres == _shownMetres)
         {
             return;
         }
         _shownMetres = metres;
-        _distanceEntry.Arguments = [metres];
+        Distance.Text = Metres(_format, metres);
+    }
+
+    // An entry whose places are broken shows the number alone rather than stopping the pointer.
+    private static string Metres(string format, float metres)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, metres);
+        }
+        catch (FormatException)
+        {
+            return metres.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     // Standing on the point (or in its cut-scene), she needs no lead to it.

@@ -99,6 +99,10 @@ public sealed class GuidancePointerTests : IDisposable
         player.Position = new Vector3(0, 0, 8.2f);
         _world.StepFrames(1);
         Assert.Equal(near, _pointer.Distance.Text);
+
+        localisation.SelectLanguage(Languages.Find(code == "en" ? "ru" : "en")!);
+        _world.StepFrames(1);
+        Assert.Equal(code == "en" ? "7 м" : "7 m", _pointer.Distance.Text);
     }
 
     [Theory]
