@@ -18,7 +18,8 @@ internal static class GlyphAtlasBuilder
     private const int Alef = 0x0627;
     private const int HebrewAlef = 0x05D0;
     private const int Padding = 4;
-    private const int AtlasWidth = 2048;
+    // Wide rather than tall, so the whole atlas stays within 4096 pixels a side, which every desktop GPU takes.
+    private const int AtlasWidth = 4096;
 
     public static GlyphAtlas Build(IReadOnlyList<FontAsset> fonts, IReadOnlyCollection<int> codepoints, ITextShaper shaper, IEnumerable<string> lines)
     {
