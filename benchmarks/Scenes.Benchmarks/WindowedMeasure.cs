@@ -13,6 +13,7 @@ internal static class WindowedMeasure
 {
     private const int WarmUpFrames = 90;
     private const int SampleEvery = 10;
+    private const double SimulatedFrameSeconds = 1.0 / 60;
 
     /// <summary>Plays the scene's script in the window and measures <paramref name="frames"/> frames after a warm-up.</summary>
     public static WindowedResult Scene(GameWindow window, SceneCase scene, int frames)
@@ -39,7 +40,6 @@ internal static class WindowedMeasure
     {
         var rendering = world.GetSystem<RenderSystem>();
         var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalSeconds;
         // What the play script allocates is the benchmark's, not the game's: it is counted here and taken off.
         long scriptBytes = 0;
         Func<bool> script = () =>
@@ -49,13 +49,12 @@ internal static class WindowedMeasure
             scriptBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             return true;
         };
+        // Every frame steps a sixtieth of a second of play, however long it took to draw, so each run shows the same
+        // views in the same order and runs compare frame for frame.
         bool Frame()
         {
-            var now = clock.Elapsed.TotalSeconds;
-            var seconds = Math.Clamp(now - last, 0, WindowLoop.MaxFrameSeconds);
-            last = now;
             world.Time.TargetFrameRate = 0;
-            return loop.RunFrame(seconds, script);
+            return loop.RunFrame(SimulatedFrameSeconds, script);
         }
         for (var i = 0; i < WarmUpFrames; i++)
         {

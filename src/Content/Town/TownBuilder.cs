@@ -27,7 +27,7 @@ public static class TownBuilder
         ParkBuilder.Build(kit.Batch(TownLayout.Sites.Park));
         GymBuilder.Build(kit, objects);
         PoolBuilder.Build(kit, objects);
-        RestaurantBuilder.Build(kit.Batch(TownLayout.Sites.Restaurant));
+        RestaurantBuilder.Build(kit);
         ClinicBuilder.Build(kit, objects);
         SupermarketBuilder.Build(kit, objects);
         HospitalBuilder.Build(kit, objects);

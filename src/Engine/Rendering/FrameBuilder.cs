@@ -27,7 +27,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         {
             if (camera.IsLive && camera.TargetTexture?.IsReleased != true)
             {
-                passes.Add(Describe(camera, passes.Count, renderers, ZoneOf(camera, zones), quality));
+                passes.Add(Describe(camera, passes.Count, renderers, zones, quality));
             }
         }
     }
@@ -43,7 +43,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         _ordered.Insert(at, camera);
     }
 
-    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers, VisibilityZone? zone, GraphicsQualityLevel quality)
+    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
     {
         CallHooks(camera, before: true);
         var pass = index < _pool.Count ? _pool[index] : AddToPool(camera);
@@ -57,7 +57,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         pass.Background = camera.Background;
         pass.InvertCulling = system.InvertCulling;
         pass.CullingMask = camera.CullingMask;
-        Gather(pass, renderers, zone, quality);
+        Gather(pass, renderers, camera.IsOrthographic ? [] : zones, quality);
         CallHooks(camera, before: false);
         return pass;
     }
@@ -69,25 +69,36 @@ internal sealed class FrameBuilder(RenderSystem system)
         return pass;
     }
 
-    /// <summary>The zone a perspective camera stands in; none outside every zone or for a flat view.</summary>
-    private static VisibilityZone? ZoneOf(Camera camera, IReadOnlyList<VisibilityZone> zones)
+    /// <summary>
+    /// False when walls hide the renderer's bounds from the eye: the eye stands in a zone and the bounds lie wholly
+    /// outside it, or the bounds lie within a zone the eye is outside of, and no gap of that zone in view shows them.
+    /// Flat views pass no zones, as their rays do not meet at the eye.
+    /// </summary>
+    private static bool MaySeePastWalls(IReadOnlyList<VisibilityZone> zones, in Frustum view, Vector3 eye, Mesh mesh, Matrix4x4 world, Vector3 centre, float radius)
     {
-        if (camera.IsOrthographic)
+        if (zones.Count == 0)
         {
-            return null;
+            return true;
         }
-        var eye = camera.Owner.Position;
+        var (min, max) = mesh.BoundsPlacedBy(world);
+        var bounds = new ZoneBounds(centre, radius, (max - min) * 0.5f);
         for (var i = 0; i < zones.Count; i++)
         {
-            if (zones[i].IsLive && zones[i].Contains(eye))
+            var zone = zones[i];
+            if (!zone.IsLive)
             {
-                return zones[i];
+                continue;
+            }
+            var hidden = zone.Contains(eye) ? !zone.Touches(centre, radius) : zone.HoldsWithin(min, max);
+            if (hidden && !zone.SeenThroughPortal(eye, bounds, view))
+            {
+                return false;
             }
         }
-        return null;
+        return true;
     }
 
-    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, VisibilityZone? zone, GraphicsQualityLevel quality)
+    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
     {
         pass.Items.Clear();
         pass.BlobShadows.Clear();
@@ -114,7 +125,7 @@ internal sealed class FrameBuilder(RenderSystem system)
             {
                 continue;
             }
-            if (zone is not null && !zone.Touches(centre, radius) && !zone.SeenThroughPortal(pass.CameraPosition, centre, radius))
+            if (!MaySeePastWalls(zones, frustum, pass.CameraPosition, mesh, world, centre, radius))
             {
                 continue;
             }

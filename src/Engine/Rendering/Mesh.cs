@@ -61,6 +61,19 @@ public sealed class Mesh
     /// <summary>The largest corner of the box holding every vertex, in the mesh's space.</summary>
     public Vector3 BoundsMax => RefreshBounds()._boundsMax;
 
+    /// <summary>The upright box round this mesh's bounds once placed by <paramref name="placement"/>.</summary>
+    public (Vector3 Min, Vector3 Max) BoundsPlacedBy(Matrix4x4 placement)
+    {
+        var centre = Vector3.Transform((BoundsMin + BoundsMax) * 0.5f, placement);
+        var half = (BoundsMax - BoundsMin) * 0.5f;
+        var m = placement;
+        var reach = new Vector3(
+            (MathF.Abs(m.M11) * half.X) + (MathF.Abs(m.M21) * half.Y) + (MathF.Abs(m.M31) * half.Z),
+            (MathF.Abs(m.M12) * half.X) + (MathF.Abs(m.M22) * half.Y) + (MathF.Abs(m.M32) * half.Z),
+            (MathF.Abs(m.M13) * half.X) + (MathF.Abs(m.M23) * half.Y) + (MathF.Abs(m.M33) * half.Z));
+        return (centre - reach, centre + reach);
+    }
+
     /// <summary>Tells the backend the arrays' contents changed after editing them in place.</summary>
     public void MarkChanged() => Version++;
 

@@ -35,9 +35,10 @@ internal static class BuildingShell
 
     /// <summary>
     /// Makes the building's inside a visibility zone on <paramref name="holder"/>: a camera inside draws the town only
-    /// where the openings of <see cref="Walls"/> (the same lists, on the walls' outer faces) can show it.
+    /// where the openings of <see cref="Walls"/> (the same lists, on the walls' outer faces) can show it, and one
+    /// outside draws what stands within only through them. Returns the zone, for the batch to keep its inside apart.
     /// </summary>
-    public static void Zone(SceneObject holder, Area area, float height, float floorDepth, Opening[] south, Opening[] north, Opening[] west, Opening[] east)
+    public static VisibilityZone Zone(SceneObject holder, Area area, float height, float floorDepth, Opening[] south, Opening[] north, Opening[] west, Opening[] east)
     {
         var zone = holder.Add<VisibilityZone>();
         zone.Min = new Vector3(area.MinX, -floorDepth, area.MinZ);
@@ -46,6 +47,7 @@ internal static class BuildingShell
         AddPortals(zone, new(area.MinX, 0, area.MaxZ), Vector3.UnitX, north);
         AddPortals(zone, new(area.MinX, 0, area.MinZ), Vector3.UnitZ, west);
         AddPortals(zone, new(area.MaxX, 0, area.MinZ), Vector3.UnitZ, east);
+        return zone;
     }
 
     private static void AddPortals(VisibilityZone zone, Vector3 start, Vector3 along, Opening[] openings)

@@ -15,6 +15,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
     private readonly Dictionary<Surface, List<MeshPart>> _parts = [];
     private readonly List<SolidBox> _solids = [];
     private readonly List<GroundSlab> _ground = [];
+    private readonly List<VisibilityZone> _apart = [];
 
     /// <summary>The shared materials this batch paints with.</summary>
     public TownMaterials Materials => materials;
@@ -60,6 +61,12 @@ internal sealed class SceneryBatch(TownMaterials materials)
     /// <summary>A box that blocks movement without being drawn.</summary>
     public void Solid(Vector3 centre, Vector3 size, float yawDegrees = 0f) => _solids.Add(new SolidBox(centre, size, yawDegrees));
 
+    /// <summary>
+    /// Merges the parts of the heavier surfaces that stand within <paramref name="zone"/> (clear of its walls) apart
+    /// from the rest, so a camera outside leaves them out unless it sees them through a gap.
+    /// </summary>
+    public void KeepApart(VisibilityZone zone) => _apart.Add(zone);
+
     /// <summary>Number of vertices collected so far.</summary>
     public int VertexCount => _parts.Values.Sum(list => list.Sum(part => part.Mesh.Vertices.Length));
 
@@ -79,7 +86,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
         foreach (var (surface, parts) in _parts)
         {
             var light = parts.Sum(part => part.Mesh.Vertices.Length) < SplitVertices;
-            foreach (var cell in parts.GroupBy(part => light ? (0, 0) : CellOf(part)).OrderBy(g => g.Key))
+            foreach (var cell in parts.GroupBy(part => light ? ((0, 0), -1) : CellOrZone(part)).OrderBy(g => g.Key))
             {
                 var chunk = new List<MeshPart>();
                 var vertices = 0;
@@ -101,6 +108,14 @@ internal sealed class SceneryBatch(TownMaterials materials)
         }
         _parts.Clear();
         return renderers;
+    }
+
+    /// <summary>What a heavier surface's part is merged with: the rest of a zone's inside when a zone kept apart holds it, else its cell.</summary>
+    private ((int X, int Z) Cell, int Zone) CellOrZone(MeshPart part)
+    {
+        var (min, max) = part.Mesh.BoundsPlacedBy(part.Transform);
+        var zone = _apart.FindIndex(zone => zone.HoldsWithin(min, max));
+        return zone >= 0 ? ((0, 0), zone) : (CellOf(part), -1);
     }
 
     /// <summary>The cell of the ground a part's middle stands on.</summary>

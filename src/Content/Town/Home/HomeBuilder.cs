@@ -38,11 +38,11 @@ internal static class HomeBuilder
         objects.GarageGate = GarageGate(kit, home);
         objects.TvScreen = TvScreen(home);
         objects.BathroomMirror = Mirror(home);
-        AddVisibilityZone(home);
+        batch.KeepApart(AddVisibilityZone(home));
     }
 
-    /// <summary>From inside the house the town is drawn only where the windows and doorways show it.</summary>
-    private static void AddVisibilityZone(SceneObject home)
+    /// <summary>From inside the house the town is drawn only where the windows and doorways show it, and from outside the rooms only through them.</summary>
+    private static VisibilityZone AddVisibilityZone(SceneObject home)
     {
         var house = TownPlan.House;
         var zone = home.Add<VisibilityZone>();
@@ -52,6 +52,7 @@ internal static class HomeBuilder
         {
             zone.AddPortal(portal);
         }
+        return zone;
     }
 
     /// <summary>The bathroom mirror's glass above the sink, facing east into the room, with its own material.</summary>

@@ -23,11 +23,12 @@ internal static class ClinicBuilder
     {
         var batch = kit.Batch(TownLayout.Sites.Clinic);
         var c = TownPlan.Clinic;
-        BuildingShell.Walls(batch, c, Height, Surface.Painted, TownPalette.WarmWhite,
-            [Opening.Window(3f, 3f), Opening.Window(9f, 3f), Opening.Window(16f, 3f)],
-            [Opening.Window(3f, 3f), Opening.Window(9f, 3f), Opening.Window(16f, 3f)],
-            [Opening.Window(5f, 3f), Opening.Window(12f, 3f)],
-            [Opening.Window(3f, 4f, 0.9f, 2.6f), Opening.Door(9f, 2f, 2.6f), Opening.Window(13f, 4f, 0.9f, 2.6f)]);
+        Opening[] south = [Opening.Window(3f, 3f), Opening.Window(9f, 3f), Opening.Window(16f, 3f)];
+        Opening[] north = [Opening.Window(3f, 3f), Opening.Window(9f, 3f), Opening.Window(16f, 3f)];
+        Opening[] west = [Opening.Window(5f, 3f), Opening.Window(12f, 3f)];
+        Opening[] east = [Opening.Window(3f, 4f, 0.9f, 2.6f), Opening.Door(9f, 2f, 2.6f), Opening.Window(13f, 4f, 0.9f, 2.6f)];
+        BuildingShell.Walls(batch, c, Height, Surface.Painted, TownPalette.WarmWhite, south, north, west, east);
+        batch.KeepApart(BuildingShell.Zone(kit.Holder(TownLayout.Sites.Clinic), c, Height, 1f, south, north, west, east));
         BuildingShell.FlatRoof(batch, c, Height, TownPalette.Teal);
         BuildingShell.Sign(batch, new Vector3(c.MaxX + 0.1f, 3.4f, -4f), 4f, 90f, TownPalette.Teal);
         Cross(batch, new Vector3(c.MaxX + 0.2f, 3.4f, -7f));

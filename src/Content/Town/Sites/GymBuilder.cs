@@ -26,7 +26,7 @@ internal static class GymBuilder
         Opening[] west = [Opening.Window(2f, 4.5f, 1f, 3.6f), Opening.Door(8f, 2f, 2.6f), Opening.Window(12f, 4.5f, 1f, 3.6f)];
         Opening[] east = [Opening.Window(5f, 3f, 1f, 3.6f), Opening.Window(11f, 3f, 1f, 3.6f)];
         BuildingShell.Walls(batch, gym, Height, Surface.Painted, Color.FromHex("#DCE8D5"), south, north, west, east);
-        BuildingShell.Zone(kit.Holder(TownLayout.Sites.Gym), gym, Height, 1f, south, north, west, east);
+        batch.KeepApart(BuildingShell.Zone(kit.Holder(TownLayout.Sites.Gym), gym, Height, 1f, south, north, west, east));
         BuildingShell.FlatRoof(batch, gym, Height, TownPalette.Teal);
         BuildingShell.Sign(batch, new Vector3(gym.MinX - 0.1f, 3.3f, -49f), 4f, -90f, TownPalette.Teal);
         batch.Ground(Surface.Painted, Color.FromHex("#6E7F87"), new Area(gym.MinX + 0.25f, gym.MinZ + 0.25f, Partition, gym.MaxZ - 0.25f), 0.06f, 0.1f);

@@ -30,7 +30,7 @@ internal static class PoolBuilder
         Opening[] west = [Opening.Window(2f, 5f, 1f, 4f), Opening.Door(9f, 2f, 2.6f), Opening.Window(13f, 5f, 1f, 4f)];
         Opening[] east = [Opening.Window(3f, 5f, 1f, 4f), Opening.Window(12f, 5f, 1f, 4f)];
         BuildingShell.Walls(batch, hall, Height, Surface.Painted, Color.FromHex("#D9E4EE"), glazing, glazing, west, east);
-        BuildingShell.Zone(kit.Holder(TownLayout.Sites.Pool), hall, Height, 4f, glazing, glazing, west, east);
+        batch.KeepApart(BuildingShell.Zone(kit.Holder(TownLayout.Sites.Pool), hall, Height, 4f, glazing, glazing, west, east));
         BuildingShell.FlatRoof(batch, hall, Height, TownPalette.DustyBlue);
         BuildingShell.Sign(batch, new Vector3(hall.MinX - 0.1f, 3.5f, -72f), 5f, -90f, TownPalette.DustyBlue);
         foreach (var deck in AreaCutter.Subtract(hall.Grow(-0.25f), [TownPlan.PoolBasin]))

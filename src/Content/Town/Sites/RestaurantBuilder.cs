@@ -16,14 +16,15 @@ internal static class RestaurantBuilder
     /// <summary>The tables' centres.</summary>
     public static readonly Vector2[] Tables = [new(-16f, 12.5f), new(-11f, 12.5f), new(-5f, 12.5f), new(-16f, 17.5f), new(-5f, 17.5f), new(0.5f, 15f)];
 
-    public static void Build(SceneryBatch batch)
+    public static void Build(TownKit kit)
     {
+        var batch = kit.Batch(TownLayout.Sites.Restaurant);
         var r = TownPlan.Restaurant;
-        BuildingShell.Walls(batch, r, Height, Surface.Painted, Color.FromHex("#F1CFC7"),
-            [Opening.Window(3f, 4f, 0.9f, 2.8f), Opening.Window(10f, 4f, 0.9f, 2.8f), Opening.Window(17f, 4f, 0.9f, 2.8f)],
-            [Opening.Window(2f, 5f, 0.8f, 2.8f), Opening.Door(10f, 2f, 2.6f), Opening.Window(14f, 6f, 0.8f, 2.8f)],
-            [Opening.Window(4f, 3f, 0.9f, 2.8f), Opening.Window(10f, 3f, 0.9f, 2.8f)],
-            [Opening.Window(4f, 3f, 0.9f, 2.8f), Opening.Window(10f, 3f, 0.9f, 2.8f)]);
+        Opening[] south = [Opening.Window(3f, 4f, 0.9f, 2.8f), Opening.Window(10f, 4f, 0.9f, 2.8f), Opening.Window(17f, 4f, 0.9f, 2.8f)];
+        Opening[] north = [Opening.Window(2f, 5f, 0.8f, 2.8f), Opening.Door(10f, 2f, 2.6f), Opening.Window(14f, 6f, 0.8f, 2.8f)];
+        Opening[] sides = [Opening.Window(4f, 3f, 0.9f, 2.8f), Opening.Window(10f, 3f, 0.9f, 2.8f)];
+        BuildingShell.Walls(batch, r, Height, Surface.Painted, Color.FromHex("#F1CFC7"), south, north, sides, sides);
+        batch.KeepApart(BuildingShell.Zone(kit.Holder(TownLayout.Sites.Restaurant), r, Height, 1f, south, north, sides, sides));
         BuildingShell.FlatRoof(batch, r, Height, TownPalette.Coral);
         BuildingShell.Sign(batch, new Vector3(-9f, 3.4f, r.MaxZ + 0.1f), 5f, 0f, TownPalette.Coral);
         BuildingShell.Floor(batch, r, Surface.Wood, Color.FromHex("#E8C9A6"), Floor);

@@ -30,11 +30,12 @@ internal static class SupermarketBuilder
     {
         var batch = kit.Batch(TownLayout.Sites.Supermarket);
         var s = TownPlan.Supermarket;
-        BuildingShell.Walls(batch, s, Height, Surface.Painted, Color.FromHex("#F6E3A8"),
-            [Opening.Window(4f, 6f, 0.6f, 3f), Opening.Window(14f, 6f, 0.6f, 3f)],
-            [Opening.Window(4f, 6f, 0.6f, 3f), Opening.Window(14f, 6f, 0.6f, 3f)],
-            [Opening.Window(3f, 12f, 0.5f, 3.2f), Opening.Door(18f, 4f, 2.8f), Opening.Window(25f, 12f, 0.5f, 3.2f)],
-            [Opening.Door(27f, 2f, 2.4f)]);
+        Opening[] south = [Opening.Window(4f, 6f, 0.6f, 3f), Opening.Window(14f, 6f, 0.6f, 3f)];
+        Opening[] north = [Opening.Window(4f, 6f, 0.6f, 3f), Opening.Window(14f, 6f, 0.6f, 3f)];
+        Opening[] west = [Opening.Window(3f, 12f, 0.5f, 3.2f), Opening.Door(18f, 4f, 2.8f), Opening.Window(25f, 12f, 0.5f, 3.2f)];
+        Opening[] east = [Opening.Door(27f, 2f, 2.4f)];
+        BuildingShell.Walls(batch, s, Height, Surface.Painted, Color.FromHex("#F6E3A8"), south, north, west, east);
+        batch.KeepApart(BuildingShell.Zone(kit.Holder(TownLayout.Sites.Supermarket), s, Height, 1f, south, north, west, east));
         BuildingShell.FlatRoof(batch, s, Height, TownPalette.Mustard);
         BuildingShell.Sign(batch, new Vector3(s.MinX - 0.1f, 4.2f, 0f), 8f, -90f, TownPalette.Coral);
         batch.Span(Surface.Painted, TownPalette.Coral, new(s.MinX - 2.2f, 3.3f, -3f), new(s.MinX, 3.45f, 3f), solid: false);
