@@ -44,6 +44,8 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(11, "win-level-11.txt")]
     [InlineData(12, "win-level-12.txt")]
     [InlineData(12, "lose-level-12.txt")]
+    [InlineData(18, "win-level-18.txt")]
+    [InlineData(18, "lose-level-18.txt")]
     [InlineData(15, "win-level-15.txt")]
     [InlineData(16, "win-level-16.txt")]
     [InlineData(17, "win-level-17.txt")]
@@ -70,18 +72,29 @@ public sealed class LevelPlayScriptTests : IDisposable
     public void AShoppingLevelIsWonWithTheCoinsOfTheLevelsBeforeIt(int level, string scriptName)
     {
         var errors = new StringWriter();
-        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
-        var store = SavedStore.Open(Path.Combine(fresh, SavedStore.FileName), DiagnosticsLog.InMemory());
-        store.SetInt("TotalCoins", 300 * level);
-        store.Flush();
+        var fresh = FolderWithCoins(scriptName, 300 * level);
         Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
     }
 
+    // A fresh data folder for the script whose saved balance is <paramref name="coins"/>.
+    private string FolderWithCoins(string scriptName, int coins)
+    {
+        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        if (coins > 0)
+        {
+            var store = SavedStore.Open(Path.Combine(fresh, SavedStore.FileName), DiagnosticsLog.InMemory());
+            store.SetInt("TotalCoins", coins);
+            store.Flush();
+        }
+        return fresh;
+    }
+
     [Theory]
-    [InlineData(0, "win-level-0-by-keys.txt")]
-    [InlineData(11, "win-level-11-by-keys.txt")]
-    [InlineData(14, "win-level-14-by-keys.txt")]
-    public void ALevelIsWonWithTheKeyboardAloneAsAPersonPressesIt(int level, string scriptName)
+    [InlineData(0, "win-level-0-by-keys.txt", 0)]
+    [InlineData(11, "win-level-11-by-keys.txt", 0)]
+    [InlineData(14, "win-level-14-by-keys.txt", 0)]
+    [InlineData(10, "win-level-10-by-keys.txt", 3000)]
+    public void ALevelIsWonWithTheKeyboardAloneAsAPersonPressesIt(int level, string scriptName, int coins)
     {
         var commands = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName))
             .Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#'))
@@ -89,7 +102,7 @@ public sealed class LevelPlayScriptTests : IDisposable
         Assert.Equal(["expect-active", "expect-store", "key", "wait"], commands);
 
         var errors = new StringWriter();
-        var fresh = Directory.CreateDirectory(Path.Combine(_dataFolder, Path.GetFileNameWithoutExtension(scriptName))).FullName;
+        var fresh = FolderWithCoins(scriptName, coins);
         Assert.True(Play(level, scriptName, errors, fresh) == ExitCodes.Success, errors.ToString());
     }
 

@@ -29,9 +29,19 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
     public static FontTableShaper Load() => new();
 
     /// <inheritdoc />
-    public List<PlacedGlyph> Place(string line, FontAsset font, float size)
+    public List<PlacedGlyph> Place(string line, FontAsset font, float size) => InPixels(Shaped(line, font), font, size);
+
+    /// <summary>The glyphs of a line shaped for a one-off look, such as gathering an atlas's glyphs, without keeping it among the screen's lines.</summary>
+    internal List<PlacedGlyph> PlaceOnce(string line, FontAsset font, float size)
     {
-        var shaped = Shaped(line, font);
+        lock (_gate)
+        {
+            return InPixels(_shaped.TryGetValue((line, font), out var known) ? known : Shape(line, font), font, size);
+        }
+    }
+
+    private static List<PlacedGlyph> InPixels(ShapedLine shaped, FontAsset font, float size)
+    {
         var perEm = font.PixelsPerEm(size);
         var placed = new List<PlacedGlyph>(shaped.Glyphs.Length);
         foreach (var glyph in shaped.Glyphs)

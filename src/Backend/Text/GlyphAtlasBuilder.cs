@@ -50,7 +50,7 @@ internal static class GlyphAtlasBuilder
         {
             foreach (var line in lineList)
             {
-                foreach (var placed in tables.Place(line, font, PixelsPerEm))
+                foreach (var placed in tables.PlaceOnce(line, font, PixelsPerEm))
                 {
                     if (placed.Face is { } face)
                     {

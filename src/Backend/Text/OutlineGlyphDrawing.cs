@@ -6,6 +6,12 @@ namespace NineMonths.Backend.Text;
 /// <summary>Draws glyphs by index from their outlines, as the shaping library reads them, with the coverage rasteriser.</summary>
 internal static class OutlineGlyphDrawing
 {
+    /// <summary>
+    /// Clear pixels round the ink, drawn with the glyph: they keep filtered edges soft and keep a thin stem's quad wide
+    /// enough, at small sizes, to cover a screen pixel's centre, where a quad narrower than a pixel can draw nothing.
+    /// </summary>
+    private const int ClearMargin = 3;
+
     public static IEnumerable<DrawnGlyph> Draw(FontTableShaper shaper, FontFace face, IEnumerable<int> glyphs, float pixelsPerEm)
     {
         var scale = pixelsPerEm / face.File.UnitsPerEm;
@@ -31,11 +37,10 @@ internal static class OutlineGlyphDrawing
             bottom = Math.Min(bottom, Math.Min(from.Y, to.Y));
             top = Math.Max(top, Math.Max(from.Y, to.Y));
         }
-        // One clear pixel round the ink keeps the filtered edges soft.
-        var offsetX = (int)MathF.Floor(left * scale) - 1;
-        var offsetY = (int)MathF.Floor(-top * scale) - 1;
-        var width = (int)MathF.Ceiling(right * scale) - offsetX + 1;
-        var height = (int)MathF.Ceiling(-bottom * scale) - offsetY + 1;
+        var offsetX = (int)MathF.Floor(left * scale) - ClearMargin;
+        var offsetY = (int)MathF.Floor(-top * scale) - ClearMargin;
+        var width = (int)MathF.Ceiling(right * scale) - offsetX + ClearMargin;
+        var height = (int)MathF.Ceiling(-bottom * scale) - offsetY + ClearMargin;
         var origin = new Vector2(offsetX, offsetY);
         var edges = outline.Edges.Select(edge => (ToPixels(edge.From, scale, origin), ToPixels(edge.To, scale, origin)));
         return new DrawnGlyph(facePath, glyph, width, height, CoverageRasteriser.Fill(edges, width, height), offsetX, offsetY, pixelsPerEm);

@@ -8,7 +8,7 @@ namespace NineMonths.Content.Ads;
 
 /// <summary>
 /// The ads coordinator as each scene carries it, with its format controllers on child objects and the start-up
-/// component, the cross-promotion manager and the store review manager: the first scene's copy lives on, later copies
+/// component, the second analytics channel, the cross-promotion manager and the store review manager: the first scene's copy lives on, later copies
 /// remove themselves. Its unit ids, test mode, the review switch and the switch of the second analytics channel come
 /// from the "ads" group of the settings; with "ads.enabled" off (the default when the settings do not say) no
 /// coordinator is made and every ad request is dropped.
@@ -46,6 +46,7 @@ public static class AdsManagerBuilder
         ads._appOpen = Child<AppOpen>(root, "AppOpen");
         root.Add<SDK_Initializer>();
         root.IsActive = true;
+        scene.CreateObject("ByteBrew").Add<ByteBrewHelper>();
         CrossPromotionBuilder.BuildManager(scene);
         scene.CreateObject("ReviewManager").Add<GooglePlayReviewManager>().EnableInAppReview = settings.GetBool("ads.enableInAppReview", true);
         return ads;

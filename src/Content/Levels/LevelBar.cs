@@ -14,7 +14,8 @@ internal static class LevelBar
     /// <summary>A bar with <paramref name="caption"/> under <paramref name="parent"/>, empty, from 0 to <paramref name="max"/>.</summary>
     public static Slider Build(SceneObject parent, string name, Caption caption, Color colour, float max)
     {
-        var holder = Rect(parent, name, new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(760, 110));
+        // Below the objective line even when a long translation wraps it onto a second line.
+        var holder = Rect(parent, name, new Vector2(0.5f, 1), new Vector2(0, -362), new Vector2(760, 110));
         Face(holder, HudPalette.Glass, 30).Shadow = ShadowStyle.Soft;
         LabelAt(holder, "Caption", caption, 34, HudPalette.White, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(700, 44));
         var track = Rect(holder, "Track", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(700, 34));

@@ -24,6 +24,7 @@ public static class LevelHomes
         new Level15TheCheckUp(),
         new Level16FeedTheDog(),
         new Level17TheBabysRoom(),
+        new Level18GroceriesByCar(),
         new Level19TheBigDay(),
     ];
 

@@ -30,7 +30,7 @@ internal static class ShoppingList
     /// </summary>
     public static AddToCart Build(LevelKit kit, string name, IReadOnlyList<Grocery> groceries, IReadOnlyList<Vector3[]> ways, SceneObject next)
     {
-        var (panel, ticks) = Panel(kit, $"{name}Panel", groceries);
+        var (panel, ticks) = Panel(kit, $"{kit.Root.Name}ShoppingList", groceries);
         var holder = kit.Root.CreateChild(name);
         var list = holder.Add<AddToCart>();
         list.ItemsCheckList = panel;

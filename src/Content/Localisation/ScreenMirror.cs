@@ -9,9 +9,9 @@ namespace NineMonths.Content.Localisation;
 
 /// <summary>
 /// Lays a whole screen out for right-to-left readers in Arabic, Persian, Urdu and Hebrew: every rectangle under it
-/// takes the mirrored side and place, rows of buttons and sideways lists run from the right, sliders fill from the
-/// right, bars fill from the right, arrows that point along the reading turn round and panels slide in from the other side; in the other
-/// languages the screen is as authored. Parts marked <see cref="KeepsItsSide"/> stay put.
+/// takes the mirrored side and place, rows of buttons and sideways lists run from the right, sliders and bars fill
+/// from the right, arrows that point along the reading turn round and panels slide in from the other side; in the
+/// other languages the screen is as authored. Parts marked <see cref="KeepsItsSide"/> stay put.
 /// </summary>
 public sealed class ScreenMirror : Component
 {

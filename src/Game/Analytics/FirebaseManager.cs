@@ -8,7 +8,7 @@ namespace NineMonths.Game.Analytics;
 /// <summary>
 /// The remote values and the analytics of the game: once the ad network has started it registers the game's current
 /// settings as remote defaults, fetches and activates the remote values and writes them into the ads coordinator,
-/// the review manager and the cross-promotion manager; it logs analytics and level-progression events. A plain
+/// the review manager and the cross-promotion manager; it logs analytics and level-progression events, each copied to the second channel. A plain
 /// object made on first use, belonging to the world of the ads coordinator that exists then, and cleared with it.
 /// </summary>
 public sealed partial class FirebaseManager
@@ -58,6 +58,7 @@ public sealed partial class FirebaseManager
     {
         try
         {
+            ByteBrewHelper.Instance?.logEvent(eventName);
             if (_FirebaseOkToUse)
             {
                 _world!.GetSystem<AnalyticsService>().LogEvent(eventName);
@@ -82,6 +83,7 @@ public sealed partial class FirebaseManager
             currentLevelNumber = LevelNumber;
             currentLevelStatus = levelStatus.ToString();
             currentLevelType = levelType.ToString();
+            ByteBrewHelper.Instance?.logLevelProgression(levelStatus, levelType, LevelNumber, levelFailReason);
             if (!_FirebaseOkToUse)
             {
                 log("Firebase has issues cannot log Event, Cannot Log Progression Event to Firebase.");

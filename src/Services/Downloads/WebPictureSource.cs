@@ -44,7 +44,7 @@ public sealed class WebPictureSource : IPictureSource, IDisposable
         }
         try
         {
-            var bytes = await Download(address, cancel).ConfigureAwait(false);
+            var bytes = await LimitedDownload.Bytes(_client, address, PictureCheck.MostBytes, "the picture", cancel).ConfigureAwait(false);
             var picture = PictureCheck.Decode(bytes, out var problem);
             if (picture is null)
             {
@@ -57,37 +57,6 @@ public sealed class WebPictureSource : IPictureSource, IDisposable
         {
             return new PictureFetch(null, $"{address}: {e.Message}");
         }
-    }
-
-    private async Task<byte[]> Download(Uri address, CancellationToken cancel)
-    {
-        using var response = await _client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
-        var final = response.RequestMessage?.RequestUri ?? address;
-        if (final.Scheme != Uri.UriSchemeHttp && final.Scheme != Uri.UriSchemeHttps)
-        {
-            throw new InvalidDataException($"the download was sent on to {final.Scheme}:, which is not fetched");
-        }
-        if (!response.IsSuccessStatusCode)
-        {
-            throw new HttpRequestException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
-        }
-        if (response.Content.Headers.ContentLength > PictureCheck.MostBytes)
-        {
-            throw new InvalidDataException($"the picture is {response.Content.Headers.ContentLength} bytes; at most {PictureCheck.MostBytes} are taken");
-        }
-        await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        using var memory = new MemoryStream();
-        var buffer = new byte[64 * 1024];
-        int read;
-        while ((read = await stream.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
-        {
-            if (memory.Length + read > PictureCheck.MostBytes)
-            {
-                throw new InvalidDataException($"the picture is more than {PictureCheck.MostBytes} bytes");
-            }
-            memory.Write(buffer, 0, read);
-        }
-        return memory.ToArray();
     }
 
     private string? CachePath(Uri address)

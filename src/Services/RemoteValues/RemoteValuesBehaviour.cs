@@ -4,13 +4,13 @@ namespace NineMonths.Services.RemoteValues;
 
 /// <summary>
 /// How the stand-in remote-values client behaves, from the "remoteValues" group of the settings, so a tester can make
-/// every path happen: where the "server's" values are kept, a failed dependency check, slow, failing or cancelled
+/// every path happen: where the "server's" values are kept (a file or an address), a failed dependency check, slow, failing or cancelled
 /// fetches and a failing activation.
 /// </summary>
 public sealed record RemoteValuesBehaviour
 {
-    /// <summary>The file of remote values: a path, taken from the data folder when relative.</summary>
-    public string File { get; init; } = "remote-config.json";
+    /// <summary>Where the remote values are: a file (a relative path is taken from the data folder) or an http or https address.</summary>
+    public string Source { get; init; } = "remote-config.json";
 
     /// <summary>What the dependency check answers.</summary>
     public DependencyStatus Dependencies { get; init; } = DependencyStatus.Available;
@@ -39,7 +39,7 @@ public sealed record RemoteValuesBehaviour
         }
         return new RemoteValuesBehaviour
         {
-            File = settings.GetString("remoteValues.file", d.File),
+            Source = settings.GetString("remoteValues.source", d.Source),
             Dependencies = status,
             AnswerSeconds = Math.Clamp(settings.GetNumber("remoteValues.answerSeconds", d.AnswerSeconds), 0, 3600),
             FetchFails = settings.GetBool("remoteValues.fetchFails", d.FetchFails),

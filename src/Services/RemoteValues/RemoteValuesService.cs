@@ -1,12 +1,14 @@
 using System.Globalization;
 using NineMonths.Engine.Core;
+using NineMonths.Services.Addresses;
 
 namespace NineMonths.Services.RemoteValues;
 
 /// <summary>
 /// The stand-in remote-values client as the game reaches it: a check of its own parts, defaults the game registers,
-/// a fetch honouring a cache expiration, an activation, and typed reads. It never goes online: the "server" is a
-/// JSON file (<see cref="RemoteValuesBehaviour.File"/>, by default <c>remote-config.json</c> in the data folder).
+/// a fetch honouring a cache expiration, an activation, and typed reads. The "server" is a JSON file
+/// (<see cref="RemoteValuesBehaviour.Source"/>, by default <c>remote-config.json</c> in the data folder) or an http or
+/// https address a tester serves it from.
 /// Every answer comes on the game's thread after <see cref="RemoteValuesBehaviour.AnswerSeconds"/> of real time.
 /// </summary>
 public sealed class RemoteValuesService : WorldSystem
@@ -16,11 +18,15 @@ public sealed class RemoteValuesService : WorldSystem
     private Dictionary<string, string> _active = new(StringComparer.Ordinal);
     private Dictionary<string, string>? _fetched;
     private RemoteValuesCache? _cache;
+    private RemoteValuesWeb? _web;
 
     /// <summary>How the client behaves; read from the settings when it joins the world, replaceable by tests.</summary>
     public RemoteValuesBehaviour Behaviour { get; set; } = new();
 
-    /// <summary>How many fetches reached the source file rather than the cache.</summary>
+    /// <summary>What answers requests to a web source; the network unless a test puts its own in first.</summary>
+    public HttpMessageHandler? WebHandler { get; set; }
+
+    /// <summary>How many fetches reached the source rather than the cache.</summary>
     public int SourceReads { get; private set; }
 
     /// <summary>Checks the client's own parts; <paramref name="done"/> gets the status on the game's thread.</summary>
@@ -41,7 +47,7 @@ public sealed class RemoteValuesService : WorldSystem
     /// Fetches the remote values: from the cache when it was filled less than <paramref name="cacheExpiration"/> ago,
     /// else from the source file. <paramref name="done"/> gets the outcome on the game's thread.
     /// </summary>
-    public void Fetch(TimeSpan cacheExpiration, Action<FetchResult> done) => _answers.After(Behaviour.AnswerSeconds, () => done(FetchNow(cacheExpiration)));
+    public void Fetch(TimeSpan cacheExpiration, Action<FetchResult> done) => _answers.After(Behaviour.AnswerSeconds, () => FetchNow(cacheExpiration, done));
 
     /// <summary>Makes the fetched values the active ones; <paramref name="done"/> says whether anything changed.</summary>
     public void Activate(Action<ActivateResult> done) => _answers.After(Behaviour.AnswerSeconds, () =>
@@ -76,36 +82,59 @@ public sealed class RemoteValuesService : WorldSystem
     /// <inheritdoc />
     protected override void OnFrame() => _answers.RunDue(World);
 
-    private FetchResult FetchNow(TimeSpan cacheExpiration)
+    /// <inheritdoc />
+    protected override void OnWorldDisposed() => _web?.Dispose();
+
+    private void FetchNow(TimeSpan cacheExpiration, Action<FetchResult> done)
     {
         if (Behaviour.FetchCancelled)
         {
-            return new FetchResult(FetchStatus.Cancelled);
+            done(new FetchResult(FetchStatus.Cancelled));
+            return;
         }
         if (Behaviour.FetchFails)
         {
-            return new FetchResult(FetchStatus.Failed, "the remote values service could not be reached (remoteValues.fetchFails is set)");
+            done(new FetchResult(FetchStatus.Failed, "the remote values service could not be reached (remoteValues.fetchFails is set)"));
+            return;
         }
         var now = World.Clock.UtcNow;
         if (_cache!.Fresh(now, now - cacheExpiration) is { } cached)
         {
             _fetched = cached;
-            return new FetchResult(FetchStatus.Succeeded);
+            done(new FetchResult(FetchStatus.Succeeded));
+            return;
         }
         SourceReads++;
-        var (values, problem) = SourcePath() is { } path ? RemoteValuesFile.Read(path) : ([], null);
-        if (values is null)
+        var source = Behaviour.Source;
+        if (AddressOpening.TryParseWebAddress(source, out var address))
         {
-            return new FetchResult(FetchStatus.Failed, problem);
+            _web ??= new RemoteValuesWeb(WebHandler);
+            _web.Read(address).ContinueWith(read => _answers.After(0, () => Received(read.Result, now, done)), TaskScheduler.Default);
+            return;
         }
-        _fetched = values;
-        _cache.Keep(values, now);
-        return new FetchResult(FetchStatus.Succeeded);
+        if (source.Contains("://", StringComparison.Ordinal))
+        {
+            done(new FetchResult(FetchStatus.Failed, $"the remote values source {source} is neither a file nor an http or https address"));
+            return;
+        }
+        Received(SourcePath(source) is { } path ? RemoteValuesFile.Read(path) : ([], null), now, done);
     }
 
-    private string? SourcePath() =>
-        Path.IsPathRooted(Behaviour.File) ? Behaviour.File
-        : World.DataFolder is { } folder ? Path.Combine(folder, Behaviour.File)
+    private void Received((Dictionary<string, string>? Values, string? Problem) read, DateTime now, Action<FetchResult> done)
+    {
+        if (read.Values is null)
+        {
+            done(new FetchResult(FetchStatus.Failed, read.Problem));
+            return;
+        }
+        _fetched = read.Values;
+        _cache!.Keep(read.Values, now);
+        done(new FetchResult(FetchStatus.Succeeded));
+    }
+
+    private string? SourcePath(string source) =>
+        Path.IsPathRooted(source) ? source
+        : World.DataFolder is { } folder ? Path.Combine(folder, source)
         : null;
 
     private static string TextOf(object value) => value switch

@@ -65,11 +65,36 @@ public class GlyphAtlasTests
         Assert.True(atlas.TryGet(latin.FaceFor('I')!.Path, GlyphOf(latin, 'I'), out var capital));
         Assert.True(atlas.TryGet(latin.FaceFor('g')!.Path, GlyphOf(latin, 'g'), out var descender));
         Assert.True(atlas.TryGet(arabic.FaceFor(0xFE8D)!.Path, GlyphOf(arabic, 0xFE8D), out var alef));
-        Assert.True(capital.OffsetY < 0 && capital.OffsetY + capital.Height <= 1, "a capital stands on the baseline");
-        Assert.True(descender.OffsetY + descender.Height > 5, "a descender hangs below it");
-        Assert.True(alef.OffsetY < 0 && alef.OffsetY + alef.Height <= 3, "alef stands on the same baseline");
+        Assert.True(capital.OffsetY < 0 && capital.OffsetY + InkBottom(atlas, capital) <= 1, "a capital stands on the baseline");
+        Assert.True(descender.OffsetY + InkBottom(atlas, descender) > 5, "a descender hangs below it");
+        Assert.True(alef.OffsetY < 0 && alef.OffsetY + InkBottom(atlas, alef) <= 3, "alef stands on the same baseline");
         Assert.InRange(capital.PixelsPerEm, GlyphAtlasBuilder.PixelsPerEm - 1, GlyphAtlasBuilder.PixelsPerEm + 1);
         Assert.InRange(alef.PixelsPerEm, GlyphAtlasBuilder.PixelsPerEm - 1, GlyphAtlasBuilder.PixelsPerEm + 1);
+    }
+
+    [Theory]
+    [InlineData('l')]
+    [InlineData('i')]
+    [InlineData('.')]
+    public void A_glyph_drawn_from_its_outline_keeps_clear_pixels_round_its_ink_so_it_still_shows_when_small(char letter)
+    {
+        var (atlas, _, fonts) = Built["tables"].Value;
+        var latin = fonts.Single(f => f.Name == FontCatalog.EnglishFont);
+        Assert.True(atlas.TryGet(latin.FaceFor(letter)!.Path, GlyphOf(latin, letter), out var glyph));
+        // Three clear pixels at 64 an em keep an "l" drawn at 8 pixels more than a screen pixel wide.
+        const int Margin = 3;
+
+        for (var row = 0; row < glyph.Height; row++)
+        {
+            for (var column = 0; column < glyph.Width; column++)
+            {
+                var inMargin = row < Margin || row >= glyph.Height - Margin || column < Margin || column >= glyph.Width - Margin;
+                if (inMargin)
+                {
+                    Assert.Equal(0, atlas.Pixels[((((glyph.Y + row) * atlas.Width) + glyph.X + column) * 2) + 1]);
+                }
+            }
+        }
     }
 
     [Theory]
@@ -100,6 +125,22 @@ public class GlyphAtlasTests
                 Assert.False(ax < bx + bw && bx < ax + aw && ay < by + bh && by < ay + ah, $"glyphs at {list[i]} and {list[j]} overlap");
             }
         }
+    }
+
+    // One past the last row of the glyph's picture that has ink.
+    private static int InkBottom(GlyphAtlas atlas, AtlasGlyph glyph)
+    {
+        for (var row = glyph.Height - 1; row >= 0; row--)
+        {
+            for (var column = 0; column < glyph.Width; column++)
+            {
+                if (atlas.Pixels[((((glyph.Y + row) * atlas.Width) + glyph.X + column) * 2) + 1] != 0)
+                {
+                    return row + 1;
+                }
+            }
+        }
+        return 0;
     }
 
     private static int GlyphOf(FontAsset font, int codepoint) => font.FaceFor(codepoint)!.File.GlyphIndexOf(codepoint);

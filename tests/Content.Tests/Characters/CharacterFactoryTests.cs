@@ -81,6 +81,26 @@ public class CharacterFactoryTests
         Assert.NotSame(PortraitPainter.Paint(Cast.Courier, 64), PortraitPainter.Paint(Cast.Courier, 128));
     }
 
+    [Fact]
+    public void People_of_one_build_share_their_body_shapes_part_for_part_and_other_builds_or_hair_wear_their_own()
+    {
+        var her = Shapes(Make(scene => CharacterFactory.PregnantWoman(scene)));
+        var again = Shapes(Make(scene => CharacterFactory.PregnantWoman(scene)));
+        var swimming = Shapes(Make(scene => CharacterFactory.Swimmer(scene)));
+        var partner = Shapes(Make(scene => CharacterFactory.Create(scene, Cast.Partner)));
+
+        Assert.Equal(her.Keys.Order(), again.Keys.Order());
+        Assert.All(her, part => Assert.Same(part.Value, again[part.Key]));
+        Assert.Same(her["Pelvis"], swimming["Pelvis"]);
+        Assert.NotSame(her["Pelvis/Spine/Chest/Neck/Head/Hair"], swimming["Pelvis/Spine/Chest/Neck/Head/Hair"]);
+        Assert.NotSame(her["Pelvis"], partner["Pelvis"]);
+        Assert.NotEqual(her["Pelvis"].Vertices, partner["Pelvis"].Vertices);
+    }
+
+    // Each drawn part's mesh by its path under the model.
+    private static Dictionary<string, Mesh> Shapes(Character character) =>
+        character.Model.FindAllInDescendants<MeshRenderer>().ToDictionary(r => r.Owner.Path[(character.Model.Path.Length + 1)..], r => r.Mesh!);
+
     private static TextureSource? Face(Character character) =>
         character.Root.FindAllInDescendants<MeshRenderer>().Select(r => r.SharedMaterial?.MainTexture).First(t => t?.Name.EndsWith(" face", StringComparison.Ordinal) == true);
 

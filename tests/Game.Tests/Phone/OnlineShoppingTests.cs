@@ -158,6 +158,21 @@ public class OnlineShoppingTests
     }
 
     [Fact]
+    public void ATapInTheFrameTheShopFirstShowsStaysInTheCart()
+    {
+        using var shop = new ShopFixture(100, opened: false, 40);
+        shop.Shop.Owner.IsActive = true;
+        shop.Shop.ProductBought(0);
+        shop.Game.World.Step(1.0 / 60);
+
+        shop.Shop.ViewCartButtonPressed();
+
+        Assert.Single(shop.Rows);
+        Assert.Equal(60, shop.Coins);
+        Assert.Equal("Thing 1 $40", shop.Shop.products[0].ProductNameAndPrice!.Text);
+    }
+
+    [Fact]
     public void BeforeTheCartIsViewedTheBillAndItemTextsShowWhatAnEarlierVisitStored()
     {
         using var shop = new ShopFixture(100, 40);

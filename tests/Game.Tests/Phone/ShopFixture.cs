@@ -9,6 +9,12 @@ namespace NineMonths.Game.Tests.Phone;
 internal sealed class ShopFixture : IDisposable
 {
     public ShopFixture(int coins, params int[] prices)
+        : this(coins, opened: true, prices)
+    {
+    }
+
+    /// <summary>A shop whose screen is shown and started when <paramref name="opened"/>, else still hidden.</summary>
+    public ShopFixture(int coins, bool opened, params int[] prices)
     {
         Game = GameplayFixture.Start(store => store.SetInt("TotalCoins", coins));
         var level = Game.Manager.LevelObjects[0];
@@ -36,8 +42,11 @@ internal sealed class ShopFixture : IDisposable
         Shop.Screen3 = screen;
         Shop.NextPoint = Hidden(level, "FrontDoor");
         Shop.ItemToDeactivate = Phone.Owner;
-        screen.IsActive = true;
-        Game.World.Step(1.0 / 60);
+        if (opened)
+        {
+            screen.IsActive = true;
+            Game.World.Step(1.0 / 60);
+        }
     }
 
     public GameplayFixture Game { get; }

@@ -109,7 +109,54 @@ public class RemoteValuesClientTests
         }
     }
 
-    private static ClientWorld Client(string folder, DateTime now)
+    [Theory]
+    [InlineData(200, "{ \"SDK_adTimerInter\": 12 }", "12")]
+    [InlineData(404, "", "HTTP 404")]
+    [InlineData(200, "not json", "not valid JSON")]
+    public void AWebSourceIsFetchedOffTheGamesThreadAndItsFailuresNamed(int status, string body, string expected)
+    {
+        using var client = Client(null, new DateTime(2027, 1, 1, 8, 0, 0, DateTimeKind.Utc));
+        client.Service.Behaviour = new RemoteValuesBehaviour { AnswerSeconds = 0, Source = "https://remote.example/values.json" };
+        client.Service.WebHandler = new Answering((System.Net.HttpStatusCode)status, body);
+        FetchResult? fetched = null;
+        var settled = false;
+
+        client.Service.Fetch(TimeSpan.FromHours(12), result =>
+        {
+            fetched = result;
+            client.Service.Activate(_ => settled = true);
+        });
+        for (var i = 0; i < 1000 && !settled; i++)
+        {
+            client.World.Step(0.01);
+            Thread.Sleep(2);
+        }
+
+        var shown = fetched?.Status == FetchStatus.Succeeded ? client.Service.GetValue("SDK_adTimerInter").StringValue : fetched?.Error;
+        Assert.Contains(expected, shown);
+    }
+
+    [Fact]
+    public void ASourceThatIsAnAddressOfAnotherKindIsRefused()
+    {
+        using var client = Client(null, new DateTime(2027, 1, 1, 8, 0, 0, DateTimeKind.Utc));
+        client.Service.Behaviour = new RemoteValuesBehaviour { AnswerSeconds = 0, Source = "ftp://remote.example/values.json" };
+        FetchResult? fetched = null;
+
+        client.Service.Fetch(TimeSpan.FromHours(12), result => fetched = result);
+        client.World.Step(0.1);
+
+        Assert.Equal(FetchStatus.Failed, fetched?.Status);
+        Assert.Contains("neither a file nor an http or https address", fetched!.Error);
+    }
+
+    private sealed class Answering(System.Net.HttpStatusCode status, string body) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body), RequestMessage = request });
+    }
+
+    private static ClientWorld Client(string? folder, DateTime now)
     {
         var world = new World(SavedStore.InMemory(), DiagnosticsLog.InMemory(), now) { DataFolder = folder };
         var service = world.GetSystem<RemoteValuesService>();

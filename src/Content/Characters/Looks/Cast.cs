@@ -46,6 +46,11 @@ public static class Cast
         Color.FromHex("#3A2A22"), HairStyle.Short,
         new ClothesDesign("Waiter", Color.FromHex("#FAFAFA"), Color.FromHex("#22222A"), Color.FromHex("#111111"), Sleeves.Long, Legwear.Trousers, Apron: Color.FromHex("#2B2B33"), Belt: true));
 
+    /// <summary>The supermarket's cashier, in the shop's teal tabard over a white shirt.</summary>
+    public static CharacterLook Cashier { get; } = new("Cashier", new BodyBuild(1.64f, 0.96f, 1.0f, 0.95f), Color.FromHex("#C68B67"),
+        Color.FromHex("#2E1F18"), HairStyle.Bun,
+        new ClothesDesign("Cashier", Color.FromHex("#5DAFA8"), Color.FromHex("#3A3F58"), Color.FromHex("#2B2B33"), Sleeves.Short, Legwear.Trousers, Apron: Color.FromHex("#4A938D")));
+
     /// <summary>The passers-by of the park and the streets.</summary>
     public static IReadOnlyList<CharacterLook> Walkers { get; } =
     [
@@ -65,5 +70,5 @@ public static class Cast
 
     /// <summary>Every named speaker and extra, for tools that show them all.</summary>
     public static IEnumerable<CharacterLook> Everyone =>
-        new[] { PregnantWoman, Swimmer, Partner, Courier, Trainer, SwimmingInstructor, Doctor, Waiter }.Concat(Walkers);
+        new[] { PregnantWoman, Swimmer, Partner, Courier, Trainer, SwimmingInstructor, Doctor, Waiter, Cashier }.Concat(Walkers);
 }

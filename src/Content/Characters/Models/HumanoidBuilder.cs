@@ -21,17 +21,17 @@ internal sealed class HumanoidBuilder(CharacterLook look, Material bodyMaterial)
         _skeleton = model.Add<Skeleton>();
         var clothed = new BodyMeshes(_body);
         var bare = new SkinMeshes(_body);
-        var pelvis = Bone(BodyBone.Pelvis, model, _body.Pelvis, clothed.Hips(), bodyMaterial);
+        var pelvis = Bone(BodyBone.Pelvis, model, _body.Pelvis, Shape("Hips", clothed.Hips), bodyMaterial);
         pelvis.Get<MeshRenderer>()!.CastsBlobShadow = true;
         pelvis.Get<MeshRenderer>()!.BlobShadowRadius = 0.3f;
-        var spine = Bone(BodyBone.Spine, pelvis, _body.Spine, clothed.Waist(), bodyMaterial);
-        if (clothed.Belly() is { } belly)
+        var spine = Bone(BodyBone.Spine, pelvis, _body.Spine, Shape("Waist", clothed.Waist), bodyMaterial);
+        if (PersonMeshes.Of(look.Build, "Belly", clothed.Belly) is { } belly)
         {
             Part(spine, "Belly", belly, bodyMaterial);
         }
-        var chest = Bone(BodyBone.Chest, spine, _body.Chest, clothed.Chest(), bodyMaterial);
-        var neck = Bone(BodyBone.Neck, chest, _body.Neck, bare.Neck(), _skin);
-        BuildHead(Bone(BodyBone.Head, neck, _body.Head, bare.Head(), FaceMaterial()), bare);
+        var chest = Bone(BodyBone.Chest, spine, _body.Chest, Shape("Chest", clothed.Chest), bodyMaterial);
+        var neck = Bone(BodyBone.Neck, chest, _body.Neck, Shape("Neck", bare.Neck), _skin);
+        BuildHead(Bone(BodyBone.Head, neck, _body.Head, Shape("Head", bare.Head), FaceMaterial()), bare);
         foreach (var side in new[] { 1f, -1f })
         {
             BuildArm(chest, side, clothed, bare);
@@ -45,15 +45,15 @@ internal sealed class HumanoidBuilder(CharacterLook look, Material bodyMaterial)
 
     private void BuildHead(SceneObject head, SkinMeshes bare)
     {
-        Part(head, "Features", bare.Features(), _skin);
-        if (HairMeshes.Build(look.HairStyle, _body.HeadCentre, _body.HeadRadii) is { } hair)
+        Part(head, "Features", Shape("Features", bare.Features), _skin);
+        if (PersonMeshes.Of(look.Build, $"Hair {look.HairStyle}", () => HairMeshes.Build(look.HairStyle, _body.HeadCentre, _body.HeadRadii)) is { } hair)
         {
             Part(head, "Hair", hair, _hair);
         }
         if (look.HairStyle == HairStyle.Cap)
         {
             var capColour = look.CapColor ?? look.Clothes.Top;
-            Part(head, "Cap", HairMeshes.PeakedCap(_body.HeadCentre, _body.HeadRadii), new Material(name: $"{look.Name} cap") { Color = capColour });
+            Part(head, "Cap", Shape("Cap", () => HairMeshes.PeakedCap(_body.HeadCentre, _body.HeadRadii)), new Material(name: $"{look.Name} cap") { Color = capColour });
         }
     }
 
@@ -61,9 +61,9 @@ internal sealed class HumanoidBuilder(CharacterLook look, Material bodyMaterial)
     {
         var right = side > 0;
         var shoulder = _body.Shoulder * new Vector3(side, 1, 1);
-        var upper = Bone(right ? BodyBone.RightUpperArm : BodyBone.LeftUpperArm, chest, shoulder, clothed.UpperArm(), bodyMaterial);
-        var lower = Bone(right ? BodyBone.RightLowerArm : BodyBone.LeftLowerArm, upper, new Vector3(0, -_body.UpperArmLength, 0), clothed.LowerArm(), bodyMaterial);
-        var hand = Bone(right ? BodyBone.RightHand : BodyBone.LeftHand, lower, new Vector3(0, -_body.LowerArmLength, 0), bare.Hand(side), _skin);
+        var upper = Bone(right ? BodyBone.RightUpperArm : BodyBone.LeftUpperArm, chest, shoulder, Shape("UpperArm", clothed.UpperArm), bodyMaterial);
+        var lower = Bone(right ? BodyBone.RightLowerArm : BodyBone.LeftLowerArm, upper, new Vector3(0, -_body.UpperArmLength, 0), Shape("LowerArm", clothed.LowerArm), bodyMaterial);
+        var hand = Bone(right ? BodyBone.RightHand : BodyBone.LeftHand, lower, new Vector3(0, -_body.LowerArmLength, 0), Shape($"Hand {side}", () => bare.Hand(side)), _skin);
         var anchor = hand.CreateChild(right ? AnchorNames.RightHandItem : AnchorNames.LeftHandItem);
         anchor.LocalPosition = new Vector3(-side * 0.03f, -0.06f, 0.01f);
     }
@@ -71,9 +71,9 @@ internal sealed class HumanoidBuilder(CharacterLook look, Material bodyMaterial)
     private void BuildLeg(SceneObject pelvis, float side, BodyMeshes clothed)
     {
         var right = side > 0;
-        var upper = Bone(right ? BodyBone.RightUpperLeg : BodyBone.LeftUpperLeg, pelvis, _body.Hip * new Vector3(side, 1, 1), clothed.UpperLeg(), bodyMaterial);
-        var lower = Bone(right ? BodyBone.RightLowerLeg : BodyBone.LeftLowerLeg, upper, new Vector3(0, -_body.UpperLegLength, 0), clothed.LowerLeg(), bodyMaterial);
-        Bone(right ? BodyBone.RightFoot : BodyBone.LeftFoot, lower, new Vector3(0, -_body.LowerLegLength, 0), clothed.Foot(), bodyMaterial);
+        var upper = Bone(right ? BodyBone.RightUpperLeg : BodyBone.LeftUpperLeg, pelvis, _body.Hip * new Vector3(side, 1, 1), Shape("UpperLeg", clothed.UpperLeg), bodyMaterial);
+        var lower = Bone(right ? BodyBone.RightLowerLeg : BodyBone.LeftLowerLeg, upper, new Vector3(0, -_body.UpperLegLength, 0), Shape("LowerLeg", clothed.LowerLeg), bodyMaterial);
+        Bone(right ? BodyBone.RightFoot : BodyBone.LeftFoot, lower, new Vector3(0, -_body.LowerLegLength, 0), Shape("Foot", clothed.Foot), bodyMaterial);
     }
 
     // Fingers forward and palms facing each other, as when carrying a box in front of the belly.
@@ -89,6 +89,9 @@ internal sealed class HumanoidBuilder(CharacterLook look, Material bodyMaterial)
             target.LocalRotation = grip;
         }
     }
+
+    // The part's shape as made for everyone of her build (made here the first time).
+    private Mesh Shape(string part, Func<Mesh> make) => PersonMeshes.Of(look.Build, part, make)!;
 
     private SceneObject Bone(BodyBone bone, SceneObject parent, Vector3 localPosition, Mesh mesh, Material material)
     {

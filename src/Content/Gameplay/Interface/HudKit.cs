@@ -92,7 +92,8 @@ internal static class HudKit
         var holder = Rect(parent, name, anchor, position, size);
         var face = Face(holder, color, size.Y / 2, color * 0.86f, takesPointer: true);
         face.Shadow = ShadowStyle.Soft with { Softness = 12, Offset = new Vector2(0, 5) };
-        Label(holder, "Caption", caption, size.Y * 0.42f, Color.White);
+        // The caption keeps clear of the rounded ends, so a long translation is drawn smaller rather than over the curve.
+        Label(holder, "Caption", caption, size.Y * 0.42f, Color.White).Owner.Get<UiRect>()!.Size = new Vector2(-0.4f * size.Y, 0);
         return holder.Add<Button>();
     }
 

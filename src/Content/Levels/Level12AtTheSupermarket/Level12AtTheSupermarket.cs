@@ -1,4 +1,6 @@
 using System.Numerics;
+using NineMonths.Content.Characters;
+using NineMonths.Content.Characters.Looks;
 using NineMonths.Content.Characters.Motions;
 using NineMonths.Content.Gameplay;
 using NineMonths.Content.Town.Layout;
@@ -9,13 +11,16 @@ namespace NineMonths.Content.Levels;
 /// <summary>
 /// Level 12, "At the supermarket": from the entrance, with the shopping list on screen, she finds the milk in the
 /// chillers, the bread on its shelf, the fruit in the crates and a pack of nappies, which she carries; each ticks its
-/// line, and with all four the checkout lights up, where paying ends the level.
+/// line, and with all four the checkout lights up, where paying the cashier ends the level.
 /// </summary>
 public sealed class Level12AtTheSupermarket : ILevelHome
 {
     private const float Floor = 0.06f;
 
     public LevelPlan Plan { get; } = new(12, "At the supermarket", 180, true, TownLayout.SupermarketEntrance, "Find milk, bread, fruit and nappies, then pay.", true);
+
+    // Behind the first checkout, by the till, facing the customers.
+    private static readonly TownPlace Cashier = new("Cashier", new(43.7f, Floor, -8.9f), 0f);
 
     private static readonly Grocery[] List = [Groceries.Milk, Groceries.Bread, Groceries.Fruit, Groceries.Nappies];
 
@@ -40,6 +45,8 @@ public sealed class Level12AtTheSupermarket : ILevelHome
     /// </summary>
     internal static LevelHandler Checkout(LevelKit kit, string textKey, string english)
     {
+        var cashier = CharacterFactory.Create(kit.Root.CreateChild("Cashier"), Cast.Cashier, null);
+        cashier.Root.SetWorldPlacement(Cashier.Position, Cashier.Rotation);
         var pay = kit.CutSceneStep<LevelHandler>("Checkout", TownLayout.Checkout, TownLayout.Checkout, new Vector3(46.6f, 1.9f, -5.2f), textKey, english, CharacterGraphs.Playing(ActivityClips.Talk()));
         pay.Owner.IsActive = false;
         PathGuide.Add(pay.Owner, new(46.6f, Floor, -3.5f), new(46.6f, Floor, -6.4f), new(45.3f, Floor, -6.9f));
