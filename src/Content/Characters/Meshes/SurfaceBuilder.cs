@@ -52,7 +52,7 @@ public sealed class SurfaceBuilder
     {
         var fine = _shapes.Select(shape => SurfaceGrid.Sample(shape, shape.Columns, shape.Rows)).ToList();
         var mesh = SurfaceGrid.Join(fine, name);
-        var current = mesh;
+        var (current, previous) = (mesh, fine);
         for (var halvings = 1; ; halvings++)
         {
             var coarse = new List<SurfaceGrid>(_shapes.Count);
@@ -60,8 +60,8 @@ public sealed class SurfaceBuilder
             for (var i = 0; i < _shapes.Count; i++)
             {
                 var (columns, rows) = (Halved(_shapes[i].Columns, halvings, FewestColumns), Halved(_shapes[i].Rows, halvings, FewestRows));
-                changed |= columns != Halved(_shapes[i].Columns, halvings - 1, FewestColumns) || rows != Halved(_shapes[i].Rows, halvings - 1, FewestRows);
-                coarse.Add(SurfaceGrid.Sample(_shapes[i], columns, rows));
+                changed |= columns != previous[i].Columns || rows != previous[i].Rows;
+                coarse.Add(SurfaceGrid.Coarser(previous[i], columns, rows));
             }
             if (!changed)
             {
@@ -70,7 +70,7 @@ public sealed class SurfaceBuilder
             var deviation = Enumerable.Range(0, _shapes.Count).Max(i => coarse[i].LargestStrayFrom(fine[i]));
             var simpler = SurfaceGrid.Join(coarse, $"{name} simpler {halvings}");
             current.Simpler = new SimplerMesh(simpler, deviation);
-            current = simpler;
+            (current, previous) = (simpler, coarse);
         }
     }
 

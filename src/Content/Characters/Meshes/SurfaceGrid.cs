@@ -45,6 +45,29 @@ internal sealed class SurfaceGrid
         return grid;
     }
 
+    /// <summary>
+    /// The surface on a grid of <paramref name="columns"/> by <paramref name="rows"/>: every other point of
+    /// <paramref name="finer"/> when it is exactly twice as fine each way (the same points, without working them out
+    /// again), else sampled afresh.
+    /// </summary>
+    public static SurfaceGrid Coarser(SurfaceGrid finer, int columns, int rows)
+    {
+        if (finer.Columns != 2 * columns || finer.Rows != 2 * rows)
+        {
+            return Sample(finer.Shape, columns, rows);
+        }
+        var grid = new SurfaceGrid(finer.Shape, columns, rows);
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++)
+            {
+                var (at, from) = ((row * (columns + 1)) + column, (2 * row * (finer.Columns + 1)) + (2 * column));
+                (grid.Points[at], grid.Normals[at], grid.Uvs[at]) = (finer.Points[from], finer.Normals[from], finer.Uvs[from]);
+            }
+        }
+        return grid;
+    }
+
     /// <summary>One mesh of the grids, each cell two triangles wound to face outward; cells with no area are left out.</summary>
     public static Mesh Join(IReadOnlyList<SurfaceGrid> grids, string name)
     {
@@ -94,6 +117,11 @@ internal sealed class SurfaceGrid
                 var (u, v) = ((float)column / finer.Columns, (float)row / finer.Rows);
                 largest = MathF.Max(largest, StrayAt(u, v, finer.Points[(row * (finer.Columns + 1)) + column]));
             }
+        }
+        // A grid an even number of times coarser has its cells' middles among the finer points already.
+        if (finer.Columns % (2 * Columns) == 0 && finer.Rows % (2 * Rows) == 0)
+        {
+            return largest;
         }
         for (var row = 0; row < Rows; row++)
         {
