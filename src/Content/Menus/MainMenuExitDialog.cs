@@ -13,12 +13,8 @@ internal static class MainMenuExitDialog
     /// <summary>Builds the dialog on <paramref name="canvas"/>, hidden, bound to its handler.</summary>
     public static SceneObject Build(SceneObject canvas)
     {
-        var screen = Screen(canvas, "ExitDialog");
-        var card = Card(screen, "Card", new Vector2(800, 440));
-        Title(card, MenuTexts.ExitTitle);
-        Body(card, MenuTexts.ExitBody, -150);
+        var (screen, row) = QuestionDialog(canvas, "ExitDialog", new Vector2(800, 440), MenuTexts.ExitTitle, MenuTexts.ExitBody, ("NoButton", MenuTexts.No), ("YesButton", MenuTexts.Yes));
         var handler = screen.Add<ExitButtonMainMenuHandler>();
-        var row = ButtonRow(card, 60, ("NoButton", MenuTexts.No, HudPalette.Teal), ("YesButton", MenuTexts.Yes, HudPalette.Coral));
         row[0].Clicked.Add(handler.ExitGameplayNoPressed);
         row[1].Clicked.Add(handler.ExitGameplayYesPressed);
         handler.FirstFocus = row[0];

@@ -13,12 +13,8 @@ internal static class RateUsDialog
     /// <summary>Builds the dialog on <paramref name="canvas"/>, hidden, bound to its controller.</summary>
     public static SceneObject Build(SceneObject canvas)
     {
-        var screen = Screen(canvas, "RateUsDialog");
-        var card = Card(screen, "Card", new Vector2(800, 440));
-        Title(card, MenuTexts.RateTitle);
-        Body(card, MenuTexts.RateUsBody, -150);
+        var (screen, row) = QuestionDialog(canvas, "RateUsDialog", new Vector2(800, 440), MenuTexts.RateTitle, MenuTexts.RateUsBody, ("NotNowButton", MenuTexts.Later), ("YesButton", MenuTexts.RateUs));
         var controller = screen.Add<RateUsController>();
-        var row = ButtonRow(card, 60, ("NotNowButton", MenuTexts.Later, HudPalette.Teal), ("YesButton", MenuTexts.RateUs, HudPalette.Coral));
         row[0].Clicked.Add(controller.NotNow);
         row[1].Clicked.Add(controller.YesButtonPressed);
         screen.Add<DefaultFocus>().Candidates.AddRange(row);

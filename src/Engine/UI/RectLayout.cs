@@ -10,21 +10,18 @@ internal static class RectLayout
     /// The frame of a canvas: the window less the edges that canvases drawn over it cover, pivot at the lower left;
     /// the scale stays the whole window's, so what is placed in it keeps its size and only moves clear.
     /// </summary>
-    public static RectFrame CanvasFrame(Canvas canvas, Vector2 screenSize)
+    public static RectFrame CanvasFrame(Canvas canvas, Vector2 screenSize) =>
+        FrameWithin(canvas, screenSize, canvas.Owner.World.FindSystem<InterfaceSystem>()?.CoveredPixelsOver(canvas, screenSize) ?? default);
+
+    /// <summary>The frame of a canvas over the whole window, covered edges included: where its backdrops are drawn.</summary>
+    public static RectFrame WindowFrame(Canvas canvas, Vector2 screenSize) => FrameWithin(canvas, screenSize, default);
+
+    private static RectFrame FrameWithin(Canvas canvas, Vector2 screenSize, EdgeInsets covered)
     {
         var scale = canvas.ScaleFor(screenSize);
-        var covered = canvas.Owner.World.FindSystem<InterfaceSystem>()?.CoveredPixelsOver(canvas, screenSize) ?? default;
         var toScreen = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(covered.Left, screenSize.Y - covered.Bottom);
         var open = screenSize - new Vector2(covered.Left + covered.Right, covered.Top + covered.Bottom);
         return new RectFrame(toScreen, open / scale, Vector2.Zero);
-    }
-
-    /// <summary>The frame of a canvas over the whole window, covered edges included: where its backdrops are drawn.</summary>
-    public static RectFrame WindowFrame(Canvas canvas, Vector2 screenSize)
-    {
-        var scale = canvas.ScaleFor(screenSize);
-        var toScreen = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(0, screenSize.Y);
-        return new RectFrame(toScreen, screenSize / scale, Vector2.Zero);
     }
 
     /// <summary>

@@ -147,4 +147,19 @@ internal static class HudKit
         holder.Add<CentredRow>().Arrange();
         return row;
     }
+
+    /// <summary>
+    /// A hidden question screen: a card of <paramref name="cardSize"/> with a title, a body and two answers side by
+    /// side, the first the safe one; the caller binds the answers and gives the screen its focus.
+    /// </summary>
+    public static (SceneObject Screen, List<Button> Answers) QuestionDialog(
+        SceneObject canvas, string name, Vector2 cardSize, Caption title, Caption body, (string Name, Caption Caption) safe, (string Name, Caption Caption) other)
+    {
+        var screen = Screen(canvas, name);
+        var card = Card(screen, "Card", cardSize);
+        Title(card, title);
+        Body(card, body, -150);
+        var answers = ButtonRow(card, 60, (safe.Name, safe.Caption, HudPalette.Teal), (other.Name, other.Caption, HudPalette.Coral));
+        return (screen, answers);
+    }
 }

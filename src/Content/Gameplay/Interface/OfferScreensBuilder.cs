@@ -63,12 +63,8 @@ internal static class OfferScreensBuilder
 
     private static void BuildExitDialog(SceneObject canvas, GameplayInterfaceParts parts)
     {
-        var screen = Screen(canvas, "ExitDialog");
-        var card = Card(screen, "Card", new Vector2(800, 460));
-        Title(card, GameplayTexts.ExitTitle);
-        Body(card, GameplayTexts.ExitBody, -150);
+        var (screen, row) = QuestionDialog(canvas, "ExitDialog", new Vector2(800, 460), GameplayTexts.ExitTitle, GameplayTexts.ExitBody, ("NoButton", GameplayTexts.No), ("YesButton", GameplayTexts.Yes));
         var handler = screen.Add<ExitButtonGameplayHandler>();
-        var row = ButtonRow(card, 60, ("NoButton", GameplayTexts.No, HudPalette.Teal), ("YesButton", GameplayTexts.Yes, HudPalette.Coral));
         row[0].Clicked.Add(handler.ExitGameplayNoPressed);
         row[1].Clicked.Add(handler.ExitGameplayYesPressed);
         // No is the safe answer, so a stray Enter keeps the player in the level.
