@@ -69,6 +69,9 @@ internal static class BuildMeasure
     {
         var started = Stopwatch.GetTimestamp();
         scenes.Open(name);
-        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        // What the build started off the main thread goes on in the hold, as in play, not under the next measure.
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        return ms;
     }
 }

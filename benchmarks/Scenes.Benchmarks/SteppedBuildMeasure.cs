@@ -13,6 +13,7 @@ internal static class SteppedBuildMeasure
 {
     private const double Frame = 1.0 / 60;
     private const int FrameLimit = 600;
+    private static readonly TimeSpan HoldRest = TimeSpan.FromSeconds(1.5);
 
     public sealed record Result(int Steps, double LongestStepMs, string LongestStep, double AllStepsMs, double ActivationMs, double FirstFrameMs);
 
@@ -54,6 +55,8 @@ internal static class SteppedBuildMeasure
                 (longest, longestStep) = (ms, load.LastBuildStep ?? "");
             }
         }
+        // The rest of the hold, in which work started off the main thread by the build goes on.
+        Thread.Sleep(HoldRest);
         load.AllowActivation = true;
         var activation = Timed(world);
         var firstFrame = Timed(world);

@@ -16,6 +16,7 @@ using NineMonths.Content.Town.Look;
 using NineMonths.Content.Vehicles;
 using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Navigation;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
@@ -113,6 +114,9 @@ public static class GameplayScene
         {
             yield return passerBy;
         }
+        // The passers-by ask for their paths in the scene's first frame; the town's floors are worked out meanwhile.
+        scene.World.GetSystem<NavigationSystem>().Foresee(scene);
+        yield return "walkable grid";
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)
