@@ -97,7 +97,7 @@ public static class GameplayScene
         CarColourDialogBuilder.Build(parts, FamilyHatchback.PaintOf(car));
         yield return "interface";
         parts.Minimap.Layout = TownMap.Layout();
-        GuidancePointer.Build(scene.World, null);
+        GuidancePointer.Build(scene.World, null).ShownWith = parts.GameplayObj;
         RatingPopupView.Build(scene.World, null);
         yield return "minimap and pointers";
         WireManager(scene, manager, timer, player, walker, car);
