@@ -36,7 +36,8 @@ internal static class BuildMeasure
         return (prepare, first, again);
     }
 
-    private static void WaitForMusic(long started)
+    /// <summary>Waits, as the splash and the first hold do in play, until the sounds made in the background are made.</summary>
+    public static void WaitForMusic(long started)
     {
         if (!double.IsNaN(MusicMadeMs))
         {

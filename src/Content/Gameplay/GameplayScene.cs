@@ -73,12 +73,18 @@ public static class GameplayScene
         // The arrow keys walk and drive here, so they must not move the interface's focus.
         scene.WhenLive(() => scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false);
         LanguageBuilder.Build(scene);
+        yield return "languages";
         LoadingOverlayBuilder.Build(scene);
+        yield return "loading overlay";
         AdsManagerBuilder.Build(scene);
+        yield return "ads";
         SoundPlayerBuilder.Build(scene);
-        yield return "long-lived parts";
-        var town = TownBuilder.Build(scene);
-        yield return "town";
+        yield return "sound player";
+        var (town, townSteps) = TownBuilder.Start(scene);
+        foreach (var step in townSteps)
+        {
+            yield return step;
+        }
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();

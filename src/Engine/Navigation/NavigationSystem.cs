@@ -15,7 +15,7 @@ public sealed class NavigationSystem : WorldSystem
 {
     private NavigationGrid? _grid;
     private (NavigationGridInput Input, NavigationGrid Grid, float[] Heights)? _last;
-    private (NavigationGridInput Input, Task<float[]> Heights)? _foreseen;
+    private (NavigationGridInput Input, Task<(NavigationGrid Grid, float[] Heights)> Work)? _foreseen;
     private NavigationGridSettings _settings = new();
 
     /// <summary>How the grid is built; changing them rebuilds it on next use.</summary>
@@ -39,12 +39,14 @@ public sealed class NavigationSystem : WorldSystem
     public NavigationGrid Rebuild()
     {
         var input = NavigationGridBuilder.Collect(World.GetSystem<PhysicsWorld>(), _settings);
-        if (_last is { } last && input.Matches(last.Input))
+        var known = TakeForeseen() is { } foreseen && foreseen.Input.SharesBlocksWith(input) ? foreseen : _last;
+        if (known is { } same && input.Matches(same.Input))
         {
-            _grid = last.Grid;
+            _last = same;
+            _grid = same.Grid;
             return _grid;
         }
-        var heights = NavigationGridBuilder.Heights(input, Known(input));
+        var heights = NavigationGridBuilder.Heights(input, known is { } near ? (near.Input, near.Heights) : null);
         _grid = NavigationGridBuilder.Build(input, heights);
         _last = (input, _grid, heights);
         return _grid;
@@ -69,7 +71,11 @@ public sealed class NavigationSystem : WorldSystem
             }
         }
         var input = NavigationGridInput.FromShapes(_settings, shapes);
-        _foreseen = (input, Task.Run(() => NavigationGridBuilder.Heights(input, null)));
+        _foreseen = (input, Task.Run(() =>
+        {
+            var heights = NavigationGridBuilder.Heights(input, null);
+            return (NavigationGridBuilder.Build(input, heights), heights);
+        }));
     }
 
     /// <summary>Marks the grid out of date, so it is rebuilt when next needed.</summary>
@@ -78,25 +84,24 @@ public sealed class NavigationSystem : WorldSystem
     /// <summary>Plans a path between two points, or null when either lies far from the walkable area.</summary>
     public NavigationPath? FindPath(Vector3 origin, Vector3 destination) => Grid.FindPath(origin, destination);
 
-    // The floors already worked out for blocks like these: those foreseen for the scene that arrived, else the last grid's.
-    private (NavigationGridInput Input, float[] Heights)? Known(NavigationGridInput input)
+    // The grid foreseen for the scene that arrived, once its work is done; null when there is none or it failed.
+    private (NavigationGridInput Input, NavigationGrid Grid, float[] Heights)? TakeForeseen()
     {
-        if (_foreseen is { } foreseen)
+        if (_foreseen is not { } foreseen)
         {
-            _foreseen = null;
-            try
-            {
-                if (foreseen.Input.SharesBlocksWith(input))
-                {
-                    return (foreseen.Input, foreseen.Heights.Result);
-                }
-            }
-            catch (AggregateException failure)
-            {
-                World.Log.Error($"Working out the walkable grid ahead failed ({failure.InnerException?.Message}); it is built now instead.");
-            }
+            return null;
         }
-        return _last is { } last ? (last.Input, last.Heights) : null;
+        _foreseen = null;
+        try
+        {
+            var (grid, heights) = foreseen.Work.Result;
+            return (foreseen.Input, grid, heights);
+        }
+        catch (AggregateException failure)
+        {
+            World.Log.Error($"Working out the walkable grid ahead failed ({failure.InnerException?.Message}); it is built now instead.");
+            return null;
+        }
     }
 
     private bool WillBeFixedSolid(Collider collider) =>
