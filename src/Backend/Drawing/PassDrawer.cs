@@ -30,12 +30,17 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         Culling = CullMode.Off,
     };
 
+    private readonly BoundDrawState _bound = new();
     private Matrix4x4[] _instances = new Matrix4x4[256];
+    private EngineMaterial? _prepared;
     private PassValues _passValues;
     private int _passNumber;
 
     /// <summary>True to draw runs of one mesh and material instanced; benchmarks switch it off to compare.</summary>
     public bool Instancing { get; set; } = true;
+
+    /// <summary>True to keep the program, textures and state bound between single draws; false draws each through the library's full mesh draw, for comparison.</summary>
+    public bool KeepsStateBound { get; set; } = true;
 
     /// <summary>Draw calls made since the counter was last reset, for benchmarks.</summary>
     public int DrawCalls { get; set; }
@@ -47,6 +52,8 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         Matrix4x4.Invert(pass.WorldToCamera, out var cameraToWorld);
         _passValues = new PassValues(lighting.LightDirection, new Vector3(sun.X, sun.Y, sun.Z), Rgb(lighting.AmbientSky), Rgb(lighting.AmbientGround), cameraToWorld.Translation, Rgb(lighting.SkyHorizon));
         _passNumber++;
+        _bound.BeginPass(pass.WorldToCamera, pass.Projection);
+        _prepared = null;
     }
 
     /// <summary>
@@ -57,6 +64,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
     public void DrawItems(CameraPass pass, Action? behindOpaque = null)
     {
         DrawRuns(pass, beforeSky: true);
+        ReleaseBound();
         if (behindOpaque is not null)
         {
             behindOpaque();
@@ -64,6 +72,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         }
         DrawRuns(pass, beforeSky: false);
         DrawShadows(pass);
+        ReleaseBound();
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -106,9 +115,29 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         {
             return;
         }
-        var program = Prepare(material, instanced: false, invertCulling);
-        Raylib.DrawMesh(gpu.Native, program.Material, Matrix4x4.Transpose(world));
+        if (!KeepsStateBound)
+        {
+            var program = Prepare(material, instanced: false, invertCulling);
+            Raylib.DrawMesh(gpu.Native, program.Material, Matrix4x4.Transpose(world));
+            _bound.Forget();
+            program.PlacedIn = -1;
+        }
+        else
+        {
+            if (!ReferenceEquals(_prepared, material))
+            {
+                Prepare(material, instanced: false, invertCulling);
+                _prepared = material;
+            }
+            _bound.Draw(gpu, world);
+        }
         DrawCalls++;
+    }
+
+    private void ReleaseBound()
+    {
+        _bound.Release();
+        _prepared = null;
     }
 
     private void DrawInstanced(List<DrawItem> items, int start, int count, bool invertCulling)
@@ -125,16 +154,28 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         {
             _instances[k] = Matrix4x4.Transpose(items[start + k].World);
         }
+        ReleaseBound();
         var program = Prepare(items[start].Material, instanced: true, invertCulling);
         Raylib.DrawMeshInstanced(gpu.Native, program.Material, _instances, count);
+        _bound.Forget();
         DrawCalls++;
     }
 
     private GpuProgram Prepare(EngineMaterial material, bool instanced, bool invertCulling)
     {
         var program = programs.For(material.Shader, ProgramSet.FeaturesOf(material, instanced), report);
+        var uploads = resources.UploadCount;
+        var first = resources.Texture(material.MainTexture);
+        var second = resources.Texture(program == programs.Mirror ? material.GetTexture("_ReflectionTex") : material.EmissionTexture);
+        if (resources.UploadCount != uploads)
+        {
+            // An upload binds its texture to the active unit and leaves the unit empty.
+            _bound.Forget();
+        }
+        _bound.Use(program);
         GivePassValues(program);
-        program.SetTextures(resources.Texture(material.MainTexture), resources.Texture(material.EmissionTexture));
+        program.SetTextures(first, second);
+        _bound.BindTextures(first, second);
         program.Set("tint", material.Color.ToVector());
         program.Set("emissionColor", material.EmissionTexture is null ? Vector4.Zero : material.EmissionColor.ToVector());
         program.Set("mainTexST", TextureTransform(material));
@@ -184,7 +225,6 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
     {
         var level = MirrorLevel(material.Shader.MaximumLevelOfDetail);
         var reflection = material.GetTexture("_ReflectionTex");
-        program.SetTextures(resources.Texture(material.MainTexture), resources.Texture(reflection));
         program.Set("levelOfDetail", reflection is null ? Math.Min(level, 150f) : level);
         program.Set("projMatrix", material.GetMatrix("_ProjMatrix"));
         program.Set("alpha", material.HasProperty("_Alpha") ? material.GetFloat("_Alpha") : 1f);
