@@ -90,7 +90,7 @@ public static class GameplayScene
         parts.AssignTo(manager, screens, timer);
         CarColourDialogBuilder.Build(parts, FamilyHatchback.PaintOf(car));
         parts.Minimap.Layout = TownMap.Layout();
-        GuidancePointer.Build(scene.World, null);
+        GuidancePointer.Build(scene.World, null).ShownWith = parts.GameplayObj;
         RatingPopupView.Build(scene.World, null);
         WireManager(scene, manager, timer, player, walker, car);
         TownProps.Build(scene, town, manager, car.Owner);
