@@ -32,7 +32,10 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
 
     private readonly BoundDrawState _bound = new();
     private Matrix4x4[] _instances = new Matrix4x4[256];
+    private readonly Matrix4x4[] _partPlacements = new Matrix4x4[JointedMesh.MostParts];
     private EngineMaterial? _prepared;
+    private bool _preparedJointed;
+    private GpuProgram? _preparedProgram;
     private PassValues _passValues;
     private int _passNumber;
 
@@ -53,7 +56,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         _passValues = new PassValues(lighting.LightDirection, new Vector3(sun.X, sun.Y, sun.Z), Rgb(lighting.AmbientSky), Rgb(lighting.AmbientGround), cameraToWorld.Translation, Rgb(lighting.SkyHorizon));
         _passNumber++;
         _bound.BeginPass(pass.WorldToCamera, pass.Projection);
-        _prepared = null;
+        (_prepared, _preparedProgram) = (null, null);
     }
 
     /// <summary>
@@ -94,7 +97,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
                 i += run;
                 continue;
             }
-            if (Instancing && run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader))
+            if (Instancing && run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader) && items[i].PartPlacements is null)
             {
                 DrawInstanced(items, i, run, pass.InvertCulling);
             }
@@ -102,33 +105,36 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
             {
                 for (var k = i; k < i + run; k++)
                 {
-                    DrawOne(items[k].Mesh, items[k].Material, items[k].World, pass.InvertCulling);
+                    DrawOne(items[k].Mesh, items[k].Material, items[k].World, pass.InvertCulling, items[k].PartPlacements);
                 }
             }
             i += run;
         }
     }
 
-    private void DrawOne(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, bool invertCulling)
+    private void DrawOne(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, bool invertCulling, Matrix4x4[]? partPlacements = null)
     {
         if (resources.Mesh(mesh) is not { } gpu)
         {
             return;
         }
+        var jointed = partPlacements is not null;
         if (!KeepsStateBound)
         {
-            var program = Prepare(material, instanced: false, invertCulling);
+            var program = Prepare(material, instanced: false, invertCulling, jointed);
+            GivePartPlacements(program, partPlacements);
             Raylib.DrawMesh(gpu.Native, program.Material, Matrix4x4.Transpose(world));
             _bound.Forget();
             program.PlacedIn = -1;
         }
         else
         {
-            if (!ReferenceEquals(_prepared, material))
+            if (!ReferenceEquals(_prepared, material) || _preparedJointed != jointed || _preparedProgram is null)
             {
-                Prepare(material, instanced: false, invertCulling);
-                _prepared = material;
+                _preparedProgram = Prepare(material, instanced: false, invertCulling, jointed);
+                (_prepared, _preparedJointed) = (material, jointed);
             }
+            GivePartPlacements(_preparedProgram, partPlacements);
             _bound.Draw(gpu, world);
         }
         DrawCalls++;
@@ -137,7 +143,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
     private void ReleaseBound()
     {
         _bound.Release();
-        _prepared = null;
+        (_prepared, _preparedProgram) = (null, null);
     }
 
     private void DrawInstanced(List<DrawItem> items, int start, int count, bool invertCulling)
@@ -161,9 +167,9 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         DrawCalls++;
     }
 
-    private GpuProgram Prepare(EngineMaterial material, bool instanced, bool invertCulling)
+    private GpuProgram Prepare(EngineMaterial material, bool instanced, bool invertCulling, bool jointed = false)
     {
-        var program = programs.For(material.Shader, ProgramSet.FeaturesOf(material, instanced), report);
+        var program = programs.For(material.Shader, ProgramSet.FeaturesOf(material, instanced, jointed), report);
         var uploads = resources.UploadCount;
         var first = resources.Texture(material.MainTexture);
         var second = resources.Texture(program == programs.Mirror ? material.GetTexture("_ReflectionTex") : material.EmissionTexture);
@@ -203,6 +209,19 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
             Rlgl.EnableDepthMask();
         }
         return program;
+    }
+
+    private void GivePartPlacements(GpuProgram program, Matrix4x4[]? placements)
+    {
+        if (placements is null)
+        {
+            return;
+        }
+        for (var k = 0; k < placements.Length; k++)
+        {
+            _partPlacements[k] = Matrix4x4.Transpose(placements[k]);
+        }
+        program.SetMatrices("partPlacements", _partPlacements.AsSpan(0, placements.Length));
     }
 
     private void GivePassValues(GpuProgram program)
