@@ -31,6 +31,7 @@ internal static class SteppedBuildMeasure
 
     private const double Frame = 1.0 / 60;
     private const int FrameLimit = 600;
+    private static readonly TimeSpan Filling = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan HoldRest = TimeSpan.FromSeconds(1.5);
 
     public sealed record Result(int Steps, double LongestStepMs, string LongestStep, double AllStepsMs, double ActivationMs, double FirstFrameMs);
@@ -44,11 +45,6 @@ internal static class SteppedBuildMeasure
             world.GetSystem<RequestedLevel>().Ask(level);
         }
         BuildMeasure.WaitForMusic(started);
-        if (world.Scenes.Registry.TryGet(scene.Scene, out var definition))
-        {
-            // As in play, the preparation has finished long before the build starts.
-            definition.Prepare?.Invoke();
-        }
         var first = Once(world, scene.Scene);
         var again = Once(world, scene.Scene);
         return (first, again);
@@ -58,6 +54,8 @@ internal static class SteppedBuildMeasure
     {
         var load = world.Scenes.LoadAsync(name);
         load.AllowActivation = false;
+        // The bar's first stretch, in which the load's preparation runs off the main thread; the build starts after it.
+        Thread.Sleep(Filling);
         load.BuildAheadAfter(0);
         var (longest, longestStep, all) = (0.0, "", 0.0);
         for (var frame = 0; frame < FrameLimit; frame++)

@@ -9,6 +9,7 @@ using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Levels;
 using NineMonths.Content.Localisation;
 using NineMonths.Content.Maps;
+using NineMonths.Content.Phone;
 using NineMonths.Content.Menus;
 using NineMonths.Content.Town;
 using NineMonths.Content.Town.Layout;
@@ -43,7 +44,7 @@ public static class GameplayScene
     /// <summary>
     /// Paints, off the main thread while the loading bar fills, the pictures the build would otherwise paint in its one
     /// frame (the town's surfaces, her outfits, everyone's clothes and faces, the speakers' and the wardrobe's
-    /// portraits), and meanwhile compiles the game's code that the build and the scene's first frame run.
+    /// portraits, the doctors' on the phone), and meanwhile compiles the game's code that the build and the scene's first frame run.
     /// </summary>
     public static void Prepare()
     {
@@ -51,6 +52,7 @@ public static class GameplayScene
         {
             CodeWarmUp.Compile(typeof(GameplayScene).Assembly);
             CodeWarmUp.Compile(typeof(GameManager).Assembly);
+            CodeWarmUp.Compile(typeof(Scene).Assembly);
         });
         TownMaterials.PaintTextures();
         Outfits.AllTextures();
@@ -63,6 +65,10 @@ public static class GameplayScene
             Portraits.Of(speaker);
         }
         ConversationPanel.HerPictures();
+        foreach (var doctor in AppointmentDoctors.All)
+        {
+            PortraitPainter.Paint(doctor.Look);
+        }
         WardrobeMannequin.Portraits();
         compiling.Wait();
     }

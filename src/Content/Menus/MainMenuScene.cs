@@ -38,6 +38,7 @@ public static class MainMenuScene
         {
             CodeWarmUp.Compile(typeof(MainMenuScene).Assembly);
             CodeWarmUp.Compile(typeof(MainMenuButtonsHandler).Assembly);
+            CodeWarmUp.Compile(typeof(Scene).Assembly);
         });
         Outfits.AllTextures();
         CharacterFactory.PaintPictures(Cast.PregnantWoman);
