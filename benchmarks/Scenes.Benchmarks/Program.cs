@@ -23,7 +23,9 @@ internal static class Program
         var levels = Option(args, "--levels") is { } list ? list.Split(',').Select(int.Parse).ToArray() : LevelPlans.All.Where(l => l.StepsBuilt).Select(l => l.Index).ToArray();
         var cases = SceneCase.All(levels, level => LevelPlans.All[level].OnFoot);
 
-        var builds = new[] { cases[0], cases[1], cases.First(c => c.Level is not null) }.Select(c => (c, BuildMeasure.Scene(c))).ToList();
+        var built = new[] { cases[0], cases[1], cases.First(c => c.Level is not null) };
+        var builds = built.Select(c => (c, BuildMeasure.Scene(c))).ToList();
+        var stepped = built.Skip(1).Select(c => (c, SteppedBuildMeasure.Scene(c))).ToList();
         var startups = args.Contains("--skip-startup") ? [] : Enumerable.Range(0, 3).Select(_ => StartupMeasure.Once()).Where(double.IsFinite).ToList();
 
         if (!args.Contains("--no-window") && !PrintWindowed(cases, frames))
@@ -48,6 +50,18 @@ internal static class Program
         foreach (var (c, (prepare, first, again)) in builds)
         {
             Console.WriteLine($"| {(c.Level is null ? c.Scene : c.Label)} | {(double.IsNaN(prepare) ? "none" : $"{prepare:0}")} | {first:0} | {again:0} |");
+        }
+        Console.WriteLine();
+        Console.WriteLine("Built ahead behind the loading overlay, one step a frame (headless frames behind the splash), then activated:");
+        Console.WriteLine();
+        Console.WriteLine("| Scene | build | steps | longest step's frame, ms (step) | all steps' frames, ms | activation frame, ms | scene's first frame, ms |");
+        Console.WriteLine("|---|---|---|---|---|---|---|");
+        foreach (var (c, (first, again)) in stepped)
+        {
+            foreach (var (label, r) in new[] { ("first in the process", first), ("again", again) })
+            {
+                Console.WriteLine($"| {(c.Level is null ? c.Scene : c.Label)} | {label} | {r.Steps} | {r.LongestStepMs:0} ({r.LongestStep}) | {r.AllStepsMs:0} | {r.ActivationMs:0} | {r.FirstFrameMs:0} |");
+            }
         }
         Console.WriteLine();
         Console.WriteLine($"The music loops, made in the background from the start, were ready {BuildMeasure.MusicMadeMs:0} ms after the first world was made (the splash's second and the first load's hold run meanwhile).");

@@ -73,6 +73,20 @@ public sealed unsafe class GpuProgram : IDisposable
         }
     }
 
+    /// <summary>Sets a mat4 array uniform from engine (row-vector) matrices already turned into the program's order.</summary>
+    public void SetMatrices(string name, ReadOnlySpan<Matrix4x4> transposed)
+    {
+        var location = Location(name);
+        if (location >= 0)
+        {
+            Rlgl.EnableShader(Shader.Id);
+            fixed (Matrix4x4* values = transposed)
+            {
+                Rlgl.SetUniformMatrices(location, values, transposed.Length);
+            }
+        }
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
@@ -87,6 +101,10 @@ public sealed unsafe class GpuProgram : IDisposable
         if (features.HasFlag(ProgramFeatures.Instanced))
         {
             defines += "\n#define INSTANCED";
+        }
+        if (features.HasFlag(ProgramFeatures.Jointed))
+        {
+            defines += "\n#define JOINTED";
         }
         if (features.HasFlag(ProgramFeatures.MainTexture))
         {

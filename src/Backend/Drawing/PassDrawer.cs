@@ -31,6 +31,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
     };
 
     private Matrix4x4[] _instances = new Matrix4x4[256];
+    private readonly Matrix4x4[] _partPlacements = new Matrix4x4[JointedMesh.MostParts];
     private PassValues _passValues;
     private int _passNumber;
 
@@ -85,7 +86,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
                 i += run;
                 continue;
             }
-            if (Instancing && run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader))
+            if (Instancing && run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader) && items[i].PartPlacements is null)
             {
                 DrawInstanced(items, i, run, pass.InvertCulling);
             }
@@ -93,20 +94,24 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
             {
                 for (var k = i; k < i + run; k++)
                 {
-                    DrawOne(items[k].Mesh, items[k].Material, items[k].World, pass.InvertCulling);
+                    DrawOne(items[k].Mesh, items[k].Material, items[k].World, pass.InvertCulling, items[k].PartPlacements);
                 }
             }
             i += run;
         }
     }
 
-    private void DrawOne(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, bool invertCulling)
+    private void DrawOne(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, bool invertCulling, Matrix4x4[]? partPlacements = null)
     {
         if (resources.Mesh(mesh) is not { } gpu)
         {
             return;
         }
-        var program = Prepare(material, instanced: false, invertCulling);
+        var program = Prepare(material, instanced: false, invertCulling, jointed: partPlacements is not null);
+        if (partPlacements is not null)
+        {
+            GivePartPlacements(program, partPlacements);
+        }
         Raylib.DrawMesh(gpu.Native, program.Material, Matrix4x4.Transpose(world));
         DrawCalls++;
     }
@@ -130,9 +135,9 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         DrawCalls++;
     }
 
-    private GpuProgram Prepare(EngineMaterial material, bool instanced, bool invertCulling)
+    private GpuProgram Prepare(EngineMaterial material, bool instanced, bool invertCulling, bool jointed = false)
     {
-        var program = programs.For(material.Shader, ProgramSet.FeaturesOf(material, instanced), report);
+        var program = programs.For(material.Shader, ProgramSet.FeaturesOf(material, instanced, jointed), report);
         GivePassValues(program);
         program.SetTextures(resources.Texture(material.MainTexture), resources.Texture(material.EmissionTexture));
         program.Set("tint", material.Color.ToVector());
@@ -162,6 +167,15 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
             Rlgl.EnableDepthMask();
         }
         return program;
+    }
+
+    private void GivePartPlacements(GpuProgram program, Matrix4x4[] placements)
+    {
+        for (var k = 0; k < placements.Length; k++)
+        {
+            _partPlacements[k] = Matrix4x4.Transpose(placements[k]);
+        }
+        program.SetMatrices("partPlacements", _partPlacements.AsSpan(0, placements.Length));
     }
 
     private void GivePassValues(GpuProgram program)

@@ -74,13 +74,13 @@ internal sealed class FrameBuilder(RenderSystem system)
     /// outside it, or the bounds lie within a zone the eye is outside of, and no gap of that zone in view shows them.
     /// Flat views pass no zones, as their rays do not meet at the eye.
     /// </summary>
-    private static bool MaySeePastWalls(IReadOnlyList<VisibilityZone> zones, in Frustum view, Vector3 eye, Mesh mesh, Matrix4x4 world, Vector3 centre, float radius)
+    private static bool MaySeePastWalls(IReadOnlyList<VisibilityZone> zones, in Frustum view, Vector3 eye, (Vector3 Min, Vector3 Max) box, Vector3 centre, float radius)
     {
         if (zones.Count == 0)
         {
             return true;
         }
-        var (min, max) = mesh.BoundsPlacedBy(world);
+        var (min, max) = box;
         var bounds = new ZoneBounds(centre, radius, (max - min) * 0.5f);
         for (var i = 0; i < zones.Count; i++)
         {
@@ -113,9 +113,13 @@ internal sealed class FrameBuilder(RenderSystem system)
             {
                 continue;
             }
-            var world = renderer.Owner.WorldMatrix;
-            var centre = Vector3.Transform(mesh.BoundsCentre, world);
-            var radius = mesh.BoundsRadius * LargestScale(world);
+            var placements = Jointed(renderer, mesh);
+            if (placements is not null && placements.Length == 0)
+            {
+                continue;
+            }
+            var world = placements is null ? renderer.Owner.WorldMatrix : Matrix4x4.Identity;
+            var (centre, radius, scale, box) = BoundsOf(mesh, world, placements, needBox: zones.Count > 0);
             if (!frustum.MaySee(centre, radius))
             {
                 continue;
@@ -125,17 +129,17 @@ internal sealed class FrameBuilder(RenderSystem system)
             {
                 continue;
             }
-            if (!MaySeePastWalls(zones, frustum, pass.CameraPosition, mesh, world, centre, radius))
+            if (!MaySeePastWalls(zones, frustum, pass.CameraPosition, box, centre, radius))
             {
                 continue;
             }
             var nearest = MathF.Max(0, MathF.Sqrt(distance) - radius);
-            var drawn = Simplest(mesh, nearest * quality.SimplerShapePixels / (pixelsPerMetre * LargestScale(world)));
+            var drawn = Simplest(mesh, nearest * quality.SimplerShapePixels / (pixelsPerMetre * scale));
             var materials = renderer.SharedMaterials;
             for (var m = 0; m < materials.Count; m++)
             {
                 var material = materials[m];
-                var item = new DrawItem(drawn, material, world, renderer, distance, nearest);
+                var item = new DrawItem(drawn, material, world, renderer, distance, nearest, placements);
                 (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
             }
             if (renderer.CastsBlobShadow && quality.BlobShadows)
@@ -182,6 +186,35 @@ internal sealed class FrameBuilder(RenderSystem system)
         items.AddRange(_reordered);
     }
 
+    /// <summary>
+    /// The parts' placements of a jointed renderer, read once a frame (the same array the renderer keeps); none for a
+    /// mesh that moves as one; empty when the mesh has more parts than the renderer places, which is not drawn.
+    /// </summary>
+    private static Matrix4x4[]? Jointed(MeshRenderer renderer, Mesh mesh)
+    {
+        if (renderer.Parts.Count == 0 || mesh.PartCount == 0)
+        {
+            return null;
+        }
+        if (mesh.PartCount > renderer.Parts.Count)
+        {
+            return [];
+        }
+        return renderer.PlaceParts();
+    }
+
+    /// <summary>The ball round what is drawn, the scale its mesh units are drawn at, and (when asked for, or jointed) its upright box.</summary>
+    private static (Vector3 Centre, float Radius, float Scale, (Vector3 Min, Vector3 Max) Box) BoundsOf(Mesh mesh, Matrix4x4 world, Matrix4x4[]? placements, bool needBox)
+    {
+        if (placements is not null)
+        {
+            var posed = JointedBounds.Of(mesh, placements);
+            return (posed.Centre, posed.Radius, JointedBounds.LargestScale(placements), (posed.Min, posed.Max));
+        }
+        var scale = Placement.LargestScale(world);
+        return (Vector3.Transform(mesh.BoundsCentre, world), mesh.BoundsRadius * scale, scale, needBox ? mesh.BoundsPlacedBy(world) : default);
+    }
+
     /// <summary>The coarsest form of the mesh whose stray from the full shape stays within <paramref name="allowed"/> of its units.</summary>
     private static Mesh Simplest(Mesh mesh, float allowed)
     {
@@ -224,14 +257,6 @@ internal sealed class FrameBuilder(RenderSystem system)
     }
 
     private static float Square(float value) => value * value;
-
-    private static float LargestScale(Matrix4x4 m)
-    {
-        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
-    }
 
     private static int CompareOpaque(DrawItem a, DrawItem b)
     {

@@ -15,7 +15,7 @@ namespace NineMonths.Backend.Tests.Drawing;
 /// Real drawing in a hidden window. The window library keeps one window per process and answers only on the thread
 /// that opened it, so everything runs inside one test.
 /// </summary>
-public class WindowedDrawingTests
+public partial class WindowedDrawingTests
 {
     private const double Frame = 1.0 / 60;
 
@@ -35,6 +35,7 @@ public class WindowedDrawingTests
         LargePanelsPaintedInPartsLookAsPaintedWhole(window, folder);
         TheLitProgramShowsSunAmbientSheenAndHazeAsItsFormulaSays(window, folder);
         TheSkyFillsWhatOpaqueItemsLeaveOpenAndShowsThroughSeeThroughOnes(window, folder);
+        AJointedFigureLooksAsItsPiecesDrawnOneByOne(window, folder);
     }
 
     private static void LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(GameWindow window, string folder)
