@@ -11,7 +11,8 @@ namespace NineMonths.Scenes.Benchmarks;
 /// empty frame), headless (the step and the frame description, bytes allocated a frame), each scene's build without the
 /// loading hold, and the start-up to the first drawn frame. Prints a Markdown report. Run under xvfb-run without a screen.
 /// Options: --frames N (600), --levels 0,14 (every level whose steps are built), --skip-startup, --no-window (headless,
-/// builds and start-up only, for quick checks of the garbage and build figures).
+/// builds and start-up only, for quick checks of the garbage and build figures), --breakdown DEPTH (headless, each
+/// level's draws and triangles by drawn object, its path cut to DEPTH names, and nothing else).
 /// </summary>
 internal static class Program
 {
@@ -22,6 +23,14 @@ internal static class Program
         var frames = int.Parse(Option(args, "--frames") ?? "600", CultureInfo.InvariantCulture);
         var levels = Option(args, "--levels") is { } list ? list.Split(',').Select(int.Parse).ToArray() : LevelPlans.All.Where(l => l.StepsBuilt).Select(l => l.Index).ToArray();
         var cases = SceneCase.All(levels, level => LevelPlans.All[level].OnFoot);
+        if (Option(args, "--breakdown") is { } depth)
+        {
+            foreach (var c in cases.Where(c => c.Level is not null))
+            {
+                BreakdownMeasure.Print(c, frames, int.Parse(depth, CultureInfo.InvariantCulture), rows: 40);
+            }
+            return 0;
+        }
 
         var built = new[] { cases[0], cases[1], cases.First(c => c.Level is not null) };
         var builds = built.Select(c => (c, BuildMeasure.Scene(c))).ToList();
