@@ -24,17 +24,31 @@ public sealed class RightToLeftText : RichText
         }
     } = ArabicShapingOptions.Default with { Digits = HinduDigitStyle.FollowLetters };
 
+    /// <summary>The digits its numbers are written in, as its language writes them (<see cref="LanguageDigits"/>); null keeps 0–9.</summary>
+    public HinduDigitStyle? NumberDigits
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RefreshDisplayText();
+            }
+        }
+    }
+
     private TextDirection? ForcedDirection => IsRightToLeft ? TextDirection.RightToLeft : null;
 
     /// <summary>The text's lines for a width, in display order, as they are drawn; no width means no wrapping.</summary>
     public IReadOnlyList<LaidOutLine> LayOut(float? maxWidth, Func<string, float> measure) =>
-        RightToLeftLayout.Layout(Text, maxWidth ?? 0, measure, Shaping, ForcedDirection);
+        RightToLeftLayout.Layout(Written(Text), maxWidth ?? 0, measure, Shaping, ForcedDirection);
 
     /// <inheritdoc />
     protected override string PrepareForDisplay(string text)
     {
         IsRightToLeft = BidiText.ContainsRightToLeft(text);
-        _shaped = ArabicShaper.JoinLetters(text, Shaping);
+        _shaped = ArabicShaper.JoinLetters(Written(text), Shaping);
         _paragraphs = null;
         return BidiText.ToDisplayOrder(_shaped, ForcedDirection);
     }
@@ -48,6 +62,8 @@ public sealed class RightToLeftText : RichText
 
     /// <inheritdoc />
     protected override string LineText(TextLineRange line, string? previous) => Paragraphs().LineText(line, previous);
+
+    private string Written(string text) => NumberDigits is { } digits ? LanguageDigits.Write(text, digits) : text;
 
     // Worked out again only for a new text or when the game turned the right-to-left flag since.
     private ShapedParagraphs Paragraphs()

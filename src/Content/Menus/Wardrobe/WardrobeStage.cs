@@ -19,19 +19,19 @@ internal static class WardrobeStage
     public static readonly Vector3 Place = new(0, -60, 0);
 
     /// <summary>
-    /// The stage (hidden) and its backdrop material, with the steps that add its figures, one per outfit a step, all
-    /// hidden, to <c>Figures</c>.
+    /// The stage (hidden), its camera and its backdrop material, with the steps that add its figures, one per outfit
+    /// a step, all hidden, to <c>Figures</c>.
     /// </summary>
     public static (WardrobeParts Parts, IEnumerable<string> FigureSteps) Start(Scene scene)
     {
         var stage = scene.CreateObject("WardrobeStage");
         stage.LocalPosition = Place;
         stage.IsActive = false;
-        AddCamera(stage);
+        var camera = AddCamera(stage);
         AddLight(scene, stage);
         var backdrop = AddBackdrop(stage);
         AddStand(stage);
-        var parts = new WardrobeParts(stage, backdrop, []);
+        var parts = new WardrobeParts(stage, camera, backdrop, []);
         return (parts, AddFigures(parts));
     }
 
@@ -48,7 +48,7 @@ internal static class WardrobeStage
     public static List<TextureSource> Backdrops() =>
         [MenuPictures.Backdrop(MenuPictures.Dawn).Texture, MenuPictures.Backdrop(MenuPictures.Afternoon).Texture];
 
-    private static void AddCamera(SceneObject stage)
+    private static Camera AddCamera(SceneObject stage)
     {
         var view = stage.CreateChild("WardrobeCamera");
         view.LocalPosition = new Vector3(0, 1.0f, 5.3f);
@@ -58,6 +58,7 @@ internal static class WardrobeStage
         camera.Depth = 1;
         camera.ClearMode = CameraClearMode.SolidColor;
         camera.Background = MenuPictures.Dawn.SkyBottom;
+        return camera;
     }
 
     // A soft key light from the camera's side; the menu has no sun of its own.
@@ -113,5 +114,5 @@ internal static class WardrobeStage
     }
 }
 
-/// <summary>The wardrobe's stage, its backdrop material and her figures, one per outfit.</summary>
-internal sealed record WardrobeParts(SceneObject Stage, Material Backdrop, List<SceneObject> Figures);
+/// <summary>The wardrobe's stage, its camera, its backdrop material and her figures, one per outfit.</summary>
+internal sealed record WardrobeParts(SceneObject Stage, Camera Camera, Material Backdrop, List<SceneObject> Figures);
