@@ -23,17 +23,31 @@ public sealed class RightToLeftText : RichText
         }
     } = ArabicShapingOptions.Default with { Digits = HinduDigitStyle.FollowLetters };
 
+    /// <summary>The digits its numbers are written in, as its language writes them (<see cref="LanguageDigits"/>); null keeps 0–9.</summary>
+    public HinduDigitStyle? NumberDigits
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RefreshDisplayText();
+            }
+        }
+    }
+
     private TextDirection? ForcedDirection => IsRightToLeft ? TextDirection.RightToLeft : null;
 
     /// <summary>The text's lines for a width, in display order, as they are drawn; no width means no wrapping.</summary>
     public IReadOnlyList<LaidOutLine> LayOut(float? maxWidth, Func<string, float> measure) =>
-        RightToLeftLayout.Layout(Text, maxWidth ?? 0, measure, Shaping, ForcedDirection);
+        RightToLeftLayout.Layout(Written(Text), maxWidth ?? 0, measure, Shaping, ForcedDirection);
 
     /// <inheritdoc />
     protected override string PrepareForDisplay(string text)
     {
         IsRightToLeft = BidiText.ContainsRightToLeft(text);
-        _paragraphs = new ShapedParagraphs(ArabicShaper.JoinLetters(text, Shaping), ForcedDirection);
+        _paragraphs = new ShapedParagraphs(ArabicShaper.JoinLetters(Written(text), Shaping), ForcedDirection);
         return _paragraphs.DisplayOrder();
     }
 
@@ -46,6 +60,8 @@ public sealed class RightToLeftText : RichText
 
     /// <inheritdoc />
     protected override string LineText(TextLineRange line, string? previous) => Paragraphs().LineText(line, previous);
+
+    private string Written(string text) => NumberDigits is { } digits ? LanguageDigits.Write(text, digits) : text;
 
     // Worked out when the text is set, and again only when the game turned the right-to-left flag since.
     private ShapedParagraphs Paragraphs()
