@@ -32,6 +32,11 @@ public static class ArabicShaper
         ArgumentNullException.ThrowIfNull(text);
         var source = options.ShowTashkeel ? text : DropTashkeel(text);
         var hasArabic = ContainsArabicLetter(source);
+        // Without Arabic letters or joiner controls nothing changes, and a typed line's every letter is such a text.
+        if (!hasArabic && source.AsSpan().IndexOfAny(ZeroWidthNonJoiner, ZeroWidthJoiner) < 0)
+        {
+            return source;
+        }
         var digits = options.Digits == HinduDigitStyle.FollowLetters
             ? (ContainsPersianOrUrduLetter(source) ? HinduDigitStyle.Extended : HinduDigitStyle.ArabicIndic)
             : options.Digits;

@@ -55,9 +55,12 @@ internal static class WardrobeStage
     // A soft key light from the camera's side; the menu has no sun of its own.
     private static void AddLight(Scene scene, SceneObject stage)
     {
-        var render = scene.World.GetSystem<RenderSystem>();
-        render.AmbientSky = Color.FromHex("#D9D4E8");
-        render.AmbientGround = Color.FromHex("#E8D6C8");
+        scene.WhenLive(() =>
+        {
+            var render = scene.World.GetSystem<RenderSystem>();
+            render.AmbientSky = Color.FromHex("#D9D4E8");
+            render.AmbientGround = Color.FromHex("#E8D6C8");
+        });
         var light = stage.CreateChild("KeyLight");
         light.LocalPosition = new Vector3(1.8f, 3.2f, 4.5f);
         light.LookAt(stage.LocalPosition + new Vector3(0, 0.9f, 0));
