@@ -14,8 +14,9 @@ internal sealed class FrameBuilder(RenderSystem system)
     private readonly List<DrawItem> _reordered = [];
     private readonly List<Run> _runs = [];
     private readonly Comparison<Run> _nearFirst = static (a, b) => a.Nearest.CompareTo(b.Nearest);
+    private readonly Occlusion _occlusion = new();
 
-    public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
+    public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
     {
         passes.Clear();
         _ordered.Clear();
@@ -27,7 +28,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         {
             if (camera.IsLive && camera.TargetTexture?.IsReleased != true)
             {
-                passes.Add(Describe(camera, passes.Count, renderers, zones, quality));
+                passes.Add(Describe(camera, passes.Count, renderers, zones, occluders, quality));
             }
         }
     }
@@ -43,7 +44,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         _ordered.Insert(at, camera);
     }
 
-    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
+    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
     {
         CallHooks(camera, before: true);
         var pass = index < _pool.Count ? _pool[index] : AddToPool(camera);
@@ -57,7 +58,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         pass.Background = camera.Background;
         pass.InvertCulling = system.InvertCulling;
         pass.CullingMask = camera.CullingMask;
-        Gather(pass, renderers, camera.IsOrthographic ? [] : zones, quality);
+        Gather(pass, renderers, camera.IsOrthographic ? [] : zones, camera.IsOrthographic ? [] : occluders, quality);
         CallHooks(camera, before: false);
         return pass;
     }
@@ -98,12 +99,13 @@ internal sealed class FrameBuilder(RenderSystem system)
         return true;
     }
 
-    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
+    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
     {
         pass.Items.Clear();
         pass.BlobShadows.Clear();
         _transparent.Clear();
         var frustum = new Frustum(pass.WorldToCamera * pass.Projection);
+        _occlusion.Choose(occluders, frustum, pass.CameraPosition, pass.CullingMask);
         var pixelsPerMetre = PixelsPerMetreAtUnitDistance(pass);
         // Index loops: enumerating through the read-only interfaces would allocate on every frame.
         for (var r = 0; r < renderers.Count; r++)
@@ -119,7 +121,7 @@ internal sealed class FrameBuilder(RenderSystem system)
                 continue;
             }
             var world = placements is null ? renderer.Owner.WorldMatrix : Matrix4x4.Identity;
-            var (centre, radius, scale, box) = BoundsOf(mesh, world, placements, needBox: zones.Count > 0);
+            var (centre, radius, scale, box) = BoundsOf(mesh, world, placements, needBox: zones.Count > 0 || _occlusion.MayHide);
             if (!frustum.MaySee(centre, radius))
             {
                 continue;
@@ -129,7 +131,8 @@ internal sealed class FrameBuilder(RenderSystem system)
             {
                 continue;
             }
-            if (!MaySeePastWalls(zones, frustum, pass.CameraPosition, box, centre, radius))
+            var shadow = renderer.CastsBlobShadow && quality.BlobShadows;
+            if (_occlusion.Hides(shadow ? TakingInShadow(renderer, box) : box) || !MaySeePastWalls(zones, frustum, pass.CameraPosition, box, centre, radius))
             {
                 continue;
             }
@@ -142,7 +145,7 @@ internal sealed class FrameBuilder(RenderSystem system)
                 var item = new DrawItem(drawn, material, world, renderer, distance, nearest, placements);
                 (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
             }
-            if (renderer.CastsBlobShadow && quality.BlobShadows)
+            if (shadow)
             {
                 pass.BlobShadows.Add(renderer);
             }
@@ -257,6 +260,14 @@ internal sealed class FrameBuilder(RenderSystem system)
     }
 
     private static float Square(float value) => value * value;
+
+    /// <summary>The bounds grown to take in the renderer's soft shadow on the ground, which is drawn with it.</summary>
+    private static (Vector3 Min, Vector3 Max) TakingInShadow(MeshRenderer renderer, (Vector3 Min, Vector3 Max) box)
+    {
+        var reach = new Vector3(renderer.BlobShadowRadius, 0.05f, renderer.BlobShadowRadius);
+        var at = renderer.BlobShadowPosition;
+        return (Vector3.Min(box.Min, at - reach), Vector3.Max(box.Max, at + reach));
+    }
 
     private static int CompareOpaque(DrawItem a, DrawItem b)
     {
