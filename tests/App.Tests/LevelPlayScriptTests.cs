@@ -93,13 +93,14 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(0, "win-level-0-by-keys.txt", 0)]
     [InlineData(11, "win-level-11-by-keys.txt", 0)]
     [InlineData(14, "win-level-14-by-keys.txt", 0)]
+    [InlineData(6, "win-level-6-by-keys.txt", 0)]
     [InlineData(10, "win-level-10-by-keys.txt", 3000)]
     public void ALevelIsWonWithTheKeyboardAloneAsAPersonPressesIt(int level, string scriptName, int coins)
     {
         var commands = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "PlayScripts", scriptName))
             .Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#'))
             .Select(line => line.Split(' ')[0]).Distinct().Order();
-        Assert.Equal(["expect-active", "expect-store", "key", "wait"], commands);
+        Assert.Subset(new HashSet<string> { "expect-active", "expect-hidden", "expect-store", "key", "wait", "wait-until-active" }, commands.ToHashSet());
 
         var errors = new StringWriter();
         var fresh = FolderWithCoins(scriptName, coins);

@@ -24,6 +24,15 @@ internal sealed class CoreCommands : IScriptCommandSet
             var limit = line.Arguments.Count == 2 ? line.NumberAt(1, "LIMIT-SECONDS", 0, LongestSeconds) : WaitUntilSceneStep.DefaultLimitSeconds;
             return new WaitUntilSceneStep(line.Arguments[0], limit);
         });
+        registry.Register("wait-until-active", line =>
+        {
+            if (line.Arguments.Count is not (1 or 2))
+            {
+                line.RequireArguments(1, "wait-until-active PATH [LIMIT-SECONDS]");
+            }
+            var limit = line.Arguments.Count == 2 ? line.NumberAt(1, "LIMIT-SECONDS", 0, LongestSeconds) : WaitUntilActiveStep.DefaultLimitSeconds;
+            return new WaitUntilActiveStep(line.Arguments[0], limit);
+        });
         registry.Register("key", line =>
         {
             line.RequireArguments(2, "key NAME[+NAME] SECONDS");

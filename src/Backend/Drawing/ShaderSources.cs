@@ -6,6 +6,7 @@ internal static class ShaderSources
     /// <summary>
     /// Shared by every program: the way to the camera, the main texture's coordinates, normals and the vertex colour
     /// already times the tint to the fragment stage, each exact where it is worked out per vertex, so the pixels do less.
+    /// A jointed mesh carries each vertex's part number in its second texture coordinate.
     /// </summary>
     public const string Vertex = """
         #version 330
@@ -15,6 +16,10 @@ internal static class ShaderSources
         in vec4 vertexColor;
         #ifdef INSTANCED
         in mat4 instanceTransform;
+        #endif
+        #ifdef JOINTED
+        in vec2 vertexTexCoord2;
+        uniform mat4 partPlacements[32];
         #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -28,10 +33,18 @@ internal static class ShaderSources
         out vec4 fragColor;
         void main()
         {
-        #ifdef INSTANCED
-            // Here mvp holds the view and projection only; the world position is found once and serves both.
+        // Instanced and jointed draws get the view and projection alone in mvp: the world position, found once, serves both.
+        #if defined(INSTANCED)
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragNormal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
+        #elif defined(JOINTED)
+            mat4 model = partPlacements[int(vertexTexCoord2.x + 0.5)];
+            // The cofactors turn normals as the inverse transpose does, up to a length the fragment stage takes off.
+            mat3 m = mat3(model);
+            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = cofactors * vertexNormal * sign(dot(m[0], cofactors[0]));
+            vec4 world = model * vec4(vertexPosition, 1.0);
             gl_Position = mvp * world;
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);

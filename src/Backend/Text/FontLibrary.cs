@@ -58,7 +58,7 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
     public bool IsReady => _atlas is not null;
 
     /// <inheritdoc />
-    public float MeasureWidth(string text, string fontName, float pixelSize) => _measurer.MeasureWidth(text, fontName, pixelSize);
+    public float MeasureWidth(ReadOnlySpan<char> text, string fontName, float pixelSize) => _measurer.MeasureWidth(text, fontName, pixelSize);
 
     /// <inheritdoc />
     public float LineHeight(string fontName, float pixelSize) => _measurer.LineHeight(fontName, pixelSize);

@@ -18,7 +18,9 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
     private readonly Buffer _buffer = new();
     private readonly Dictionary<string, Font> _fonts = [];
     private readonly List<IDisposable> _held = [];
-    private readonly Dictionary<(string Line, FontAsset Font), ShapedLine> _shaped = [];
+    // Per font, looked up by the line's characters, so measuring a piece of a text needs no string made for it.
+    private readonly Dictionary<FontAsset, Dictionary<string, ShapedLine>> _shaped = [];
+    private int _shapedCount;
 
     private FontTableShaper()
     {
@@ -36,7 +38,7 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
     {
         lock (_gate)
         {
-            return InPixels(_shaped.TryGetValue((line, font), out var known) ? known : Shape(line, font), font, size);
+            return InPixels(LinesOf(font).TryGetValue(line, out var known) ? known : Shape(line, font), font, size);
         }
     }
 
@@ -52,7 +54,7 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
     }
 
     /// <inheritdoc />
-    public float MeasureWidth(string line, FontAsset font, float size) => Shaped(line, font).Width * font.PixelsPerEm(size);
+    public float MeasureWidth(ReadOnlySpan<char> line, FontAsset font, float size) => Shaped(line, font).Width * font.PixelsPerEm(size);
 
     /// <summary>Hands the outline of <paramref name="glyph"/> in <paramref name="face"/>, in font units, to <paramref name="outline"/>.</summary>
     internal void DrawOutline(FontFace face, int glyph, GlyphOutline outline)
@@ -63,22 +65,37 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
         }
     }
 
-    private ShapedLine Shaped(string line, FontAsset font)
+    private ShapedLine Shaped(ReadOnlySpan<char> line, FontAsset font)
     {
         lock (_gate)
         {
-            if (_shaped.TryGetValue((line, font), out var known))
+            var lines = LinesOf(font).GetAlternateLookup<ReadOnlySpan<char>>();
+            if (lines.TryGetValue(line, out var known))
             {
                 return known;
             }
-            if (_shaped.Count >= KeptLines)
+            if (_shapedCount >= KeptLines)
             {
                 _shaped.Clear();
+                _shapedCount = 0;
+                lines = LinesOf(font).GetAlternateLookup<ReadOnlySpan<char>>();
             }
-            var shaped = Shape(line, font);
-            _shaped[(line, font)] = shaped;
+            var text = line.ToString();
+            var shaped = Shape(text, font);
+            lines.Dictionary[text] = shaped;
+            _shapedCount++;
             return shaped;
         }
+    }
+
+    private Dictionary<string, ShapedLine> LinesOf(FontAsset font)
+    {
+        if (!_shaped.TryGetValue(font, out var lines))
+        {
+            lines = new Dictionary<string, ShapedLine>(StringComparer.Ordinal);
+            _shaped[font] = lines;
+        }
+        return lines;
     }
 
     private ShapedLine Shape(string line, FontAsset font)

@@ -14,5 +14,5 @@ public sealed class HandPlacedShaper : ITextShaper
     public List<PlacedGlyph> Place(string line, FontAsset font, float size) => GlyphPlacement.Place(line, font, size);
 
     /// <inheritdoc />
-    public float MeasureWidth(string line, FontAsset font, float size) => font.MeasureWidth(line, size);
+    public float MeasureWidth(ReadOnlySpan<char> line, FontAsset font, float size) => font.MeasureWidth(line, size);
 }

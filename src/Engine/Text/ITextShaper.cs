@@ -7,5 +7,5 @@ public interface ITextShaper
     List<PlacedGlyph> Place(string line, FontAsset font, float size);
 
     /// <summary>The width of <paramref name="line"/> as <see cref="Place"/> lays it out, in pixels.</summary>
-    float MeasureWidth(string line, FontAsset font, float size);
+    float MeasureWidth(ReadOnlySpan<char> line, FontAsset font, float size);
 }

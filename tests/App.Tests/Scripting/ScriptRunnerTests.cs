@@ -153,6 +153,26 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void Waiting_for_an_object_ends_the_frame_it_shows_and_fails_after_its_limit()
+    {
+        using var world = SceneWorld(w => w.CreateObject("Panel").CreateChild("Next").IsActive = false);
+        var frames = 0;
+        var (code, _, _) = Run(world, "wait-until-active Panel/Next 5\nexpect-active Panel/Next", eachFrame: w =>
+        {
+            if (++frames == 30)
+            {
+                w.FindByPath("Panel/Next", includeInactive: true)!.IsActive = true;
+            }
+        });
+        Assert.Equal(ExitCodes.Success, code);
+
+        using var stuck = SceneWorld(w => w.CreateObject("Panel").CreateChild("Next").IsActive = false);
+        var (stuckCode, failure, _) = Run(stuck, "wait-until-active Panel/Next 0.5");
+        Assert.Equal(ExitCodes.ExpectationFailed, stuckCode);
+        Assert.Contains("'Panel/Next' was not shown within 0.5 s", failure);
+    }
+
+    [Fact]
     public void A_script_cut_short_by_the_game_fails_and_walk_to_fails_plainly_without_its_target()
     {
         using var world = SceneWorld();

@@ -33,6 +33,7 @@ public sealed class Level10ShoppingOnline : ILevelHome
         var phone = PhoneProp.Place<MobileOnlineShopping>(kit.Root, "Phone", PhoneStand, PhoneOnCushion, 20f);
         phone.FootPrints = FootprintTrail.Add(phone.Owner, new(-62.2f, G, -57.7f), new(-60f, G, -58f), new(-58f, G, -58.5f), new(-57.4f, G, -58.6f));
         PhoneScreens(kit, phone, door);
+        kit.Root.Add<ShoppingMoney>().Least = BabyProducts.All.Min(product => product.Price);
     }
 
     // The four screens of the phone and the order's confirmation, with every button bound.
