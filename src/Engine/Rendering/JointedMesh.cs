@@ -1,8 +1,10 @@
+using System.Numerics;
+
 namespace NineMonths.Engine.Rendering;
 
 /// <summary>
 /// Joins the pieces of a jointed figure into one mesh whose vertices each keep the part they move with, so the whole
-/// figure costs one draw per material; its simpler forms join the pieces' simpler forms level by level.
+/// figure costs one draw per material; each of its simpler forms joins every piece's coarsest form within one stray.
 /// </summary>
 public static class JointedMesh
 {
@@ -11,8 +13,8 @@ public static class JointedMesh
 
     /// <summary>
     /// One mesh of <paramref name="pieces"/>, piece i moving with part <paramref name="parts"/>[i], with a chain of
-    /// simpler forms: level k joins each piece's k-th simpler form (its simplest when it has fewer) and strays as far as
-    /// the farthest-straying of them.
+    /// simpler forms: each takes, for a stray allowed, every piece's coarsest form within it, so a far figure is as
+    /// coarse as its pieces drawn apart would be, and strays as far as the farthest-straying of them.
     /// </summary>
     public static Mesh Merge(IReadOnlyList<Mesh> pieces, IReadOnlyList<int> parts, string name)
     {
@@ -20,39 +22,72 @@ public static class JointedMesh
         {
             throw new ArgumentException($"A jointed mesh needs one part number per piece; '{name}' has {pieces.Count} pieces and {parts.Count} part numbers.", nameof(parts));
         }
-        var forms = pieces.ToArray();
-        var strays = new float[forms.Length];
-        var mesh = Join(forms, parts, name);
-        var current = mesh;
-        for (var level = 1; forms.Any(form => form.Simpler is not null); level++)
+        foreach (var piece in pieces)
         {
-            for (var i = 0; i < forms.Length; i++)
-            {
-                if (forms[i].Simpler is { } simpler)
-                {
-                    (forms[i], strays[i]) = (simpler.Mesh, simpler.Deviation);
-                }
-            }
-            var joined = Join(forms, parts, $"{name} simpler {level}");
-            current.Simpler = new SimplerMesh(joined, strays.Max());
+            piece.Validate();
+        }
+        var mesh = Join(pieces, parts, name);
+        var current = mesh;
+        var level = 0;
+        // One form for every stray at which some piece turns coarser: fewer would leave far figures finer than their pieces.
+        foreach (var allowed in pieces.SelectMany(Strays).Distinct().Order())
+        {
+            var forms = pieces.Select(piece => CoarsestWithin(piece, allowed)).ToList();
+            var joined = Join([.. forms.Select(form => form.Mesh)], parts, $"{name} simpler {++level}");
+            current.Simpler = new SimplerMesh(joined, forms.Max(form => form.Deviation));
             current = joined;
         }
         return mesh;
     }
 
+    private static IEnumerable<float> Strays(Mesh piece)
+    {
+        for (var simpler = piece.Simpler; simpler is not null; simpler = simpler.Mesh.Simpler)
+        {
+            yield return simpler.Deviation;
+        }
+    }
+
+    private static (Mesh Mesh, float Deviation) CoarsestWithin(Mesh piece, float allowed)
+    {
+        var (form, deviation) = (piece, 0f);
+        while (form.Simpler is { } simpler && simpler.Deviation <= allowed)
+        {
+            (form, deviation) = (simpler.Mesh, simpler.Deviation);
+        }
+        return (form, deviation);
+    }
+
+    // The pieces' arrays one after another, unchanged but for the indices moved past the pieces before.
     private static Mesh Join(IReadOnlyList<Mesh> pieces, IReadOnlyList<int> parts, string name)
     {
-        var placed = pieces.Select(piece => new MeshPart(piece, System.Numerics.Matrix4x4.Identity)).ToList();
-        var joined = MeshCombiner.Combine(placed, name);
-        var vertexParts = new int[joined.Vertices.Length];
-        var start = 0;
+        var (vertexCount, indexCount) = (pieces.Sum(piece => piece.Vertices.Length), pieces.Sum(piece => piece.Indices.Length));
+        var coloured = pieces.Any(piece => piece.Colors.Length > 0);
+        var (vertices, normals, uvs) = (new Vector3[vertexCount], new Vector3[vertexCount], new Vector2[vertexCount]);
+        var (colours, indices, vertexParts) = (coloured ? new Color[vertexCount] : [], new int[indexCount], new int[vertexCount]);
+        var (start, next) = (0, 0);
         for (var i = 0; i < pieces.Count; i++)
         {
-            Array.Fill(vertexParts, parts[i], start, pieces[i].Vertices.Length);
-            start += pieces[i].Vertices.Length;
+            var piece = pieces[i];
+            var count = piece.Vertices.Length;
+            piece.Vertices.CopyTo(vertices, start);
+            piece.Normals.CopyTo(normals, start);
+            piece.Uvs.CopyTo(uvs, start);
+            if (piece.Colors.Length > 0)
+            {
+                piece.Colors.CopyTo(colours, start);
+            }
+            else if (coloured)
+            {
+                Array.Fill(colours, Color.White, start, count);
+            }
+            Array.Fill(vertexParts, parts[i], start, count);
+            foreach (var index in piece.Indices)
+            {
+                indices[next++] = start + index;
+            }
+            start += count;
         }
-        joined.VertexParts = vertexParts;
-        joined.Validate();
-        return joined;
+        return new Mesh(name) { Vertices = vertices, Normals = normals, Uvs = uvs, Colors = colours, Indices = indices, VertexParts = vertexParts };
     }
 }

@@ -180,7 +180,7 @@ public static class ArabicShaper
     private static bool IsTransparent(char c) =>
         CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
-    private static char ToHinduDigit(char c, HinduDigitStyle style) =>
+    internal static char ToHinduDigit(char c, HinduDigitStyle style) =>
         c is >= '0' and <= '9'
             ? (char)((style == HinduDigitStyle.Extended ? '\u06F0' : '\u0660') + (c - '0'))
             : c;

@@ -9,8 +9,7 @@ namespace NineMonths.Engine.Text;
 /// </summary>
 public sealed class RightToLeftText : RichText
 {
-    private string _shaped = "";
-    private ShapedParagraphs? _paragraphs;
+    private ShapedParagraphs _paragraphs = new("", null);
     private DisplayOrderWidths? _widths;
 
     /// <summary>How Arabic letters are shaped: diacritics kept and Hindu digits of the kind the text's letters call for.</summary>
@@ -24,19 +23,32 @@ public sealed class RightToLeftText : RichText
         }
     } = ArabicShapingOptions.Default with { Digits = HinduDigitStyle.FollowLetters };
 
+    /// <summary>The digits its numbers are written in, as its language writes them (<see cref="LanguageDigits"/>); null keeps 0–9.</summary>
+    public HinduDigitStyle? NumberDigits
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RefreshDisplayText();
+            }
+        }
+    }
+
     private TextDirection? ForcedDirection => IsRightToLeft ? TextDirection.RightToLeft : null;
 
     /// <summary>The text's lines for a width, in display order, as they are drawn; no width means no wrapping.</summary>
     public IReadOnlyList<LaidOutLine> LayOut(float? maxWidth, Func<string, float> measure) =>
-        RightToLeftLayout.Layout(Text, maxWidth ?? 0, measure, Shaping, ForcedDirection);
+        RightToLeftLayout.Layout(Written(Text), maxWidth ?? 0, measure, Shaping, ForcedDirection);
 
     /// <inheritdoc />
     protected override string PrepareForDisplay(string text)
     {
         IsRightToLeft = BidiText.ContainsRightToLeft(text);
-        _shaped = ArabicShaper.JoinLetters(text, Shaping);
-        _paragraphs = null;
-        return BidiText.ToDisplayOrder(_shaped, ForcedDirection);
+        _paragraphs = new ShapedParagraphs(ArabicShaper.JoinLetters(Written(text), Shaping), ForcedDirection);
+        return _paragraphs.DisplayOrder();
     }
 
     /// <inheritdoc />
@@ -49,12 +61,14 @@ public sealed class RightToLeftText : RichText
     /// <inheritdoc />
     protected override string LineText(TextLineRange line, string? previous) => Paragraphs().LineText(line, previous);
 
-    // Worked out again only for a new text or when the game turned the right-to-left flag since.
+    private string Written(string text) => NumberDigits is { } digits ? LanguageDigits.Write(text, digits) : text;
+
+    // Worked out when the text is set, and again only when the game turned the right-to-left flag since.
     private ShapedParagraphs Paragraphs()
     {
-        if (_paragraphs is null || _paragraphs.Forced != ForcedDirection)
+        if (_paragraphs.Forced != ForcedDirection)
         {
-            _paragraphs = new ShapedParagraphs(_shaped, ForcedDirection);
+            _paragraphs = new ShapedParagraphs(_paragraphs.Text, ForcedDirection);
         }
         return _paragraphs;
     }

@@ -111,29 +111,32 @@ public class JointedMeshTests
     }
 
     [Fact]
-    public void The_simpler_forms_join_the_pieces_forms_level_by_level_and_stray_as_far_as_the_worst()
+    public void Each_simpler_form_takes_every_pieces_coarsest_form_within_its_stray_and_strays_as_far_as_the_worst()
     {
         var first = Chain("First", 0.01f, 0.05f);
-        var second = Chain("Second", 0.02f);
+        var second = Chain("Second", 0.02f, 0.021f);
+        var (f1, f2) = (first.Simpler!.Mesh, first.Simpler.Mesh.Simpler!.Mesh);
+        var (s1, s2) = (second.Simpler!.Mesh, second.Simpler.Mesh.Simpler!.Mesh);
 
         var merged = JointedMesh.Merge([first, second], [0, 1], "Merged");
 
         var levels = Levels(merged).ToList();
-        Assert.Equal([0f, 0.02f, 0.05f], levels.Select(l => l.Deviation));
-        Assert.Equal([first.Vertices.Length + second.Vertices.Length, first.Simpler!.Mesh.Vertices.Length + second.Simpler!.Mesh.Vertices.Length, first.Simpler.Mesh.Simpler!.Mesh.Vertices.Length + second.Simpler.Mesh.Vertices.Length], levels.Select(l => l.Mesh.Vertices.Length));
+        Assert.Equal([0f, 0.01f, 0.02f, 0.021f, 0.05f], levels.Select(l => l.Deviation));
+        int[] expected = [first.Vertices.Length + second.Vertices.Length, f1.Vertices.Length + second.Vertices.Length, f1.Vertices.Length + s1.Vertices.Length, f1.Vertices.Length + s2.Vertices.Length, f2.Vertices.Length + s2.Vertices.Length];
+        Assert.Equal(expected, levels.Select(l => l.Mesh.Vertices.Length));
         Assert.All(levels, level => Assert.Equal([0, 1], level.Mesh.VertexParts.Distinct().Order()));
     }
 
     // A sphere whose simpler forms are ever coarser spheres, straying by the given amounts.
     private static Mesh Chain(string name, params float[] deviations)
     {
-        var full = MeshShapes.Sphere(0.5f, 16, 12);
+        var full = MeshShapes.Sphere(0.5f, 24, 24);
         full.Name = name;
         var current = full;
-        var slices = 12;
+        var slices = 24;
         foreach (var deviation in deviations)
         {
-            slices /= 2;
+            slices -= 6;
             var simpler = MeshShapes.Sphere(0.5f, slices, slices);
             current.Simpler = new SimplerMesh(simpler, deviation);
             current = simpler;
