@@ -86,6 +86,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         }
         var (min, max) = box;
         var bounds = new ZoneBounds(centre, radius, (max - min) * 0.5f);
+        var around = ZoneHolding(zones, eye);
         for (var i = 0; i < zones.Count; i++)
         {
             var zone = zones[i];
@@ -98,8 +99,26 @@ internal sealed class FrameBuilder(RenderSystem system)
             {
                 return false;
             }
+            // Inside another building, a sight line to what stands within this one leaves through a gap there and
+            // comes in through a gap here: one of this zone's gaps must itself be seen through one of those.
+            if (hidden && around is not null && !zone.Contains(eye) && !around.Overlaps(zone) && !around.SeesAGapOf(zone, eye, view))
+            {
+                return false;
+            }
         }
         return true;
+    }
+
+    private static VisibilityZone? ZoneHolding(IReadOnlyList<VisibilityZone> zones, Vector3 eye)
+    {
+        for (var i = 0; i < zones.Count; i++)
+        {
+            if (zones[i].IsLive && zones[i].Contains(eye))
+            {
+                return zones[i];
+            }
+        }
+        return null;
     }
 
     private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
