@@ -21,6 +21,8 @@ using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
 using NineMonths.Game.Guidance;
+using NineMonths.Game.Menus;
+using NineMonths.Game.Props;
 using NineMonths.Game.RatingPopup;
 using NineMonths.Game.ThirdPersonController;
 using NineMonths.Game.VehicleController;
@@ -78,6 +80,7 @@ public static class GameplayScene
         yield return "long-lived parts";
         var town = TownBuilder.Build(scene);
         yield return "town";
+        DrawColourTheme(scene);
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
@@ -112,6 +115,16 @@ public static class GameplayScene
         foreach (var passerBy in TownWalkers.Build(scene))
         {
             yield return passerBy;
+        }
+    }
+
+    // With no theme chosen in the main menu's colour panel, each start of the scene draws the story texts' theme
+    // ("Blue"), before the game manager, the story screen and the parcel's end read it.
+    private static void DrawColourTheme(Scene scene)
+    {
+        if (CustomMainMenuButtons.IsThemeDrawn(scene.World.Store))
+        {
+            scene.CreateObject("ColourTheme").Add<UIColorChange>();
         }
     }
 
