@@ -16,6 +16,8 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
 
     private readonly Lock _gate = new();
     private readonly Buffer _buffer = new();
+    private readonly ShapingRuns _runs = new();
+    private readonly List<EmGlyph> _glyphs = [];
     private readonly Dictionary<string, Font> _fonts = [];
     private readonly List<IDisposable> _held = [];
     // Per font, looked up by the line's characters, so measuring a piece of a text needs no string made for it.
@@ -31,26 +33,27 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
     public static FontTableShaper Load() => new();
 
     /// <inheritdoc />
-    public List<PlacedGlyph> Place(string line, FontAsset font, float size) => InPixels(Shaped(line, font), font, size);
+    public void Place(string line, FontAsset font, float size, List<PlacedGlyph> glyphs) => InPixels(Shaped(line, font), font, size, glyphs);
 
     /// <summary>The glyphs of a line shaped for a one-off look, such as gathering an atlas's glyphs, without keeping it among the screen's lines.</summary>
     internal List<PlacedGlyph> PlaceOnce(string line, FontAsset font, float size)
     {
         lock (_gate)
         {
-            return InPixels(LinesOf(font).TryGetValue(line, out var known) ? known : Shape(line, font), font, size);
+            var glyphs = new List<PlacedGlyph>();
+            InPixels(LinesOf(font).TryGetValue(line, out var known) ? known : Shape(line, font), font, size, glyphs);
+            return glyphs;
         }
     }
 
-    private static List<PlacedGlyph> InPixels(ShapedLine shaped, FontAsset font, float size)
+    private static void InPixels(ShapedLine shaped, FontAsset font, float size, List<PlacedGlyph> placed)
     {
         var perEm = font.PixelsPerEm(size);
-        var placed = new List<PlacedGlyph>(shaped.Glyphs.Length);
+        placed.Clear();
         foreach (var glyph in shaped.Glyphs)
         {
             placed.Add(new PlacedGlyph(glyph.Codepoint, glyph.Face, glyph.X * perEm, glyph.Raise * perEm, glyph.Glyph, glyph.Index));
         }
-        return placed;
     }
 
     /// <inheritdoc />
@@ -100,10 +103,13 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
 
     private ShapedLine Shape(string line, FontAsset font)
     {
-        var glyphs = new List<EmGlyph>(line.Length);
+        var glyphs = _glyphs;
+        glyphs.Clear();
         var pen = 0f;
-        foreach (var run in ShapingRuns.Split(line, font))
+        var runs = _runs.Split(line, font);
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var perUnit = 1f / run.Face.File.UnitsPerEm;
             ShapeRun(run);
             var infos = _buffer.GetGlyphInfoSpan();

@@ -9,8 +9,7 @@ namespace NineMonths.Engine.Text;
 /// </summary>
 public sealed class RightToLeftText : RichText
 {
-    private string _shaped = "";
-    private ShapedParagraphs? _paragraphs;
+    private ShapedParagraphs _paragraphs = new("", null);
     private DisplayOrderWidths? _widths;
 
     /// <summary>How Arabic letters are shaped: diacritics kept and Hindu digits of the kind the text's letters call for.</summary>
@@ -48,9 +47,8 @@ public sealed class RightToLeftText : RichText
     protected override string PrepareForDisplay(string text)
     {
         IsRightToLeft = BidiText.ContainsRightToLeft(text);
-        _shaped = ArabicShaper.JoinLetters(Written(text), Shaping);
-        _paragraphs = null;
-        return BidiText.ToDisplayOrder(_shaped, ForcedDirection);
+        _paragraphs = new ShapedParagraphs(ArabicShaper.JoinLetters(Written(text), Shaping), ForcedDirection);
+        return _paragraphs.DisplayOrder();
     }
 
     /// <inheritdoc />
@@ -65,12 +63,12 @@ public sealed class RightToLeftText : RichText
 
     private string Written(string text) => NumberDigits is { } digits ? LanguageDigits.Write(text, digits) : text;
 
-    // Worked out again only for a new text or when the game turned the right-to-left flag since.
+    // Worked out when the text is set, and again only when the game turned the right-to-left flag since.
     private ShapedParagraphs Paragraphs()
     {
-        if (_paragraphs is null || _paragraphs.Forced != ForcedDirection)
+        if (_paragraphs.Forced != ForcedDirection)
         {
-            _paragraphs = new ShapedParagraphs(_shaped, ForcedDirection);
+            _paragraphs = new ShapedParagraphs(_paragraphs.Text, ForcedDirection);
         }
         return _paragraphs;
     }

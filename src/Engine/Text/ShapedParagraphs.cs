@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace NineMonths.Engine.Text;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace NineMonths.Engine.Text;
 /// </summary>
 public sealed class ShapedParagraphs
 {
+    // Lines up to this long are put in order on the stack before they are compared with the line drawn before.
+    private const int StackLimit = 256;
+
     private readonly List<Paragraph> _paragraphs = [];
 
     /// <summary>Splits <paramref name="shaped"/> at its line breaks; <paramref name="forced"/> fixes every paragraph's direction.</summary>
@@ -50,6 +55,41 @@ public sealed class ShapedParagraphs
         }
     }
 
+    /// <summary>The whole text in display order, each paragraph ordered on its own, as <see cref="BidiText.ToDisplayOrder"/> gives it.</summary>
+    public string DisplayOrder()
+    {
+        if (_paragraphs.TrueForAll(paragraph => paragraph.Levels is null))
+        {
+            return Text;
+        }
+        // A carriage return left inside a paragraph is kept where the whole-text ordering keeps it.
+        if (Text.Contains('\r'))
+        {
+            return BidiText.ToDisplayOrder(Text, Forced);
+        }
+        return string.Create(Text.Length, this, static (display, paragraphs) => paragraphs.WriteDisplayOrder(display));
+    }
+
+    private void WriteDisplayOrder(Span<char> display)
+    {
+        foreach (var paragraph in _paragraphs)
+        {
+            var into = display.Slice(paragraph.Start, paragraph.Length);
+            if (paragraph.Levels is null)
+            {
+                Text.AsSpan(paragraph.Start, paragraph.Length).CopyTo(into);
+            }
+            else
+            {
+                paragraph.Levels.ReorderLine(0, paragraph.Length, into);
+            }
+            if (paragraph.Start + paragraph.Length < display.Length)
+            {
+                display[paragraph.Start + paragraph.Length] = '\n';
+            }
+        }
+    }
+
     /// <summary>The direction of the paragraph <paramref name="line"/> belongs to.</summary>
     public TextDirection DirectionOf(TextLineRange line) => ParagraphOf(line).Direction;
 
@@ -62,8 +102,15 @@ public sealed class ShapedParagraphs
             var characters = Text.AsSpan(line.Start, line.Length);
             return previous is not null && characters.SequenceEqual(previous) ? previous : characters.ToString();
         }
-        var display = paragraph.Levels.ReorderLine(line.Start - paragraph.Start, line.Length);
-        return display == previous ? previous : display;
+        var rented = line.Length > StackLimit ? ArrayPool<char>.Shared.Rent(line.Length) : null;
+        var display = rented is null ? stackalloc char[line.Length] : rented.AsSpan(0, line.Length);
+        paragraph.Levels.ReorderLine(line.Start - paragraph.Start, line.Length, display);
+        var text = previous is not null && display.SequenceEqual(previous) ? previous : new string(display);
+        if (rented is not null)
+        {
+            ArrayPool<char>.Shared.Return(rented);
+        }
+        return text;
     }
 
     private Paragraph ParagraphOf(TextLineRange line)

@@ -184,7 +184,7 @@ public abstract class TextElement : InterfaceElement
 
     // Breaking into lines, measuring and making the commands happen only when something they depend on changed.
     // The words are measured once at the full size: a smaller size scales those widths, and lines whose characters
-    // did not change keep their commands (a typed letter makes only the last line anew).
+    // did not change keep their strings (a typed letter makes only the last line anew); the commands are refilled.
     private void LayOut(TextDrawKey key, RectFrame frame)
     {
         _drawnKey = key;
@@ -220,10 +220,12 @@ public abstract class TextElement : InterfaceElement
             var text = LineText(_lines[i], kept?.Text);
             var x = min.X + HorizontalGap(frame.Size.X - (key.Measurer.MeasureWidth(text, FontName, pixelSize) / scale));
             var corner = Vector2.Transform(new Vector2(x, top - (i * lineHeight)), frame.ToScreen);
-            var line = kept is not null && ReferenceEquals(kept.Text, text) && kept.FontName == FontName && kept.FontSize == pixelSize &&
-                kept.RotationDegrees == frame.ScreenRotationDegrees && kept.IsRightToLeft == IsRightToLeft
-                ? kept
-                : new InterfaceText { Text = text, FontName = FontName, FontSize = pixelSize, RotationDegrees = frame.ScreenRotationDegrees, IsRightToLeft = IsRightToLeft };
+            var line = kept ?? new InterfaceText();
+            line.Text = text;
+            line.FontName = FontName;
+            line.FontSize = pixelSize;
+            line.RotationDegrees = frame.ScreenRotationDegrees;
+            line.IsRightToLeft = IsRightToLeft;
             line.Position = corner;
             line.Color = key.Color;
             _drawn.Add(line);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using NineMonths.Backend.Text;
-using NineMonths.Engine.Core;
 using NineMonths.Engine.Localisation;
 using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
@@ -34,7 +33,7 @@ public sealed class LineBreakingTests
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void A_right_to_left_text_breaks_as_its_lines_measured_whole(string font, string text, float width)
+    public void A_right_to_left_text_breaks_and_shows_as_its_lines_measured_whole(string font, string text, float width)
     {
         foreach (var measurer in Measurers())
         {
@@ -43,6 +42,8 @@ public sealed class LineBreakingTests
 
             Assert.Equal(expected, DrawnLines<RightToLeftText>(text, font, width, measurer));
         }
+        var shownWhole = BidiText.ToDisplayOrder(ArabicShaper.JoinLetters(text, ElementShaping), BidiText.ContainsRightToLeft(text) ? TextDirection.RightToLeft : null);
+        Assert.Equal(shownWhole, new RightToLeftText { Text = text }.DisplayText);
     }
 
     [Theory]
@@ -88,22 +89,12 @@ public sealed class LineBreakingTests
     private static List<string> DrawnLines<T>(string text, string font, float width, ITextMeasurer measurer)
         where T : TextElement, new()
     {
-        var world = new World();
-        world.Scenes.Registry.Register("Lines", _ => { });
-        world.Scenes.Open("Lines");
-        var ui = world.GetSystem<InterfaceSystem>();
-        ui.ScreenSize = new Vector2(1920, 1080);
-        ui.TextMeasurer = measurer;
-        var canvas = world.CreateObject("Canvas");
-        canvas.Add<Canvas>();
-        var holder = canvas.CreateChild("Text");
-        holder.Add<UiRect>().Size = new Vector2(width, 1000);
-        var element = holder.Add<T>();
-        element.FontName = font;
-        element.FontSize = Size;
-        element.ShrinksToFit = false;
-        element.Text = text;
-        var lines = ui.BuildDrawList().OfType<InterfaceText>().ToList();
+        var canvas = new TextOnCanvas<T>(measurer, new Vector2(width, 1000));
+        canvas.Element.FontName = font;
+        canvas.Element.FontSize = Size;
+        canvas.Element.ShrinksToFit = false;
+        canvas.Element.Text = text;
+        var lines = canvas.Lines();
         Assert.All(lines, line => Assert.Equal(Size, line.FontSize));
         return [.. lines.Select(line => line.Text)];
     }
