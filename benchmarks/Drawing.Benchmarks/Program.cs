@@ -9,7 +9,8 @@ namespace NineMonths.Drawing.Benchmarks;
 /// <summary>
 /// Draws the Sandbox and a field of 3,000 lit boxes in a 1280x720 window with no frame cap and reports frames per
 /// second, process CPU milliseconds per frame (the software rasteriser's threads included), the engine's own share,
-/// draw calls, uploads during the measurement (dynamic meshes such as particles re-upload every frame) and managed allocation per frame. Run under xvfb-run on a machine
+/// draw calls (one by one with the program and textures kept bound between draws, and through the library's full
+/// mesh draw), uploads during the measurement (dynamic meshes such as particles re-upload every frame) and managed allocation per frame. Run under xvfb-run on a machine
 /// without a screen.
 /// </summary>
 internal static class Program
@@ -31,10 +32,11 @@ internal static class Program
         Measure(window, "3,000 lit boxes, 1 material", scene => StressScene.Build(scene, 3000, 1), instancing: true);
         Measure(window, "3,000 lit boxes, 8 materials", scene => StressScene.Build(scene, 3000, 8), instancing: true);
         Measure(window, "3,000 lit boxes, 8 materials, one by one", scene => StressScene.Build(scene, 3000, 8), instancing: false);
+        Measure(window, "the same, each through the full mesh draw", scene => StressScene.Build(scene, 3000, 8), instancing: false, keepsStateBound: false);
         return 0;
     }
 
-    private static void Measure(GameWindow window, string name, Action<NineMonths.Engine.Scenes.Scene> build, bool instancing)
+    private static void Measure(GameWindow window, string name, Action<NineMonths.Engine.Scenes.Scene> build, bool instancing, bool keepsStateBound = true)
     {
         using var world = new World();
         world.Scenes.Registry.Register(name, scene => build(scene));
@@ -42,6 +44,7 @@ internal static class Program
         world.Time.TargetFrameRate = 0;
         using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
         loop.Drawer.Instancing = instancing;
+        loop.Drawer.KeepsStateBound = keepsStateBound;
         for (var i = 0; i < WarmUpFrames; i++)
         {
             loop.RunFrame(1.0 / 60);

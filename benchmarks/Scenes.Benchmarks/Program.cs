@@ -11,7 +11,8 @@ namespace NineMonths.Scenes.Benchmarks;
 /// empty frame), headless (the step and the frame description, bytes allocated a frame), each scene's build without the
 /// loading hold, and the start-up to the first drawn frame. Prints a Markdown report. Run under xvfb-run without a screen.
 /// Options: --frames N (600), --levels 0,14 (every level whose steps are built), --skip-startup, --no-window (headless,
-/// builds and start-up only, for quick checks of the garbage and build figures).
+/// builds and start-up only, for quick checks of the garbage and build figures), --breakdown DEPTH (headless, each
+/// level's draws and triangles by drawn object, its path cut to DEPTH names, and nothing else).
 /// </summary>
 internal static class Program
 {
@@ -22,8 +23,18 @@ internal static class Program
         var frames = int.Parse(Option(args, "--frames") ?? "600", CultureInfo.InvariantCulture);
         var levels = Option(args, "--levels") is { } list ? list.Split(',').Select(int.Parse).ToArray() : LevelPlans.All.Where(l => l.StepsBuilt).Select(l => l.Index).ToArray();
         var cases = SceneCase.All(levels, level => LevelPlans.All[level].OnFoot);
+        if (Option(args, "--breakdown") is { } depth)
+        {
+            foreach (var c in cases.Where(c => c.Level is not null))
+            {
+                BreakdownMeasure.Print(c, frames, int.Parse(depth, CultureInfo.InvariantCulture), rows: 40);
+            }
+            return 0;
+        }
 
-        var builds = new[] { cases[0], cases[1], cases.First(c => c.Level is not null) }.Select(c => (c, BuildMeasure.Scene(c))).ToList();
+        var built = new[] { cases[0], cases[1], cases.First(c => c.Level is not null) };
+        var builds = built.Select(c => (c, BuildMeasure.Scene(c))).ToList();
+        var stepped = built.Skip(1).Select(c => (c, SteppedBuildMeasure.Scene(c))).ToList();
         var startups = args.Contains("--skip-startup") ? [] : Enumerable.Range(0, 3).Select(_ => StartupMeasure.Once()).Where(double.IsFinite).ToList();
 
         if (!args.Contains("--no-window") && !PrintWindowed(cases, frames))
@@ -48,6 +59,18 @@ internal static class Program
         foreach (var (c, (prepare, first, again)) in builds)
         {
             Console.WriteLine($"| {(c.Level is null ? c.Scene : c.Label)} | {(double.IsNaN(prepare) ? "none" : $"{prepare:0}")} | {first:0} | {again:0} |");
+        }
+        Console.WriteLine();
+        Console.WriteLine("Built ahead behind the loading overlay, one step a frame (headless frames behind the splash), then activated:");
+        Console.WriteLine();
+        Console.WriteLine("| Scene | build | steps | longest step's frame, ms (step) | all steps' frames, ms | activation frame, ms | scene's first frame, ms |");
+        Console.WriteLine("|---|---|---|---|---|---|---|");
+        foreach (var (c, (first, again)) in stepped)
+        {
+            foreach (var (label, r) in new[] { ("first in the process", first), ("again", again) })
+            {
+                Console.WriteLine($"| {(c.Level is null ? c.Scene : c.Label)} | {label} | {r.Steps} | {r.LongestStepMs:0} ({r.LongestStep}) | {r.AllStepsMs:0} | {r.ActivationMs:0} | {r.FirstFrameMs:0} |");
+            }
         }
         Console.WriteLine();
         Console.WriteLine($"The music loops, made in the background from the start, were ready {BuildMeasure.MusicMadeMs:0} ms after the first world was made (the splash's second and the first load's hold run meanwhile).");

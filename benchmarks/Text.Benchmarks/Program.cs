@@ -47,10 +47,11 @@ internal static class Program
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Console.WriteLine($"Shaped, wrapped and ordered {texts.Count} texts {how}: {clock.Elapsed.TotalMilliseconds / Passes / texts.Count * 1000:F1} µs and {allocated / Passes / texts.Count} bytes a text");
         var lines = texts.SelectMany(t => RightToLeftLayout.Layout(t.Text, 400, Measure, ArabicShapingOptions.ForLanguage(t.Code))).Select(l => l.Text).ToList();
+        var glyphs = new List<PlacedGlyph>();
         clock.Restart();
         for (var i = 0; i < Passes; i++)
         {
-            lines.ForEach(line => shaper.Place(line, font, 24));
+            lines.ForEach(line => shaper.Place(line, font, 24, glyphs));
         }
         Console.WriteLine($"Placed the glyphs of {lines.Count} lines {how}: {clock.Elapsed.TotalMilliseconds / Passes / lines.Count * 1000:F1} µs a line");
     }

@@ -11,12 +11,14 @@ public sealed unsafe class GpuMesh : IDisposable
 {
     private RaylibMesh _mesh;
     private readonly bool _hasColors;
+    private readonly bool _hasParts;
 
-    private GpuMesh(RaylibMesh mesh, int version, bool hasColors)
+    private GpuMesh(RaylibMesh mesh, int version, bool hasColors, bool hasParts)
     {
         _mesh = mesh;
         Version = version;
         _hasColors = hasColors;
+        _hasParts = hasParts;
     }
 
     /// <summary>The engine mesh's version this copy holds.</summary>
@@ -43,16 +45,22 @@ public sealed unsafe class GpuMesh : IDisposable
         {
             native.Colors = Allocate<byte>(mesh.Vertices.Length * 4);
         }
+        // A jointed mesh's part numbers ride in the second texture coordinate, which nothing else uses.
+        var hasParts = mesh.VertexParts.Length > 0;
+        if (hasParts)
+        {
+            native.TexCoords2 = Allocate<float>(mesh.Vertices.Length * 2);
+        }
         Fill(native, mesh);
         Raylib.UploadMesh(ref native, dynamic);
-        return new GpuMesh(native, mesh.Version, hasColors);
+        return new GpuMesh(native, mesh.Version, hasColors, hasParts);
     }
 
     /// <summary>Brings the card's copy up to the mesh's version, in place when the sizes stayed the same.</summary>
     public GpuMesh Refresh(EngineMesh mesh)
     {
         mesh.Validate();
-        var sameShape = mesh.Vertices.Length == _mesh.VertexCount && mesh.TriangleCount == _mesh.TriangleCount && (mesh.Colors.Length > 0) == _hasColors;
+        var sameShape = mesh.Vertices.Length == _mesh.VertexCount && mesh.TriangleCount == _mesh.TriangleCount && (mesh.Colors.Length > 0) == _hasColors && (mesh.VertexParts.Length > 0) == _hasParts;
         if (!sameShape)
         {
             Dispose();
@@ -66,6 +74,10 @@ public sealed unsafe class GpuMesh : IDisposable
         if (_hasColors)
         {
             Raylib.UpdateMeshBuffer(_mesh, RaylibMesh.VboIdIndexColors, _mesh.Colors, vertices * 4, 0);
+        }
+        if (_hasParts)
+        {
+            Raylib.UpdateMeshBuffer(_mesh, RaylibMesh.VboIdIndexTexCoords2, _mesh.TexCoords2, vertices * 8, 0);
         }
         Raylib.UpdateMeshBuffer(_mesh, RaylibMesh.VboIdIndexIndices, _mesh.Indices, mesh.Indices.Length * 2, 0);
         Version = mesh.Version;
@@ -83,6 +95,11 @@ public sealed unsafe class GpuMesh : IDisposable
         for (var i = 0; i < mesh.Indices.Length; i++)
         {
             native.Indices[i] = (ushort)mesh.Indices[i];
+        }
+        for (var i = 0; i < mesh.VertexParts.Length; i++)
+        {
+            native.TexCoords2[i * 2] = mesh.VertexParts[i];
+            native.TexCoords2[(i * 2) + 1] = 0;
         }
         for (var i = 0; i < mesh.Colors.Length; i++)
         {

@@ -30,6 +30,12 @@ public sealed unsafe class GpuProgram : IDisposable
     /// <summary>The pass whose shared values (light, camera, haze) were last given to this program.</summary>
     public int PassValuesOf { get; set; } = -1;
 
+    /// <summary>The pass in which <see cref="Placement"/> was last given to this program's matrices.</summary>
+    internal int PlacedIn { get; set; } = -1;
+
+    /// <summary>The placement (an engine matrix) this program's matrices were last given.</summary>
+    internal Matrix4x4 Placement { get; set; }
+
     /// <summary>Compiles a program with the <paramref name="features"/> turned on in both stages.</summary>
     public static GpuProgram Compile(string name, string vertex, string fragment, ProgramFeatures features)
     {
@@ -43,7 +49,11 @@ public sealed unsafe class GpuProgram : IDisposable
         {
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         }
-        return new GpuProgram(name, shader);
+        var program = new GpuProgram(name, shader);
+        // The two samplers read texture units 0 and 1 for good, so draws only bind textures to those units.
+        program.SetValue("texture0", 0, ShaderUniformDataType.Int);
+        program.SetValue("texture1", 1, ShaderUniformDataType.Int);
+        return program;
     }
 
     /// <summary>Sets the textures sampled as texture0 and texture1 by the next draw.</summary>
@@ -73,6 +83,20 @@ public sealed unsafe class GpuProgram : IDisposable
         }
     }
 
+    /// <summary>Sets a mat4 array uniform from engine (row-vector) matrices already turned into the program's order.</summary>
+    public void SetMatrices(string name, ReadOnlySpan<Matrix4x4> transposed)
+    {
+        var location = Location(name);
+        if (location >= 0)
+        {
+            Rlgl.EnableShader(Shader.Id);
+            fixed (Matrix4x4* values = transposed)
+            {
+                Rlgl.SetUniformMatrices(location, values, transposed.Length);
+            }
+        }
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
@@ -87,6 +111,10 @@ public sealed unsafe class GpuProgram : IDisposable
         if (features.HasFlag(ProgramFeatures.Instanced))
         {
             defines += "\n#define INSTANCED";
+        }
+        if (features.HasFlag(ProgramFeatures.Jointed))
+        {
+            defines += "\n#define JOINTED";
         }
         if (features.HasFlag(ProgramFeatures.MainTexture))
         {

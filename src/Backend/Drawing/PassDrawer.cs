@@ -30,12 +30,20 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         Culling = CullMode.Off,
     };
 
+    private readonly BoundDrawState _bound = new();
     private Matrix4x4[] _instances = new Matrix4x4[256];
+    private readonly Matrix4x4[] _partPlacements = new Matrix4x4[JointedMesh.MostParts];
+    private EngineMaterial? _prepared;
+    private bool _preparedJointed;
+    private GpuProgram? _preparedProgram;
     private PassValues _passValues;
     private int _passNumber;
 
     /// <summary>True to draw runs of one mesh and material instanced; benchmarks switch it off to compare.</summary>
     public bool Instancing { get; set; } = true;
+
+    /// <summary>True to keep the program, textures and state bound between single draws; false draws each through the library's full mesh draw, for comparison.</summary>
+    public bool KeepsStateBound { get; set; } = true;
 
     /// <summary>Draw calls made since the counter was last reset, for benchmarks.</summary>
     public int DrawCalls { get; set; }
@@ -47,6 +55,8 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         Matrix4x4.Invert(pass.WorldToCamera, out var cameraToWorld);
         _passValues = new PassValues(lighting.LightDirection, new Vector3(sun.X, sun.Y, sun.Z), Rgb(lighting.AmbientSky), Rgb(lighting.AmbientGround), cameraToWorld.Translation, Rgb(lighting.SkyHorizon));
         _passNumber++;
+        _bound.BeginPass(pass.WorldToCamera, pass.Projection);
+        (_prepared, _preparedProgram) = (null, null);
     }
 
     /// <summary>
@@ -57,6 +67,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
     public void DrawItems(CameraPass pass, Action? behindOpaque = null)
     {
         DrawRuns(pass, beforeSky: true);
+        ReleaseBound();
         if (behindOpaque is not null)
         {
             behindOpaque();
@@ -64,6 +75,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         }
         DrawRuns(pass, beforeSky: false);
         DrawShadows(pass);
+        ReleaseBound();
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -85,7 +97,7 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
                 i += run;
                 continue;
             }
-            if (Instancing && run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader))
+            if (Instancing && run >= InstancingThreshold && ProgramSet.CanInstance(items[i].Material.Shader) && items[i].PartPlacements is null)
             {
                 DrawInstanced(items, i, run, pass.InvertCulling);
             }
@@ -93,22 +105,45 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
             {
                 for (var k = i; k < i + run; k++)
                 {
-                    DrawOne(items[k].Mesh, items[k].Material, items[k].World, pass.InvertCulling);
+                    DrawOne(items[k].Mesh, items[k].Material, items[k].World, pass.InvertCulling, items[k].PartPlacements);
                 }
             }
             i += run;
         }
     }
 
-    private void DrawOne(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, bool invertCulling)
+    private void DrawOne(EngineMesh mesh, EngineMaterial material, Matrix4x4 world, bool invertCulling, Matrix4x4[]? partPlacements = null)
     {
         if (resources.Mesh(mesh) is not { } gpu)
         {
             return;
         }
-        var program = Prepare(material, instanced: false, invertCulling);
-        Raylib.DrawMesh(gpu.Native, program.Material, Matrix4x4.Transpose(world));
+        var jointed = partPlacements is not null;
+        if (!KeepsStateBound)
+        {
+            var program = Prepare(material, instanced: false, invertCulling, jointed);
+            GivePartPlacements(program, partPlacements);
+            Raylib.DrawMesh(gpu.Native, program.Material, Matrix4x4.Transpose(world));
+            _bound.Forget();
+            program.PlacedIn = -1;
+        }
+        else
+        {
+            if (!ReferenceEquals(_prepared, material) || _preparedJointed != jointed || _preparedProgram is null)
+            {
+                _preparedProgram = Prepare(material, instanced: false, invertCulling, jointed);
+                (_prepared, _preparedJointed) = (material, jointed);
+            }
+            GivePartPlacements(_preparedProgram, partPlacements);
+            _bound.Draw(gpu, world);
+        }
         DrawCalls++;
+    }
+
+    private void ReleaseBound()
+    {
+        _bound.Release();
+        (_prepared, _preparedProgram) = (null, null);
     }
 
     private void DrawInstanced(List<DrawItem> items, int start, int count, bool invertCulling)
@@ -125,16 +160,28 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         {
             _instances[k] = Matrix4x4.Transpose(items[start + k].World);
         }
+        ReleaseBound();
         var program = Prepare(items[start].Material, instanced: true, invertCulling);
         Raylib.DrawMeshInstanced(gpu.Native, program.Material, _instances, count);
+        _bound.Forget();
         DrawCalls++;
     }
 
-    private GpuProgram Prepare(EngineMaterial material, bool instanced, bool invertCulling)
+    private GpuProgram Prepare(EngineMaterial material, bool instanced, bool invertCulling, bool jointed = false)
     {
-        var program = programs.For(material.Shader, ProgramSet.FeaturesOf(material, instanced), report);
+        var program = programs.For(material.Shader, ProgramSet.FeaturesOf(material, instanced, jointed), report);
+        var uploads = resources.UploadCount;
+        var first = resources.Texture(material.MainTexture);
+        var second = resources.Texture(program == programs.Mirror ? material.GetTexture("_ReflectionTex") : material.EmissionTexture);
+        if (resources.UploadCount != uploads)
+        {
+            // An upload binds its texture to the active unit and leaves the unit empty.
+            _bound.Forget();
+        }
+        _bound.Use(program);
         GivePassValues(program);
-        program.SetTextures(resources.Texture(material.MainTexture), resources.Texture(material.EmissionTexture));
+        program.SetTextures(first, second);
+        _bound.BindTextures(first, second);
         program.Set("tint", material.Color.ToVector());
         program.Set("emissionColor", material.EmissionTexture is null ? Vector4.Zero : material.EmissionColor.ToVector());
         program.Set("mainTexST", TextureTransform(material));
@@ -164,6 +211,19 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
         return program;
     }
 
+    private void GivePartPlacements(GpuProgram program, Matrix4x4[]? placements)
+    {
+        if (placements is null)
+        {
+            return;
+        }
+        for (var k = 0; k < placements.Length; k++)
+        {
+            _partPlacements[k] = Matrix4x4.Transpose(placements[k]);
+        }
+        program.SetMatrices("partPlacements", _partPlacements.AsSpan(0, placements.Length));
+    }
+
     private void GivePassValues(GpuProgram program)
     {
         if (program.PassValuesOf == _passNumber)
@@ -184,7 +244,6 @@ public sealed class PassDrawer(GpuResources resources, ProgramSet programs, Acti
     {
         var level = MirrorLevel(material.Shader.MaximumLevelOfDetail);
         var reflection = material.GetTexture("_ReflectionTex");
-        program.SetTextures(resources.Texture(material.MainTexture), resources.Texture(reflection));
         program.Set("levelOfDetail", reflection is null ? Math.Min(level, 150f) : level);
         program.Set("projMatrix", material.GetMatrix("_ProjMatrix"));
         program.Set("alpha", material.HasProperty("_Alpha") ? material.GetFloat("_Alpha") : 1f);

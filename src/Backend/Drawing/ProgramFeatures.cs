@@ -18,4 +18,7 @@ public enum ProgramFeatures
 
     /// <summary>Takes one model matrix per instance.</summary>
     Instanced = 4,
+
+    /// <summary>Places each vertex by the placement of its part (a jointed mesh), from an array given per draw.</summary>
+    Jointed = 8,
 }

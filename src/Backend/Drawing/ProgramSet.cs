@@ -8,7 +8,7 @@ namespace NineMonths.Backend.Drawing;
 /// </summary>
 public sealed class ProgramSet : IDisposable
 {
-    private const int VariantCount = 8;
+    private const int VariantCount = 16;
 
     private readonly HashSet<string> _unknownNamesReported = new(StringComparer.Ordinal);
     private readonly GpuProgram?[] _lit = new GpuProgram?[VariantCount];
@@ -22,10 +22,10 @@ public sealed class ProgramSet : IDisposable
     /// <summary>Compiles the first program; needs the window open, as every later compile does.</summary>
     public static ProgramSet Compile() => new();
 
-    /// <summary>The features a material's surface needs: the texture look-ups it has something to look up in.</summary>
-    public static ProgramFeatures FeaturesOf(Material material, bool instanced)
+    /// <summary>The features a surface needs: the texture look-ups its material has something to look up in, and how it is placed.</summary>
+    public static ProgramFeatures FeaturesOf(Material material, bool instanced, bool jointed = false)
     {
-        var features = instanced ? ProgramFeatures.Instanced : ProgramFeatures.None;
+        var features = instanced ? ProgramFeatures.Instanced : jointed ? ProgramFeatures.Jointed : ProgramFeatures.None;
         if (material.MainTexture is not null)
         {
             features |= ProgramFeatures.MainTexture;
@@ -37,7 +37,7 @@ public sealed class ProgramSet : IDisposable
         return features;
     }
 
-    /// <summary>The program for a shader name and features; unknown names draw lit and are reported once.</summary>
+    /// <summary>The program for a shader name and features; unknown names, and mirrors on jointed meshes, draw lit and are reported once.</summary>
     public GpuProgram For(Shader shader, ProgramFeatures features, Action<string> report)
     {
         switch (shader.Name)
@@ -46,8 +46,14 @@ public sealed class ProgramSet : IDisposable
                 return Variant(_lit, Shader.LitName, ShaderSources.Lit, features);
             case Shader.UnlitName:
                 return Variant(_unlit, Shader.UnlitName, ShaderSources.Unlit, features);
-            case Shader.MirrorName:
+            case Shader.MirrorName when !features.HasFlag(ProgramFeatures.Jointed):
                 return Mirror;
+            case Shader.MirrorName:
+                if (_unknownNamesReported.Add($"jointed {Shader.MirrorName}"))
+                {
+                    report($"A jointed mesh cannot be drawn as a {Shader.MirrorName}; drawing it lit.");
+                }
+                return Variant(_lit, Shader.LitName, ShaderSources.Lit, features);
             default:
                 if (_unknownNamesReported.Add(shader.Name))
                 {

@@ -3,7 +3,10 @@ namespace NineMonths.Backend.Drawing;
 /// <summary>The GLSL of the backend's programs.</summary>
 internal static class ShaderSources
 {
-    /// <summary>Shared by every program: positions, the main texture's coordinates, normals and colours to the fragment stage.</summary>
+    /// <summary>
+    /// Shared by every program: positions, the main texture's coordinates, normals and colours to the fragment stage.
+    /// A jointed mesh carries each vertex's part number in its second texture coordinate.
+    /// </summary>
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -12,6 +15,10 @@ internal static class ShaderSources
         in vec4 vertexColor;
         #ifdef INSTANCED
         in mat4 instanceTransform;
+        #endif
+        #ifdef JOINTED
+        in vec2 vertexTexCoord2;
+        uniform mat4 partPlacements[32];
         #endif
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -24,9 +31,16 @@ internal static class ShaderSources
         out vec4 fragColor;
         void main()
         {
-        #ifdef INSTANCED
+        #if defined(INSTANCED)
             mat4 model = instanceTransform;
             fragNormal = mat3(model) * vertexNormal;
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        #elif defined(JOINTED)
+            mat4 model = partPlacements[int(vertexTexCoord2.x + 0.5)];
+            // The cofactors turn normals as the inverse transpose does, up to a length the fragment stage takes off.
+            mat3 m = mat3(model);
+            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = cofactors * vertexNormal * sign(dot(m[0], cofactors[0]));
             gl_Position = mvp * model * vec4(vertexPosition, 1.0);
         #else
             mat4 model = matModel;

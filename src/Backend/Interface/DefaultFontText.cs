@@ -9,8 +9,8 @@ namespace NineMonths.Backend.Interface;
 public sealed class DefaultFontText : IInterfaceTextDrawer
 {
     /// <inheritdoc />
-    public float MeasureWidth(string text, string fontName, float pixelSize) =>
-        text.Length == 0 ? 0 : Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, pixelSize, Spacing(pixelSize)).X;
+    public float MeasureWidth(ReadOnlySpan<char> text, string fontName, float pixelSize) =>
+        text.Length == 0 ? 0 : Raylib.MeasureTextEx(Raylib.GetFontDefault(), text.ToString(), pixelSize, Spacing(pixelSize)).X;
 
     /// <inheritdoc />
     public float LineHeight(string fontName, float pixelSize) => pixelSize * 1.2f;

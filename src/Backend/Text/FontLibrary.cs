@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using NineMonths.Backend.Interface;
 using NineMonths.Engine.Localisation;
 using NineMonths.Engine.Text;
@@ -18,13 +17,12 @@ namespace NineMonths.Backend.Text;
 public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
 {
     private readonly FontTextMeasurer _measurer;
-    private readonly ITextShaper _shaper;
     private readonly Task<GlyphAtlas> _building;
     private readonly Action<string> _problem;
     private readonly Action<string> _info;
     private readonly HashSet<(string FacePath, int Glyph)> _reportedMissing = [];
     private readonly DefaultFontText _fallback = new();
-    private readonly ConditionalWeakTable<InterfaceText, List<PlacedGlyph>> _placed = [];
+    private readonly PlacedLines _placed;
     private GlyphAtlas? _atlas;
     private Texture2D _texture;
     private bool _failed;
@@ -36,8 +34,8 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
     /// </summary>
     public FontLibrary(string fontFolder, string tableFolder, ITextShaper shaper, Action<string> info, Action<string> problem)
     {
-        _shaper = shaper;
         _measurer = new FontTextMeasurer(fontFolder, shaper);
+        _placed = new PlacedLines(shaper, _measurer);
         _building = Task.Run(() =>
         {
             var clock = Stopwatch.StartNew();
@@ -58,7 +56,7 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
     public bool IsReady => _atlas is not null;
 
     /// <inheritdoc />
-    public float MeasureWidth(string text, string fontName, float pixelSize) => _measurer.MeasureWidth(text, fontName, pixelSize);
+    public float MeasureWidth(ReadOnlySpan<char> text, string fontName, float pixelSize) => _measurer.MeasureWidth(text, fontName, pixelSize);
 
     /// <inheritdoc />
     public float LineHeight(string fontName, float pixelSize) => _measurer.LineHeight(fontName, pixelSize);
@@ -80,12 +78,10 @@ public sealed class FontLibrary : IInterfaceTextDrawer, IDisposable
         // The ascent-to-descent height is centred in the taller line, as the layout expects.
         var baseline = ((font.LineHeight(size) - size) / 2) + font.Ascent(size);
         var tint = ToRaylib(line.Color);
-        // The shaper places each glyph, marks on their own letter. The interface keeps a line's command until its text
-        // changes, so its glyphs are placed once for it rather than on every frame.
-        if (!_placed.TryGetValue(line, out var glyphs))
+        // The shaper places each glyph, marks on their own letter, once for each text a line's command is given.
+        var glyphs = _placed.For(line, out var placedAnew);
+        if (placedAnew)
         {
-            glyphs = _shaper.Place(line.Text, font, size);
-            _placed.AddOrUpdate(line, glyphs);
             ReportMissing(glyphs);
         }
         foreach (var placed in glyphs)

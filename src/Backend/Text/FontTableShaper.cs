@@ -16,9 +16,13 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
 
     private readonly Lock _gate = new();
     private readonly Buffer _buffer = new();
+    private readonly ShapingRuns _runs = new();
+    private readonly List<EmGlyph> _glyphs = [];
     private readonly Dictionary<string, Font> _fonts = [];
     private readonly List<IDisposable> _held = [];
-    private readonly Dictionary<(string Line, FontAsset Font), ShapedLine> _shaped = [];
+    // Per font, looked up by the line's characters, so measuring a piece of a text needs no string made for it.
+    private readonly Dictionary<FontAsset, Dictionary<string, ShapedLine>> _shaped = [];
+    private int _shapedCount;
 
     private FontTableShaper()
     {
@@ -29,30 +33,31 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
     public static FontTableShaper Load() => new();
 
     /// <inheritdoc />
-    public List<PlacedGlyph> Place(string line, FontAsset font, float size) => InPixels(Shaped(line, font), font, size);
+    public void Place(string line, FontAsset font, float size, List<PlacedGlyph> glyphs) => InPixels(Shaped(line, font), font, size, glyphs);
 
     /// <summary>The glyphs of a line shaped for a one-off look, such as gathering an atlas's glyphs, without keeping it among the screen's lines.</summary>
     internal List<PlacedGlyph> PlaceOnce(string line, FontAsset font, float size)
     {
         lock (_gate)
         {
-            return InPixels(_shaped.TryGetValue((line, font), out var known) ? known : Shape(line, font), font, size);
+            var glyphs = new List<PlacedGlyph>();
+            InPixels(LinesOf(font).TryGetValue(line, out var known) ? known : Shape(line, font), font, size, glyphs);
+            return glyphs;
         }
     }
 
-    private static List<PlacedGlyph> InPixels(ShapedLine shaped, FontAsset font, float size)
+    private static void InPixels(ShapedLine shaped, FontAsset font, float size, List<PlacedGlyph> placed)
     {
         var perEm = font.PixelsPerEm(size);
-        var placed = new List<PlacedGlyph>(shaped.Glyphs.Length);
+        placed.Clear();
         foreach (var glyph in shaped.Glyphs)
         {
             placed.Add(new PlacedGlyph(glyph.Codepoint, glyph.Face, glyph.X * perEm, glyph.Raise * perEm, glyph.Glyph, glyph.Index));
         }
-        return placed;
     }
 
     /// <inheritdoc />
-    public float MeasureWidth(string line, FontAsset font, float size) => Shaped(line, font).Width * font.PixelsPerEm(size);
+    public float MeasureWidth(ReadOnlySpan<char> line, FontAsset font, float size) => Shaped(line, font).Width * font.PixelsPerEm(size);
 
     /// <summary>Hands the outline of <paramref name="glyph"/> in <paramref name="face"/>, in font units, to <paramref name="outline"/>.</summary>
     internal void DrawOutline(FontFace face, int glyph, GlyphOutline outline)
@@ -63,30 +68,48 @@ public sealed class FontTableShaper : ITextShaper, IDisposable
         }
     }
 
-    private ShapedLine Shaped(string line, FontAsset font)
+    private ShapedLine Shaped(ReadOnlySpan<char> line, FontAsset font)
     {
         lock (_gate)
         {
-            if (_shaped.TryGetValue((line, font), out var known))
+            var lines = LinesOf(font).GetAlternateLookup<ReadOnlySpan<char>>();
+            if (lines.TryGetValue(line, out var known))
             {
                 return known;
             }
-            if (_shaped.Count >= KeptLines)
+            if (_shapedCount >= KeptLines)
             {
                 _shaped.Clear();
+                _shapedCount = 0;
+                lines = LinesOf(font).GetAlternateLookup<ReadOnlySpan<char>>();
             }
-            var shaped = Shape(line, font);
-            _shaped[(line, font)] = shaped;
+            var text = line.ToString();
+            var shaped = Shape(text, font);
+            lines.Dictionary[text] = shaped;
+            _shapedCount++;
             return shaped;
         }
     }
 
+    private Dictionary<string, ShapedLine> LinesOf(FontAsset font)
+    {
+        if (!_shaped.TryGetValue(font, out var lines))
+        {
+            lines = new Dictionary<string, ShapedLine>(StringComparer.Ordinal);
+            _shaped[font] = lines;
+        }
+        return lines;
+    }
+
     private ShapedLine Shape(string line, FontAsset font)
     {
-        var glyphs = new List<EmGlyph>(line.Length);
+        var glyphs = _glyphs;
+        glyphs.Clear();
         var pen = 0f;
-        foreach (var run in ShapingRuns.Split(line, font))
+        var runs = _runs.Split(line, font);
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var perUnit = 1f / run.Face.File.UnitsPerEm;
             ShapeRun(run);
             var infos = _buffer.GetGlyphInfoSpan();

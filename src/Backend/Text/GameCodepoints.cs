@@ -63,7 +63,7 @@ internal static class GameCodepoints
         }
     }
 
-    private static IEnumerable<(string Text, string Code)> TableEntries(string folder)
+    internal static IEnumerable<(string Text, string Code)> TableEntries(string folder)
     {
         if (!Directory.Exists(folder))
         {

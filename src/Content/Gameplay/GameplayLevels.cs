@@ -17,12 +17,15 @@ public static class GameplayLevels
     /// <summary>The holder of every level's root.</summary>
     public const string RootName = "LevelObjects";
 
-    /// <summary>Builds every level's root (inactive until chosen), its briefing, its steps and its record.</summary>
-    public static (List<LevelInfo> Records, List<SceneObject> Roots) Build(Scene scene, GameManager manager, GameplayInterfaceParts parts, Character player, TownObjects town)
+    /// <summary>
+    /// Builds every level's root (inactive until chosen), its briefing, its steps and its record into the manager's
+    /// lists, one level a step.
+    /// </summary>
+    public static IEnumerable<string> Build(Scene scene, GameManager manager, GameplayInterfaceParts parts, Character player, TownObjects town)
     {
         var holder = scene.CreateObject(RootName);
-        var records = new List<LevelInfo>();
-        var roots = new List<SceneObject>();
+        var records = manager.levelsInfo = [];
+        var roots = manager.LevelObjects = [];
         List<Sprite?>? portraits = null;
         foreach (var plan in LevelPlans.All)
         {
@@ -60,8 +63,8 @@ public static class GameplayLevels
                 isCharacterLevel = plan.OnFoot,
                 ObjectiveText = plan.ObjectiveLine,
             });
+            yield return root.Name;
         }
-        return (records, roots);
     }
 
     // She starts looking at the first path arrow, so the camera behind her shows the way from the first frame.

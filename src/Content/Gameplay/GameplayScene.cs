@@ -66,16 +66,18 @@ public static class GameplayScene
         compiling.Wait();
     }
 
-    /// <summary>Builds the whole scene.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Builds the whole scene in steps, each short enough for one frame while the loading bar fills.</summary>
+    public static IEnumerable<string> Build(Scene scene)
     {
         // The arrow keys walk and drive here, so they must not move the interface's focus.
-        scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false;
+        scene.WhenLive(() => scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false);
         LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
+        yield return "long-lived parts";
         var town = TownBuilder.Build(scene);
+        yield return "town";
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
@@ -83,22 +85,34 @@ public static class GameplayScene
         var player = CharacterFactory.PregnantWoman(scene, name: "PlayerCharacter");
         var walker = PlayerRig.MakeWalkable(player);
         manager.HandIk = PlayerHands.Rig(player);
+        yield return "player";
         manager.SwimmerPlayerCharacter = Swimmer(scene);
+        yield return "swimmer";
         var car = FamilyHatchback.Create(scene, "Car", CarPaint);
         car.Owner.SetWorldPlacement(TownLayout.GarageCarSpot.Position, TownLayout.GarageCarSpot.Rotation);
+        yield return "car";
         var parts = GameplayInterface.Build(scene, new GameplayInterfaceHandlers(manager, screens, walker.Owner.Get<ThirdPersonInput>(), car.Owner.Get<VehicleInput>()));
         parts.AssignTo(manager, screens, timer);
         CarColourDialogBuilder.Build(parts, FamilyHatchback.PaintOf(car));
+        yield return "interface";
         parts.Minimap.Layout = TownMap.Layout();
-        GuidancePointer.Build(scene.World, null);
+        GuidancePointer.Build(scene.World, null).ShownWith = parts.GameplayObj;
         RatingPopupView.Build(scene.World, null);
+        yield return "minimap and pointers";
         WireManager(scene, manager, timer, player, walker, car);
+        yield return "driver";
         TownProps.Build(scene, town, manager, car.Owner);
-        var (records, roots) = GameplayLevels.Build(scene, manager, parts, player, town);
-        manager.levelsInfo = records;
-        manager.LevelObjects = roots;
+        yield return "town props";
+        foreach (var level in GameplayLevels.Build(scene, manager, parts, player, town))
+        {
+            yield return level;
+        }
         IntroFlyThrough.Build(scene, manager, parts);
-        TownWalkers.Build(scene);
+        yield return "intro";
+        foreach (var passerBy in TownWalkers.Build(scene))
+        {
+            yield return passerBy;
+        }
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)

@@ -22,19 +22,18 @@ public static class TownWalkers
     // The square's crossing, along its southern pavement and back.
     private static readonly Vector3[] SquareCrossing = [new(-20f, 0.03f, -10f), new(20f, 0.03f, -10f)];
 
-    /// <summary>Builds the passers-by into <paramref name="scene"/>; they set off at once.</summary>
-    public static SceneObject Build(Scene scene)
+    /// <summary>Builds the passers-by into <paramref name="scene"/>, one a step; they set off once the scene is live.</summary>
+    public static IEnumerable<string> Build(Scene scene)
     {
         var holder = scene.CreateObject(RootName);
         var loop = TownLayout.ParkWalkerPath.Select((place, i) => Point(holder, $"ParkPoint{i + 1}", place.Position)).ToList();
         for (var i = 0; i < loop.Count; i++)
         {
             // Each starts at one corner of the loop and sets off for the next.
-            Walker(holder, Cast.Walkers[i], [.. loop.Skip(i + 1), .. loop.Take(i + 1)], loop[i].Position);
+            yield return Walker(holder, Cast.Walkers[i], [.. loop.Skip(i + 1), .. loop.Take(i + 1)], loop[i].Position);
         }
         var square = SquareCrossing.Select((at, i) => Point(holder, $"SquarePoint{i + 1}", at)).ToList();
-        Walker(holder, Cast.Walkers[loop.Count % Cast.Walkers.Count], [square[1], square[0]], square[0].Position);
-        return holder;
+        yield return Walker(holder, Cast.Walkers[loop.Count % Cast.Walkers.Count], [square[1], square[0]], square[0].Position);
     }
 
     private static SceneObject Point(SceneObject holder, string name, Vector3 at)
@@ -44,7 +43,7 @@ public static class TownWalkers
         return point;
     }
 
-    private static void Walker(SceneObject holder, CharacterLook look, List<SceneObject> round, Vector3 start)
+    private static string Walker(SceneObject holder, CharacterLook look, List<SceneObject> round, Vector3 start)
     {
         var person = CharacterFactory.Create(holder.CreateChild(look.Name), look, null);
         person.Root.Position = start;
@@ -58,5 +57,6 @@ public static class TownWalkers
         var passerBy = person.Root.Add<PasserBy>();
         passerBy.Walk = walk;
         passerBy.Points = round;
+        return look.Name;
     }
 }

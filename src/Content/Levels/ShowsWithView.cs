@@ -2,10 +2,10 @@ using NineMonths.Engine.Core;
 
 namespace NineMonths.Content.Levels;
 
-/// <summary>Shows an interface part of a level's own view while the view's camera is active, and hides it after.</summary>
+/// <summary>Shows another object while its own object shows (a level's view and its interface part, the play interface and the pause button), and hides it after.</summary>
 public sealed class ShowsWithView : Component
 {
-    /// <summary>The interface part that goes with the view.</summary>
+    /// <summary>The object that goes with this one.</summary>
     public SceneObject? Shown;
 
     protected override void OnEnabled() => Shown?.IsActive = true;

@@ -28,7 +28,7 @@ public static class LevelSelectionScene
     /// <summary>Builds the whole scene.</summary>
     public static void Build(Scene scene)
     {
-        scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
+        scene.WhenLive(() => scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true);
         LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         AdsManagerBuilder.Build(scene);

@@ -23,15 +23,19 @@ public static class MainMenuScene
     /// <summary>The scene's registered name.</summary>
     public const string Name = GameConstants.MainMenu;
 
-    /// <summary>Builds the whole scene. The overlay and sound player made here remove themselves when the long-lived ones exist.</summary>
-    public static void Build(Scene scene)
+    /// <summary>
+    /// Builds the whole scene in steps, each short enough for one frame while the loading bar fills. The overlay and
+    /// sound player made here remove themselves when the long-lived ones exist.
+    /// </summary>
+    public static IEnumerable<string> Build(Scene scene)
     {
         // The gameplay scene gives the arrow keys to walking and driving; here they move the focus again.
-        scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true;
+        scene.WhenLive(() => scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true);
         LanguageBuilder.Build(scene);
         LoadingOverlayBuilder.Build(scene);
         AdsManagerBuilder.Build(scene);
         SoundPlayerBuilder.Build(scene);
+        yield return "long-lived parts";
         MenuCamera.Build(scene, MenuPictures.Afternoon.SkyBottom);
         var canvas = scene.CreateObject("MainMenuCanvas");
         canvas.Add<Canvas>();
@@ -42,18 +46,26 @@ public static class MainMenuScene
         var back = canvas.Add<MainMenuBackHandler>();
         back.colours = colours;
         controller.MainMenuBg = BuildGlow(canvas);
+        yield return "backdrop";
         controller.MainMenu = BuildMenu(canvas, controller, colours, back);
+        yield return "menu";
         controller.SelectionScreen = SelectionPanelBuilder.Build(scene, canvas, controller);
+        yield return "selection panel";
         controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
+        yield return "settings";
         controller.WheelScreen = Wardrobe.WheelPanelBuilder.Build(canvas, controller);
+        yield return "wheel";
         CrossPromotionBuilder.BuildIcon(controller.MainMenu, new Vector2(0, 0.5f), new Vector2(60, 60));
         CrossPromotionBuilder.BuildFullScreen(scene, controller.SelectionScreen);
         controller.SettingsScreen.Add<ShowAdOnDisable>();
         colours.colorScreen = ColourPanelBuilder.Build(canvas, colours);
+        yield return "colours";
         back.languages = LanguagePanelBuilder.Build(canvas, controller.SettingsScreen);
+        yield return "languages";
         back.ExitDialogue = MainMenuExitDialog.Build(canvas);
         controller.RateUsScreen = RateUsDialog.Build(canvas);
         controller.BlackOut = MenuKit.BlackOut(canvas);
+        yield return "dialogs";
     }
 
     // The sun's warm haze over the hills at arrival; it goes once the player has come back from the selection panel.

@@ -28,11 +28,12 @@ internal static class SelectionPanelBuilder
         var panel = Fill(canvas, "SelectionScreen");
         panel.IsActive = false;
         var selection = panel.Add<VehicleSelection>();
-        var (stage, backdrop, figures) = WardrobeStage.Build(scene);
+        var (stage, camera, backdrop, figures) = WardrobeStage.Build(scene);
         selection.BGImage = backdrop;
         selection.bgSprites = WardrobeStage.Backdrops();
         var view = panel.Add<WardrobeView>();
         view.Stage = stage;
+        view.StageCamera = camera;
         view.Covers = [canvas.FindChild("Backdrop")!, controller.MainMenuBg!];
         LabelAt(panel, "Title", Caption.Entry("SELECT_OUTFIT"), 68, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(900, 80));
         var coins = MenuKit.Coins(panel);

@@ -57,11 +57,14 @@ public static class TownBuilder
     /// <summary>A warm low sun from the south-east and a soft sky, so the town reads well from every side.</summary>
     private static void AddSun(Scene scene)
     {
-        var render = scene.World.GetSystem<RenderSystem>();
-        render.AmbientSky = Color.FromHex("#A9B9CF");
-        render.AmbientGround = Color.FromHex("#D2C3AE");
-        render.SkyTop = Color.FromHex("#7DB4E6");
-        render.SkyHorizon = Color.FromHex("#F8E7CF");
+        scene.WhenLive(() =>
+        {
+            var render = scene.World.GetSystem<RenderSystem>();
+            render.AmbientSky = Color.FromHex("#A9B9CF");
+            render.AmbientGround = Color.FromHex("#D2C3AE");
+            render.SkyTop = Color.FromHex("#7DB4E6");
+            render.SkyHorizon = Color.FromHex("#F8E7CF");
+        });
         var sun = scene.World.FindByPath(RootName, includeInactive: true)!.CreateChild("Sun");
         sun.LocalRotation = Quaternion.CreateFromYawPitchRoll(-0.6f, 0.85f, 0f);
         sun.Add<DirectionalLight>().Intensity = 0.75f;

@@ -14,8 +14,9 @@ internal sealed class FrameBuilder(RenderSystem system)
     private readonly List<DrawItem> _reordered = [];
     private readonly List<Run> _runs = [];
     private readonly Comparison<Run> _nearFirst = static (a, b) => a.Nearest.CompareTo(b.Nearest);
+    private readonly Occlusion _occlusion = new();
 
-    public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
+    public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
     {
         passes.Clear();
         _ordered.Clear();
@@ -27,7 +28,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         {
             if (camera.IsLive && camera.TargetTexture?.IsReleased != true)
             {
-                passes.Add(Describe(camera, passes.Count, renderers, zones, quality));
+                passes.Add(Describe(camera, passes.Count, renderers, zones, occluders, quality));
             }
         }
     }
@@ -43,7 +44,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         _ordered.Insert(at, camera);
     }
 
-    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
+    private CameraPass Describe(Camera camera, int index, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
     {
         CallHooks(camera, before: true);
         var pass = index < _pool.Count ? _pool[index] : AddToPool(camera);
@@ -57,7 +58,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         pass.Background = camera.Background;
         pass.InvertCulling = system.InvertCulling;
         pass.CullingMask = camera.CullingMask;
-        Gather(pass, renderers, camera.IsOrthographic ? [] : zones, quality);
+        Gather(pass, renderers, camera.IsOrthographic ? [] : zones, camera.IsOrthographic ? [] : occluders, quality);
         CallHooks(camera, before: false);
         return pass;
     }
@@ -74,13 +75,13 @@ internal sealed class FrameBuilder(RenderSystem system)
     /// outside it, or the bounds lie within a zone the eye is outside of, and no gap of that zone in view shows them.
     /// Flat views pass no zones, as their rays do not meet at the eye.
     /// </summary>
-    private static bool MaySeePastWalls(IReadOnlyList<VisibilityZone> zones, in Frustum view, Vector3 eye, Mesh mesh, Matrix4x4 world, Vector3 centre, float radius)
+    private static bool MaySeePastWalls(IReadOnlyList<VisibilityZone> zones, in Frustum view, Vector3 eye, (Vector3 Min, Vector3 Max) box, Vector3 centre, float radius)
     {
         if (zones.Count == 0)
         {
             return true;
         }
-        var (min, max) = mesh.BoundsPlacedBy(world);
+        var (min, max) = box;
         var bounds = new ZoneBounds(centre, radius, (max - min) * 0.5f);
         for (var i = 0; i < zones.Count; i++)
         {
@@ -98,12 +99,13 @@ internal sealed class FrameBuilder(RenderSystem system)
         return true;
     }
 
-    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, GraphicsQualityLevel quality)
+    private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
     {
         pass.Items.Clear();
         pass.BlobShadows.Clear();
         _transparent.Clear();
         var frustum = new Frustum(pass.WorldToCamera * pass.Projection);
+        _occlusion.Choose(occluders, frustum, pass.CameraPosition, pass.CullingMask);
         var pixelsPerMetre = PixelsPerMetreAtUnitDistance(pass);
         // Index loops: enumerating through the read-only interfaces would allocate on every frame.
         for (var r = 0; r < renderers.Count; r++)
@@ -113,9 +115,13 @@ internal sealed class FrameBuilder(RenderSystem system)
             {
                 continue;
             }
-            var world = renderer.Owner.WorldMatrix;
-            var centre = Vector3.Transform(mesh.BoundsCentre, world);
-            var radius = mesh.BoundsRadius * LargestScale(world);
+            var placements = Jointed(renderer, mesh);
+            if (placements is not null && placements.Length == 0)
+            {
+                continue;
+            }
+            var world = placements is null ? renderer.Owner.WorldMatrix : Matrix4x4.Identity;
+            var (centre, radius, scale, box) = BoundsOf(mesh, world, placements, needBox: zones.Count > 0 || _occlusion.MayHide);
             if (!frustum.MaySee(centre, radius))
             {
                 continue;
@@ -125,20 +131,21 @@ internal sealed class FrameBuilder(RenderSystem system)
             {
                 continue;
             }
-            if (!MaySeePastWalls(zones, frustum, pass.CameraPosition, mesh, world, centre, radius))
+            var shadow = renderer.CastsBlobShadow && quality.BlobShadows;
+            if (_occlusion.Hides(shadow ? TakingInShadow(renderer, box) : box) || !MaySeePastWalls(zones, frustum, pass.CameraPosition, box, centre, radius))
             {
                 continue;
             }
             var nearest = MathF.Max(0, MathF.Sqrt(distance) - radius);
-            var drawn = Simplest(mesh, nearest * quality.SimplerShapePixels / (pixelsPerMetre * LargestScale(world)));
+            var drawn = Simplest(mesh, nearest * quality.SimplerShapePixels / (pixelsPerMetre * scale));
             var materials = renderer.SharedMaterials;
             for (var m = 0; m < materials.Count; m++)
             {
                 var material = materials[m];
-                var item = new DrawItem(drawn, material, world, renderer, distance, nearest);
+                var item = new DrawItem(drawn, material, world, renderer, distance, nearest, placements);
                 (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
             }
-            if (renderer.CastsBlobShadow && quality.BlobShadows)
+            if (shadow)
             {
                 pass.BlobShadows.Add(renderer);
             }
@@ -180,6 +187,35 @@ internal sealed class FrameBuilder(RenderSystem system)
         }
         items.Clear();
         items.AddRange(_reordered);
+    }
+
+    /// <summary>
+    /// The parts' placements of a jointed renderer, read once a frame (the same array the renderer keeps); none for a
+    /// mesh that moves as one; empty when the mesh has more parts than the renderer places, which is not drawn.
+    /// </summary>
+    private static Matrix4x4[]? Jointed(MeshRenderer renderer, Mesh mesh)
+    {
+        if (renderer.Parts.Count == 0 || mesh.PartCount == 0)
+        {
+            return null;
+        }
+        if (mesh.PartCount > renderer.Parts.Count)
+        {
+            return [];
+        }
+        return renderer.PlaceParts();
+    }
+
+    /// <summary>The ball round what is drawn, the scale its mesh units are drawn at, and (when asked for, or jointed) its upright box.</summary>
+    private static (Vector3 Centre, float Radius, float Scale, (Vector3 Min, Vector3 Max) Box) BoundsOf(Mesh mesh, Matrix4x4 world, Matrix4x4[]? placements, bool needBox)
+    {
+        if (placements is not null)
+        {
+            var posed = JointedBounds.Of(mesh, placements);
+            return (posed.Centre, posed.Radius, JointedBounds.LargestScale(placements), (posed.Min, posed.Max));
+        }
+        var scale = Placement.LargestScale(world);
+        return (Vector3.Transform(mesh.BoundsCentre, world), mesh.BoundsRadius * scale, scale, needBox ? mesh.BoundsPlacedBy(world) : default);
     }
 
     /// <summary>The coarsest form of the mesh whose stray from the full shape stays within <paramref name="allowed"/> of its units.</summary>
@@ -225,12 +261,12 @@ internal sealed class FrameBuilder(RenderSystem system)
 
     private static float Square(float value) => value * value;
 
-    private static float LargestScale(Matrix4x4 m)
+    /// <summary>The bounds grown to take in the renderer's soft shadow on the ground, which is drawn with it.</summary>
+    private static (Vector3 Min, Vector3 Max) TakingInShadow(MeshRenderer renderer, (Vector3 Min, Vector3 Max) box)
     {
-        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+        var reach = new Vector3(renderer.BlobShadowRadius, 0.05f, renderer.BlobShadowRadius);
+        var at = renderer.BlobShadowPosition;
+        return (Vector3.Min(box.Min, at - reach), Vector3.Max(box.Max, at + reach));
     }
 
     private static int CompareOpaque(DrawItem a, DrawItem b)

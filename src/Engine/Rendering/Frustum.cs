@@ -28,6 +28,20 @@ internal readonly struct Frustum
             && Vector4.Dot(_near, p) >= -radius && Vector4.Dot(_far, p) >= -radius;
     }
 
+    /// <summary>True when every point lies between the near and far planes, where nothing of it is clipped away.</summary>
+    public bool HoldsInDepth(ReadOnlySpan<Vector3> points)
+    {
+        foreach (var point in points)
+        {
+            var p = new Vector4(point, 1);
+            if (Vector4.Dot(_near, p) < 0 || Vector4.Dot(_far, p) < 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     private static Vector4 Normalised(Vector4 plane)
     {
         var length = new Vector3(plane.X, plane.Y, plane.Z).Length();

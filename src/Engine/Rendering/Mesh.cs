@@ -13,6 +13,9 @@ public sealed class Mesh
     private Vector2[] _uvs = [];
     private Color[] _colors = [];
     private int[] _indices = [];
+    private int[] _vertexParts = [];
+    private int _partBoxesVersion = -1;
+    private (Vector3 Min, Vector3 Max)[] _partBoxes = [];
     private int _boundsVersion = -1;
     private Vector3 _boundsCentre;
     private float _boundsRadius;
@@ -43,6 +46,15 @@ public sealed class Mesh
     /// <summary>Three vertex indices per triangle.</summary>
     public int[] Indices { get => _indices; set { _indices = value; Version++; } }
 
+    /// <summary>
+    /// For a mesh of pieces that move apart (a jointed figure), the part each vertex moves with: an index into its
+    /// renderer's <see cref="MeshRenderer.Parts"/>. Empty for a mesh that moves as one.
+    /// </summary>
+    public int[] VertexParts { get => _vertexParts; set { _vertexParts = value; Version++; } }
+
+    /// <summary>How many parts <see cref="VertexParts"/> names: one more than the highest, 0 for a mesh that moves as one.</summary>
+    public int PartCount => RefreshPartBoxes()._partBoxes.Length;
+
     /// <summary>A coarser form drawn instead when the camera is far enough for the difference not to show; none keeps this one.</summary>
     public SimplerMesh? Simpler { get; set; }
 
@@ -62,17 +74,7 @@ public sealed class Mesh
     public Vector3 BoundsMax => RefreshBounds()._boundsMax;
 
     /// <summary>The upright box round this mesh's bounds once placed by <paramref name="placement"/>.</summary>
-    public (Vector3 Min, Vector3 Max) BoundsPlacedBy(Matrix4x4 placement)
-    {
-        var centre = Vector3.Transform((BoundsMin + BoundsMax) * 0.5f, placement);
-        var half = (BoundsMax - BoundsMin) * 0.5f;
-        var m = placement;
-        var reach = new Vector3(
-            (MathF.Abs(m.M11) * half.X) + (MathF.Abs(m.M21) * half.Y) + (MathF.Abs(m.M31) * half.Z),
-            (MathF.Abs(m.M12) * half.X) + (MathF.Abs(m.M22) * half.Y) + (MathF.Abs(m.M32) * half.Z),
-            (MathF.Abs(m.M13) * half.X) + (MathF.Abs(m.M23) * half.Y) + (MathF.Abs(m.M33) * half.Z));
-        return (centre - reach, centre + reach);
-    }
+    public (Vector3 Min, Vector3 Max) BoundsPlacedBy(Matrix4x4 placement) => Placement.Box(BoundsMin, BoundsMax, placement);
 
     /// <summary>Tells the backend the arrays' contents changed after editing them in place.</summary>
     public void MarkChanged() => Version++;
@@ -84,6 +86,17 @@ public sealed class Mesh
         if (_normals.Length != count || _uvs.Length != count || (_colors.Length != 0 && _colors.Length != count))
         {
             throw new InvalidOperationException($"Mesh '{Name}' has {count} vertices but {_normals.Length} normals, {_uvs.Length} texture coordinates and {_colors.Length} colours; give one of each per vertex (colours may be empty).");
+        }
+        if (_vertexParts.Length != 0 && _vertexParts.Length != count)
+        {
+            throw new InvalidOperationException($"Mesh '{Name}' has {count} vertices but {_vertexParts.Length} part numbers; give one per vertex or none.");
+        }
+        foreach (var part in _vertexParts)
+        {
+            if ((uint)part >= JointedMesh.MostParts)
+            {
+                throw new InvalidOperationException($"Mesh '{Name}' puts a vertex on part {part}; parts run from 0 to {JointedMesh.MostParts - 1}.");
+            }
         }
         if (_indices.Length % 3 != 0)
         {
@@ -125,7 +138,36 @@ public sealed class Mesh
         Uvs = (Vector2[])_uvs.Clone(),
         Colors = (Color[])_colors.Clone(),
         Indices = (int[])_indices.Clone(),
+        VertexParts = (int[])_vertexParts.Clone(),
     };
+
+    /// <summary>The box in the mesh's space holding every vertex of part <paramref name="part"/>; empty (at the origin) for a part with none.</summary>
+    public (Vector3 Min, Vector3 Max) PartBox(int part) => RefreshPartBoxes()._partBoxes[part];
+
+    private Mesh RefreshPartBoxes()
+    {
+        if (_partBoxesVersion == Version)
+        {
+            return this;
+        }
+        _partBoxesVersion = Version;
+        var boxes = new (Vector3 Min, Vector3 Max)[_vertexParts.Length == 0 ? 0 : _vertexParts.Max() + 1];
+        Array.Fill(boxes, (new Vector3(float.MaxValue), new Vector3(float.MinValue)));
+        for (var i = 0; i < _vertexParts.Length; i++)
+        {
+            var (min, max) = boxes[_vertexParts[i]];
+            boxes[_vertexParts[i]] = (Vector3.Min(min, _vertices[i]), Vector3.Max(max, _vertices[i]));
+        }
+        for (var part = 0; part < boxes.Length; part++)
+        {
+            if (boxes[part].Min.X > boxes[part].Max.X)
+            {
+                boxes[part] = (Vector3.Zero, Vector3.Zero);
+            }
+        }
+        _partBoxes = boxes;
+        return this;
+    }
 
     private Mesh RefreshBounds()
     {

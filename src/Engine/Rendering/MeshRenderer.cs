@@ -5,11 +5,14 @@ namespace NineMonths.Engine.Rendering;
 
 /// <summary>
 /// Draws a mesh at its object's placement with one or more materials (each material draws the whole mesh), on its
-/// object's layer. Switching the component off hides it.
+/// object's layer; a jointed mesh instead has each vertex placed by the object of its part. Switching the component
+/// off hides it.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
     private readonly List<Material> _materials = [];
+    private List<SceneObject> _parts = [];
+    private Matrix4x4[] _partPlacements = [];
     private bool _ownsFirstMaterial;
 
     /// <summary>The mesh drawn; none draws nothing.</summary>
@@ -51,6 +54,15 @@ public sealed class MeshRenderer : Component
         }
     }
 
+    /// <summary>
+    /// For a jointed mesh (one with <see cref="Mesh.VertexParts"/>), the objects that place its parts: a vertex of part
+    /// i is drawn where Parts[i] puts it, and this renderer's own object places nothing. Empty for a mesh that moves as one.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Parts => _parts;
+
+    /// <summary>The parts' placements as the last frame description found them, one per part, in world space.</summary>
+    internal Matrix4x4[] PartPlacements => _partPlacements;
+
     /// <summary>True to lay a soft round shadow on the ground under the object, as characters and props have.</summary>
     public bool CastsBlobShadow { get; set; }
 
@@ -60,7 +72,7 @@ public sealed class MeshRenderer : Component
     /// <summary>World height of the ground the soft shadow lies on; none means the lowest point of the object.</summary>
     public float? BlobShadowGroundHeight { get; set; }
 
-    /// <summary>Where the soft shadow lies: under the object's bounds, on the ground height when one is set.</summary>
+    /// <summary>Where the soft shadow lies: under the object's bounds (a jointed mesh's as posed), on the ground height when one is set.</summary>
     public Vector3 BlobShadowPosition
     {
         get
@@ -70,6 +82,11 @@ public sealed class MeshRenderer : Component
             if (mesh is null)
             {
                 return Owner.Position;
+            }
+            if (_parts.Count > 0)
+            {
+                var posed = JointedBounds.Of(mesh, PlaceParts());
+                return posed.Centre with { Y = BlobShadowGroundHeight ?? posed.Min.Y };
             }
             var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
             var half = (mesh.BoundsMax - mesh.BoundsMin) * 0.5f;
@@ -84,6 +101,28 @@ public sealed class MeshRenderer : Component
         _materials.Clear();
         _materials.AddRange(materials);
         _ownsFirstMaterial = false;
+    }
+
+    /// <summary>Makes the mesh jointed: <paramref name="parts"/>[i] places the vertices of part i; none makes it move as one again.</summary>
+    public void SetParts(IEnumerable<SceneObject> parts)
+    {
+        var list = parts.ToList();
+        if (list.Count > JointedMesh.MostParts)
+        {
+            throw new ArgumentException($"The renderer on '{Owner.Name}' was given {list.Count} parts; a jointed mesh has at most {JointedMesh.MostParts}.", nameof(parts));
+        }
+        _parts = list;
+        _partPlacements = new Matrix4x4[list.Count];
+    }
+
+    /// <summary>Reads every part's placement now; the frame description calls it once per frame.</summary>
+    internal Matrix4x4[] PlaceParts()
+    {
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            _partPlacements[i] = _parts[i].WorldMatrix;
+        }
+        return _partPlacements;
     }
 
     /// <inheritdoc />

@@ -13,6 +13,7 @@ public sealed class RenderSystem : WorldSystem
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<DirectionalLight> _lights = [];
     private readonly List<VisibilityZone> _zones = [];
+    private readonly List<Occluders> _occluders = [];
     private readonly List<IOverlayLayer> _overlays = [];
     private readonly List<ScreenCaptureRequest> _captures = [];
     private readonly FrameDescription _frame = new();
@@ -113,7 +114,7 @@ public sealed class RenderSystem : WorldSystem
         _frame.Lighting = Lighting();
         _quality ??= World.GetSystem<GraphicsQuality>();
         _frame.Quality = _quality.Current;
-        _builder.BuildPasses(_frame.PassList, _cameras, _renderers, _zones, _frame.Quality);
+        _builder.BuildPasses(_frame.PassList, _cameras, _renderers, _zones, _occluders, _frame.Quality);
         _frame.OverlayList.Clear();
         _frame.OverlayList.AddRange(_overlays);
         _frame.OverlayList.Sort(static (a, b) => a.Order.CompareTo(b.Order));
@@ -134,6 +135,10 @@ public sealed class RenderSystem : WorldSystem
     internal void Register(VisibilityZone zone) => AddOnce(_zones, zone);
 
     internal void Unregister(VisibilityZone zone) => _zones.Remove(zone);
+
+    internal void Register(Occluders occluders) => AddOnce(_occluders, occluders);
+
+    internal void Unregister(Occluders occluders) => _occluders.Remove(occluders);
 
     internal void Register(DirectionalLight light) => AddOnce(_lights, light);
 

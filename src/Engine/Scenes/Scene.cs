@@ -6,6 +6,7 @@ namespace NineMonths.Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
+    private readonly List<Action> _whenLive = [];
 
     internal Scene(World world, string name)
     {
@@ -38,6 +39,20 @@ public sealed class Scene
         return new SceneObject(name, this, null);
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> when the scene goes live, before its components wake, or at once when it is live:
+    /// for the world-wide settings a scene brings, which must not reach the scene still playing while this one is built.
+    /// </summary>
+    public void WhenLive(Action action)
+    {
+        if (IsLive)
+        {
+            action();
+            return;
+        }
+        _whenLive.Add(action);
+    }
+
     /// <summary>The first root with the name, or null.</summary>
     public SceneObject? FindRoot(string name)
     {
@@ -52,6 +67,16 @@ public sealed class Scene
     }
 
     internal void AddRoot(SceneObject root) => _roots.Add(root);
+
+    internal void GoLive()
+    {
+        foreach (var action in _whenLive)
+        {
+            action();
+        }
+        _whenLive.Clear();
+        IsLive = true;
+    }
 
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
 

@@ -14,6 +14,7 @@ public sealed class SceneDirector
     private readonly World _world;
     private readonly List<Scene> _loaded = [];
     private readonly List<SceneLoad> _pending = [];
+    private SceneLoad? _aheadStep;
 
     internal SceneDirector(World world)
     {
@@ -42,14 +43,24 @@ public sealed class SceneDirector
     /// <summary>Raised after a scene has been unloaded.</summary>
     public event Action<Scene>? SceneUnloaded;
 
-    /// <summary>Every live scene, survivors last: the scenes that finds search.</summary>
+    /// <summary>
+    /// Every live scene, survivors last: the scenes that finds search. While a step of a scene built ahead runs, the
+    /// scenes as they will be at its activation: those it keeps, then itself, then the survivors.
+    /// </summary>
     public IEnumerable<Scene> LiveScenes
     {
         get
         {
-            foreach (var scene in _loaded)
+            if (_aheadStep is not { } step || step.Mode == SceneLoadMode.Additive)
             {
-                yield return scene;
+                foreach (var scene in _loaded)
+                {
+                    yield return scene;
+                }
+            }
+            if (_aheadStep?.Build is { } build)
+            {
+                yield return build.Scene;
             }
             yield return Survivors;
         }
@@ -117,7 +128,10 @@ public sealed class SceneDirector
         SceneUnloaded?.Invoke(scene);
     }
 
-    /// <summary>Marks loads ready whose time has come and activates those allowed to; called at the end of every frame.</summary>
+    /// <summary>
+    /// Marks loads ready whose time has come, runs one build step of each load building ahead, and activates those
+    /// allowed to whose build has no step left; called at the end of every frame.
+    /// </summary>
     internal void ProcessLoads()
     {
         for (var i = 0; i < _pending.Count; i++)
@@ -131,7 +145,15 @@ public sealed class SceneDirector
             {
                 load.IsReady = true;
             }
-            if (load.IsReady && load.AllowActivation)
+            if (!load.IsReady)
+            {
+                continue;
+            }
+            if (_world.Time.RealSeconds >= load.BuildFromRealSeconds - 1e-9 && RunStepAhead(load))
+            {
+                continue;
+            }
+            if (load.AllowActivation)
             {
                 _pending.RemoveAt(i--);
                 Activate(load);
@@ -149,7 +171,43 @@ public sealed class SceneDirector
         {
             root.Destroy();
         }
+        foreach (var load in _pending)
+        {
+            Discard(load);
+        }
         _pending.Clear();
+    }
+
+    /// <summary>Gives up a load that has not been activated: it never will be, and what it built ahead is destroyed.</summary>
+    public void Abandon(SceneLoad load)
+    {
+        if (_pending.Remove(load))
+        {
+            Discard(load);
+        }
+    }
+
+    // One step of a load's build, with the active scene and the finds as they will be at its activation; false once
+    // no step is left.
+    private bool RunStepAhead(SceneLoad load)
+    {
+        // The preparation is not waited for here: what a step needs before it is done, the step makes itself.
+        load.Build ??= new SceneBuild(new Scene(_world, load.SceneName), load.Definition!.Steps);
+        var active = ActiveScene;
+        _aheadStep = load;
+        if (load.Mode == SceneLoadMode.Replace || active is null)
+        {
+            ActiveScene = load.Build.Scene;
+        }
+        try
+        {
+            return load.Build.RunStep();
+        }
+        finally
+        {
+            _aheadStep = null;
+            ActiveScene = active;
+        }
     }
 
     private void Activate(SceneLoad load)
@@ -162,14 +220,15 @@ public sealed class SceneDirector
                 Unload(old);
             }
         }
-        var scene = new Scene(_world, load.SceneName);
+        var build = load.Build ??= new SceneBuild(new Scene(_world, load.SceneName), load.Definition!.Steps);
+        var scene = build.Scene;
         _loaded.Add(scene);
         if (ActiveScene is null || load.Mode == SceneLoadMode.Replace)
         {
             ActiveScene = scene;
         }
-        load.Definition!.Build(scene);
-        scene.IsLive = true;
+        build.RunRest();
+        scene.GoLive();
         foreach (var root in scene.RootsSnapshot())
         {
             if (!root.IsDestroyed)
@@ -181,6 +240,20 @@ public sealed class SceneDirector
         SceneLoaded?.Invoke(scene, load.Mode);
     }
 
+    private static void Discard(SceneLoad load)
+    {
+        if (load.Build is not { } build)
+        {
+            return;
+        }
+        build.Dispose();
+        foreach (var root in build.Scene.RootsSnapshot())
+        {
+            root.Destroy();
+        }
+        build.Scene.IsUnloaded = true;
+    }
+
     // A preparation still running is waited for; one that failed is reported, and the build makes what it needs itself.
     private void FinishPreparation(SceneLoad load)
     {
@@ -188,6 +261,7 @@ public sealed class SceneDirector
         {
             return;
         }
+        load.Preparation = null;
         try
         {
             preparation.Wait();

@@ -13,6 +13,7 @@ public sealed class SceneLoad : BackgroundOperation
         SceneName = sceneName;
         Mode = mode;
         Definition = definition;
+        StartRealSeconds = startRealSeconds;
         ReadyAtRealSeconds = startRealSeconds + (definition?.LoadSeconds ?? 0);
     }
 
@@ -24,6 +25,19 @@ public sealed class SceneLoad : BackgroundOperation
 
     /// <summary>While false, a ready scene waits; set it to let the scene take over.</summary>
     public bool AllowActivation { get; set; } = true;
+
+    /// <summary>
+    /// Lets the scene be built ahead, not yet live, one step a frame from <paramref name="realSeconds"/> after the load
+    /// started, so its activation only swaps it in; activation waits for the last step. Without it the whole build runs
+    /// in the frame of activation.
+    /// </summary>
+    public void BuildAheadAfter(double realSeconds) => BuildFromRealSeconds = StartRealSeconds + Math.Max(0, realSeconds);
+
+    /// <summary>How many of the scene's build steps have run.</summary>
+    public int BuildStepsRun => Build?.StepsRun ?? 0;
+
+    /// <summary>The name of the build step run last, or null before the first.</summary>
+    public string? LastBuildStep => Build?.LastStep;
 
     /// <summary>True when the load itself has finished, whether or not activation is allowed yet.</summary>
     public bool IsReady { get; internal set; }
@@ -40,7 +54,14 @@ public sealed class SceneLoad : BackgroundOperation
     internal SceneDefinition? Definition { get; }
 
     /// <summary>The definition's preparation, running on a worker thread since the load started; none without one.</summary>
-    internal Task? Preparation { get; init; }
+    internal Task? Preparation { get; set; }
+
+    internal double StartRealSeconds { get; }
 
     internal double ReadyAtRealSeconds { get; }
+
+    internal double BuildFromRealSeconds { get; private set; } = double.PositiveInfinity;
+
+    /// <summary>The scene's build once it has begun.</summary>
+    internal SceneBuild? Build { get; set; }
 }

@@ -12,6 +12,10 @@ public sealed class SceneRegistry
     public void Register(string name, Action<Scene> build, double loadSeconds = 0, Action? prepare = null) =>
         Register(new SceneDefinition(name, build, loadSeconds, prepare));
 
+    /// <summary>Registers a scene built in <paramref name="steps"/>, with <paramref name="prepare"/> run off the main thread when a load starts.</summary>
+    public void Register(string name, SceneSteps steps, double loadSeconds = 0, Action? prepare = null) =>
+        Register(new SceneDefinition(name, steps, loadSeconds, prepare));
+
     /// <summary>Registers a scene definition; a name can be registered once.</summary>
     public void Register(SceneDefinition definition)
     {

@@ -32,6 +32,11 @@ public static class ArabicShaper
         ArgumentNullException.ThrowIfNull(text);
         var source = options.ShowTashkeel ? text : DropTashkeel(text);
         var hasArabic = ContainsArabicLetter(source);
+        // Without Arabic letters or joiner controls nothing changes, and a typed line's every letter is such a text.
+        if (!hasArabic && source.AsSpan().IndexOfAny(ZeroWidthNonJoiner, ZeroWidthJoiner) < 0)
+        {
+            return source;
+        }
         var digits = options.Digits == HinduDigitStyle.FollowLetters
             ? (ContainsPersianOrUrduLetter(source) ? HinduDigitStyle.Extended : HinduDigitStyle.ArabicIndic)
             : options.Digits;
@@ -175,7 +180,7 @@ public static class ArabicShaper
     private static bool IsTransparent(char c) =>
         CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
-    private static char ToHinduDigit(char c, HinduDigitStyle style) =>
+    internal static char ToHinduDigit(char c, HinduDigitStyle style) =>
         c is >= '0' and <= '9'
             ? (char)((style == HinduDigitStyle.Extended ? '\u06F0' : '\u0660') + (c - '0'))
             : c;

@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 
 namespace NineMonths.Engine.Text;
 
@@ -8,6 +8,9 @@ namespace NineMonths.Engine.Text;
 /// </summary>
 public sealed class BidiParagraph
 {
+    // Lines up to this long are put in order on the stack; longer ones borrow from the shared pools.
+    private const int StackLimit = 256;
+
     private readonly BidiClass[] _original;
     private readonly byte[] _levels;
 
@@ -48,26 +51,52 @@ public sealed class BidiParagraph
     /// <summary>The characters from <paramref name="start"/> for <paramref name="length"/> in display order, brackets mirrored.</summary>
     public string ReorderLine(int start, int length)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        var rented = length > StackLimit ? ArrayPool<char>.Shared.Rent(length) : null;
+        var display = rented is null ? stackalloc char[length] : rented.AsSpan(0, length);
+        ReorderLine(start, length, display);
+        var line = new string(display);
+        if (rented is not null)
+        {
+            ArrayPool<char>.Shared.Return(rented);
+        }
+        return line;
+    }
+
+    /// <summary>
+    /// Writes the characters from <paramref name="start"/> for <paramref name="length"/> in display order, brackets
+    /// mirrored, into <paramref name="display"/> (as long as the line), making nothing new on the way.
+    /// </summary>
+    public void ReorderLine(int start, int length, Span<char> display)
+    {
         ArgumentOutOfRangeException.ThrowIfNegative(start);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(start + length, Text.Length, nameof(length));
-        var lineLevels = LineLevels(start, length);
-        var clusters = Clusters(start, length);
+        ArgumentOutOfRangeException.ThrowIfLessThan(display.Length, length, nameof(display));
+        var rentedLevels = length > StackLimit ? ArrayPool<byte>.Shared.Rent(length) : null;
+        var lineLevels = rentedLevels is null ? stackalloc byte[length] : rentedLevels.AsSpan(0, length);
+        var rentedClusters = ArrayPool<(int From, int Count)>.Shared.Rent(Math.Max(length, 1));
+        LineLevels(start, length, lineLevels);
+        var clusters = rentedClusters.AsSpan(0, Clusters(start, length, rentedClusters));
         ReverseByLevel(clusters, lineLevels, start);
-        var display = new StringBuilder(length);
+        var at = 0;
         foreach (var (from, count) in clusters)
         {
             var odd = (lineLevels[from - start] & 1) == 1;
-            display.Append(odd ? MirroredCharacters.Mirror(Text[from]) : Text[from]);
-            display.Append(Text, from + 1, count - 1);
+            display[at] = odd ? MirroredCharacters.Mirror(Text[from]) : Text[from];
+            Text.AsSpan(from + 1, count - 1).CopyTo(display[(at + 1)..]);
+            at += count;
         }
-        return display.ToString();
+        ArrayPool<(int From, int Count)>.Shared.Return(rentedClusters);
+        if (rentedLevels is not null)
+        {
+            ArrayPool<byte>.Shared.Return(rentedLevels);
+        }
     }
 
     // Whitespace at the end of a line and before tabs takes the paragraph's level, so it stays at the line's edge.
-    private byte[] LineLevels(int start, int length)
+    private void LineLevels(int start, int length, Span<byte> levels)
     {
-        var levels = new byte[length];
-        Array.Copy(_levels, start, levels, 0, length);
+        _levels.AsSpan(start, length).CopyTo(levels);
         var paragraphLevel = Direction == TextDirection.RightToLeft ? (byte)1 : (byte)0;
         var trailing = true;
         for (var i = length - 1; i >= 0; i--)
@@ -87,13 +116,12 @@ public sealed class BidiParagraph
                 trailing = false;
             }
         }
-        return levels;
     }
 
     // A base character keeps its marks and a surrogate pair stays whole when runs are reversed.
-    private List<(int From, int Count)> Clusters(int start, int length)
+    private int Clusters(int start, int length, (int From, int Count)[] clusters)
     {
-        var clusters = new List<(int From, int Count)>();
+        var count = 0;
         var end = start + length;
         var i = start;
         while (i < end)
@@ -103,14 +131,14 @@ public sealed class BidiParagraph
             {
                 i++;
             }
-            clusters.Add((from, i - from));
+            clusters[count++] = (from, i - from);
         }
-        return clusters;
+        return count;
     }
 
-    private static void ReverseByLevel(List<(int From, int Count)> clusters, byte[] lineLevels, int start)
+    private static void ReverseByLevel(Span<(int From, int Count)> clusters, ReadOnlySpan<byte> lineLevels, int start)
     {
-        if (clusters.Count == 0)
+        if (clusters.Length == 0)
         {
             return;
         }
@@ -128,7 +156,7 @@ public sealed class BidiParagraph
         for (var level = highest; level >= lowestOdd; level--)
         {
             var i = 0;
-            while (i < clusters.Count)
+            while (i < clusters.Length)
             {
                 if (lineLevels[clusters[i].From - start] < level)
                 {
@@ -136,11 +164,11 @@ public sealed class BidiParagraph
                     continue;
                 }
                 var runStart = i;
-                while (i < clusters.Count && lineLevels[clusters[i].From - start] >= level)
+                while (i < clusters.Length && lineLevels[clusters[i].From - start] >= level)
                 {
                     i++;
                 }
-                clusters.Reverse(runStart, i - runStart);
+                clusters[runStart..i].Reverse();
             }
         }
     }

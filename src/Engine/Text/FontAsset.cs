@@ -62,7 +62,7 @@ public sealed class FontAsset
     }
 
     /// <summary>The width of one line of text in display order at a font size.</summary>
-    public float MeasureWidth(string text, float size)
+    public float MeasureWidth(ReadOnlySpan<char> text, float size)
     {
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())

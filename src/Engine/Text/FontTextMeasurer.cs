@@ -31,7 +31,7 @@ public sealed class FontTextMeasurer(string? fontFolder = null, ITextShaper? sha
     }
 
     /// <inheritdoc />
-    public float MeasureWidth(string text, string fontName, float pixelSize) =>
+    public float MeasureWidth(ReadOnlySpan<char> text, string fontName, float pixelSize) =>
         TryFont(fontName) is { } font ? Shaper.MeasureWidth(text, font, pixelSize) : ApproximateTextMeasurer.Instance.MeasureWidth(text, fontName, pixelSize);
 
     /// <inheritdoc />

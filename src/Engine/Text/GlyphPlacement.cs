@@ -17,10 +17,10 @@ public static class GlyphPlacement
     // The clear space between a letter's ink and its mark, and between stacked marks, in ems.
     private const float GapEm = 0.04f;
 
-    /// <summary>The glyphs of <paramref name="line"/> in <paramref name="font"/> at <paramref name="size"/>.</summary>
-    public static List<PlacedGlyph> Place(string line, FontAsset font, float size)
+    /// <summary>Puts the glyphs of <paramref name="line"/> in <paramref name="font"/> at <paramref name="size"/> in <paramref name="placed"/>, in place of what it held.</summary>
+    public static void Place(string line, FontAsset font, float size, List<PlacedGlyph> placed)
     {
-        var placed = new List<PlacedGlyph>(line.Length);
+        placed.Clear();
         var pen = 0f;
         var gap = GapEm * font.PixelsPerEm(size);
         var letter = default(Ink);
@@ -62,7 +62,6 @@ public static class GlyphPlacement
             pen += font.Advance(rune.Value, size);
             index += rune.Utf16SequenceLength;
         }
-        return placed;
     }
 
     private static int GlyphOf(FontFace? face, int codepoint) => face?.File.GlyphIndexOf(codepoint) ?? 0;

@@ -11,8 +11,8 @@ public sealed class HandPlacedShaper : ITextShaper
     }
 
     /// <inheritdoc />
-    public List<PlacedGlyph> Place(string line, FontAsset font, float size) => GlyphPlacement.Place(line, font, size);
+    public void Place(string line, FontAsset font, float size, List<PlacedGlyph> glyphs) => GlyphPlacement.Place(line, font, size, glyphs);
 
     /// <inheritdoc />
-    public float MeasureWidth(string line, FontAsset font, float size) => font.MeasureWidth(line, size);
+    public float MeasureWidth(ReadOnlySpan<char> line, FontAsset font, float size) => font.MeasureWidth(line, size);
 }

@@ -14,20 +14,10 @@ public static class RightToLeftLayout
         string text, float maxWidth, Func<string, float> measure, ArabicShapingOptions options, TextDirection? forced = null)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var shaped = ArabicShaper.JoinLetters(text, options);
-        var lines = new List<LaidOutLine>();
-        foreach (var paragraphText in shaped.Replace("\r\n", "\n").Split('\n'))
-        {
-            var paragraph = BidiParagraph.Analyse(paragraphText, forced);
-            // A candidate line is measured as it will be drawn, in display order, since a shaper joins what it sees.
-            var ranges = maxWidth > 0
-                ? TextWrapper.Wrap(paragraphText, maxWidth, part => measure(BidiText.ToDisplayOrder(part, paragraph.Direction)))
-                : [new TextLineRange(0, paragraphText.Length)];
-            foreach (var range in ranges)
-            {
-                lines.Add(new LaidOutLine(paragraph.ReorderLine(range.Start, range.Length), paragraph.Direction));
-            }
-        }
-        return lines;
+        var paragraphs = new ShapedParagraphs(ArabicShaper.JoinLetters(text, options), forced);
+        var ranges = new List<TextLineRange>();
+        // A piece of a line is measured as it will be drawn, in display order, since a shaper joins what it sees.
+        paragraphs.Break(maxWidth > 0 ? maxWidth : null, new DisplayOrderWidths(new MeasuredLineWidths(measure)), ranges);
+        return ranges.ConvertAll(range => new LaidOutLine(paragraphs.LineText(range, null), paragraphs.DirectionOf(range)));
     }
 }

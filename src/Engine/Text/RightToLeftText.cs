@@ -9,6 +9,9 @@ namespace NineMonths.Engine.Text;
 /// </summary>
 public sealed class RightToLeftText : RichText
 {
+    private ShapedParagraphs _paragraphs = new("", null);
+    private DisplayOrderWidths? _widths;
+
     /// <summary>How Arabic letters are shaped: diacritics kept and Hindu digits of the kind the text's letters call for.</summary>
     public ArabicShapingOptions Shaping
     {
@@ -20,20 +23,53 @@ public sealed class RightToLeftText : RichText
         }
     } = ArabicShapingOptions.Default with { Digits = HinduDigitStyle.FollowLetters };
 
+    /// <summary>The digits its numbers are written in, as its language writes them (<see cref="LanguageDigits"/>); null keeps 0–9.</summary>
+    public HinduDigitStyle? NumberDigits
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RefreshDisplayText();
+            }
+        }
+    }
+
     private TextDirection? ForcedDirection => IsRightToLeft ? TextDirection.RightToLeft : null;
 
     /// <summary>The text's lines for a width, in display order, as they are drawn; no width means no wrapping.</summary>
     public IReadOnlyList<LaidOutLine> LayOut(float? maxWidth, Func<string, float> measure) =>
-        RightToLeftLayout.Layout(Text, maxWidth ?? 0, measure, Shaping, ForcedDirection);
+        RightToLeftLayout.Layout(Written(Text), maxWidth ?? 0, measure, Shaping, ForcedDirection);
 
     /// <inheritdoc />
     protected override string PrepareForDisplay(string text)
     {
         IsRightToLeft = BidiText.ContainsRightToLeft(text);
-        return BidiText.ToDisplayOrder(ArabicShaper.JoinLetters(text, Shaping), ForcedDirection);
+        _paragraphs = new ShapedParagraphs(ArabicShaper.JoinLetters(Written(text), Shaping), ForcedDirection);
+        return _paragraphs.DisplayOrder();
     }
 
     /// <inheritdoc />
-    protected override IReadOnlyList<string> BreakIntoLines(string displayText, float? maxWidth, Func<string, float> measure) =>
-        LayOut(maxWidth, measure).Select(line => line.Text).ToList();
+    protected override void BreakIntoLines(float? maxWidth, TextWidths widths, List<TextLineRange> lines)
+    {
+        _widths ??= new DisplayOrderWidths(widths);
+        Paragraphs().Break(maxWidth is > 0 ? maxWidth : null, _widths, lines);
+    }
+
+    /// <inheritdoc />
+    protected override string LineText(TextLineRange line, string? previous) => Paragraphs().LineText(line, previous);
+
+    private string Written(string text) => NumberDigits is { } digits ? LanguageDigits.Write(text, digits) : text;
+
+    // Worked out when the text is set, and again only when the game turned the right-to-left flag since.
+    private ShapedParagraphs Paragraphs()
+    {
+        if (_paragraphs.Forced != ForcedDirection)
+        {
+            _paragraphs = new ShapedParagraphs(_paragraphs.Text, ForcedDirection);
+        }
+        return _paragraphs;
+    }
 }

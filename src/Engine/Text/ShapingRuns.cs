@@ -7,42 +7,73 @@ namespace NineMonths.Engine.Text;
 /// Cuts a line in display order into the stretches a shaping library shapes one at a time: a new stretch wherever the
 /// font file or the direction changes. A right-to-left stretch is turned back into logical order, a letter's marks
 /// after it, and its presentation forms back into letters, with a zero-width non-joiner wherever the forms show a
-/// break in the joining, so the library joins exactly the letters the Arabic shaping joined.
+/// break in the joining, so the library joins exactly the letters the Arabic shaping joined. A splitter keeps its
+/// stretches and refills them for the next line, so shaping a new line makes no lists of its own.
 /// </summary>
-public static class ShapingRuns
+public sealed class ShapingRuns
 {
     private const int ZeroWidthNonJoiner = 0x200C;
 
-    /// <summary>The stretches of <paramref name="line"/> in <paramref name="font"/>, left to right; characters no file draws are left out.</summary>
-    public static List<ShapingRun> Split(string line, FontAsset font)
+    private readonly List<Cluster> _clusters = [];
+    private readonly List<ShapingRun> _runs = [];
+    private readonly List<ShapingRun> _spare = [];
+
+    /// <summary>
+    /// The stretches of <paramref name="line"/> in <paramref name="font"/>, left to right; characters no file draws are
+    /// left out. They are this splitter's and hold until its next split.
+    /// </summary>
+    public IReadOnlyList<ShapingRun> Split(string line, FontAsset font)
     {
-        var runs = new List<ShapingRun>();
-        var clusters = Clusters(line, font);
+        _spare.AddRange(_runs);
+        _runs.Clear();
+        Clusters(line, font, _clusters);
         var i = 0;
-        while (i < clusters.Count)
+        while (i < _clusters.Count)
         {
-            var first = clusters[i];
+            var first = _clusters[i];
             var end = i + 1;
-            while (end < clusters.Count && clusters[end].Face == first.Face && clusters[end].RightToLeft == first.RightToLeft)
+            while (end < _clusters.Count && _clusters[end].Face == first.Face && _clusters[end].RightToLeft == first.RightToLeft)
             {
                 end++;
             }
             if (first.Face is { } face)
             {
-                var part = clusters.GetRange(i, end - i);
-                runs.Add(first.RightToLeft ? RightToLeftRun(line, face, part) : LeftToRightRun(line, face, part));
+                var run = Fresh(face, first.RightToLeft ? TextDirection.RightToLeft : TextDirection.LeftToRight);
+                if (first.RightToLeft)
+                {
+                    RightToLeftRun(line, i, end, run);
+                }
+                else
+                {
+                    LeftToRightRun(line, i, end, run);
+                }
+                _runs.Add(run);
             }
             i = end;
         }
-        return runs;
+        return _runs;
+    }
+
+    private ShapingRun Fresh(FontFace face, TextDirection direction)
+    {
+        if (_spare.Count == 0)
+        {
+            return new ShapingRun(face, direction);
+        }
+        var run = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        (run.Face, run.Direction) = (face, direction);
+        run.Codepoints.Clear();
+        run.Clusters.Clear();
+        return run;
     }
 
     // A letter with the marks that follow it in display order, drawn from one file.
     private readonly record struct Cluster(int Start, int Length, FontFace? Face, bool RightToLeft);
 
-    private static List<Cluster> Clusters(string line, FontAsset font)
+    private static void Clusters(string line, FontAsset font, List<Cluster> clusters)
     {
-        var clusters = new List<Cluster>();
+        clusters.Clear();
         var i = 0;
         while (i < line.Length)
         {
@@ -56,26 +87,22 @@ public static class ShapingRuns
             }
             clusters.Add(new Cluster(start, i - start, face, IsRightToLeft(line[start])));
         }
-        return clusters;
     }
 
-    private static ShapingRun LeftToRightRun(string line, FontFace face, List<Cluster> clusters)
+    private void LeftToRightRun(string line, int from, int to, ShapingRun run)
     {
-        var run = new ShapingRun(face, TextDirection.LeftToRight, [], []);
-        foreach (var cluster in clusters)
+        for (var c = from; c < to; c++)
         {
-            AddRunes(line, cluster.Start, cluster.Length, run);
+            AddRunes(line, _clusters[c].Start, _clusters[c].Length, run);
         }
-        return run;
     }
 
-    private static ShapingRun RightToLeftRun(string line, FontFace face, List<Cluster> clusters)
+    private void RightToLeftRun(string line, int from, int to, ShapingRun run)
     {
-        var run = new ShapingRun(face, TextDirection.RightToLeft, [], []);
         var previous = (PresentedLetters?)null;
-        for (var c = clusters.Count - 1; c >= 0; c--)
+        for (var c = to - 1; c >= from; c--)
         {
-            var cluster = clusters[c];
+            var cluster = _clusters[c];
             var letter = line[cluster.Start];
             if (ArabicLetterForms.TryGetLetters(letter, out var presented))
             {
@@ -98,7 +125,6 @@ public static class ShapingRuns
                 previous = null;
             }
         }
-        return run;
     }
 
     // Two letters that could join but whose forms do not, as around a zero-width non-joiner the Arabic shaping dropped.

@@ -4,48 +4,54 @@ namespace NineMonths.Engine.Text;
 public static class TextWrapper
 {
     /// <summary>
-    /// The lines of <paramref name="paragraph"/> (no line breaks inside) that fit <paramref name="maxWidth"/> as
-    /// <paramref name="measure"/> measures them; a word wider than a line is broken between characters.
+    /// Adds to <paramref name="lines"/> the lines of <paramref name="text"/> from <paramref name="start"/> for
+    /// <paramref name="length"/> (a paragraph: no line breaks inside) that fit <paramref name="maxWidth"/> as
+    /// <paramref name="widths"/> measures their pieces; a word wider than a line is broken between characters.
     /// </summary>
-    public static IReadOnlyList<TextLineRange> Wrap(string paragraph, float maxWidth, Func<string, float> measure)
+    public static void Wrap(string text, int start, int length, float maxWidth, ILineWidths widths, List<TextLineRange> lines)
     {
-        ArgumentNullException.ThrowIfNull(paragraph);
-        ArgumentNullException.ThrowIfNull(measure);
-        var lines = new List<TextLineRange>();
-        var start = SkipSpaces(paragraph, 0);
-        while (start < paragraph.Length)
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(widths);
+        var end = start + length;
+        var count = lines.Count;
+        var from = SkipSpaces(text, start, end);
+        while (from < end)
         {
-            var end = LineEnd(paragraph, start, maxWidth, measure);
-            lines.Add(new TextLineRange(start, TrimmedEnd(paragraph, start, end) - start));
-            start = SkipSpaces(paragraph, end);
+            var line = Line(text, from, end, maxWidth, widths);
+            lines.Add(line);
+            from = SkipSpaces(text, line.Start + line.Length, end);
         }
-        if (lines.Count == 0)
+        if (lines.Count == count)
         {
-            lines.Add(new TextLineRange(0, 0));
+            lines.Add(new TextLineRange(start, 0));
         }
-        return lines;
     }
 
-    private static int LineEnd(string text, int start, float maxWidth, Func<string, float> measure)
+    // Words join the line while the line with them still fits; a first word that does not fit is broken.
+    private static TextLineRange Line(string text, int start, int end, float maxWidth, ILineWidths widths)
     {
-        var end = start;
-        var next = WordEnd(text, start);
-        while (next > end && measure(text[start..TrimmedEnd(text, start, next)]) <= maxWidth)
+        var lineEnd = start;
+        var lineWidth = 0f;
+        var wordEnd = WordEnd(text, start, end);
+        var candidate = widths.Word(text.AsSpan(start, wordEnd - start));
+        while (wordEnd > lineEnd && candidate <= maxWidth)
         {
-            end = next;
-            if (end >= text.Length)
+            (lineEnd, lineWidth) = (wordEnd, candidate);
+            var wordStart = SkipSpaces(text, lineEnd, end);
+            wordEnd = WordEnd(text, wordStart, end);
+            candidate = wordEnd > wordStart ? lineWidth + ((wordStart - lineEnd) * widths.Space) + widths.Word(text.AsSpan(wordStart, wordEnd - wordStart)) : lineWidth;
+            if (wordStart >= end)
             {
-                return end;
+                break;
             }
-            next = WordEnd(text, SkipSpaces(text, end));
         }
-        return end > start ? end : BreakInsideWord(text, start, WordEnd(text, start), maxWidth, measure);
+        return lineEnd > start ? new TextLineRange(start, lineEnd - start, lineWidth) : BreakInsideWord(text, start, WordEnd(text, start, end), maxWidth, widths);
     }
 
-    private static int BreakInsideWord(string text, int start, int wordEnd, float maxWidth, Func<string, float> measure)
+    private static TextLineRange BreakInsideWord(string text, int start, int wordEnd, float maxWidth, ILineWidths widths)
     {
         var end = start + 1;
-        while (end < wordEnd && measure(text[start..(end + 1)]) <= maxWidth)
+        while (end < wordEnd && widths.Piece(text.AsSpan(start, end + 1 - start)) <= maxWidth)
         {
             end++;
         }
@@ -53,35 +59,26 @@ public static class TextWrapper
         {
             end++;
         }
-        return end;
+        return new TextLineRange(start, end - start, widths.Piece(text.AsSpan(start, end - start)));
     }
 
-    private static int WordEnd(string text, int from)
+    private static int WordEnd(string text, int from, int end)
     {
         var i = from;
-        while (i < text.Length && text[i] != ' ')
+        while (i < end && text[i] != ' ')
         {
             i++;
         }
         return i;
     }
 
-    private static int SkipSpaces(string text, int from)
+    private static int SkipSpaces(string text, int from, int end)
     {
         var i = from;
-        while (i < text.Length && text[i] == ' ')
+        while (i < end && text[i] == ' ')
         {
             i++;
         }
         return i;
-    }
-
-    private static int TrimmedEnd(string text, int start, int end)
-    {
-        while (end > start && text[end - 1] == ' ')
-        {
-            end--;
-        }
-        return end;
     }
 }

@@ -10,7 +10,7 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
     public static ApproximateTextMeasurer Instance { get; } = new();
 
     /// <inheritdoc />
-    public float MeasureWidth(string text, string fontName, float pixelSize)
+    public float MeasureWidth(ReadOnlySpan<char> text, string fontName, float pixelSize)
     {
         var width = 0f;
         foreach (var character in text)

@@ -86,7 +86,7 @@ public sealed class InterfaceSystem : WorldSystem
     /// The window's edges, in screen pixels, covered by canvases drawn over <paramref name="canvas"/>; never more than
     /// half the window across or down, so a screen always keeps room to lay out.
     /// </summary>
-    internal EdgeInsets CoveredPixelsOver(Canvas canvas, Vector2 screenSize)
+    public EdgeInsets CoveredPixelsOver(Canvas canvas, Vector2 screenSize)
     {
         var covered = default(EdgeInsets);
         foreach (var over in _canvases)

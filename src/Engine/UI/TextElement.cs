@@ -1,4 +1,5 @@
 using System.Numerics;
+using NineMonths.Engine.Text;
 
 namespace NineMonths.Engine.UI;
 
@@ -10,6 +11,9 @@ namespace NineMonths.Engine.UI;
 public abstract class TextElement : InterfaceElement
 {
     private readonly List<InterfaceText> _drawn = [];
+    private readonly List<InterfaceText> _kept = [];
+    private readonly List<TextLineRange> _lines = [];
+    private readonly TextWidths _widths = new();
     private string _text = "";
     private TextDrawKey _drawnKey;
     private LineCountKey _lineCountKey;
@@ -78,12 +82,25 @@ public abstract class TextElement : InterfaceElement
     protected virtual string PrepareForDisplay(string text) => text;
 
     /// <summary>
-    /// Breaks the drawn text into lines, each in drawing order, no wider than <paramref name="maxWidth"/> (null: no
-    /// wrapping) as <paramref name="measure"/> gives widths. The default breaks between words from the left; a
-    /// right-to-left text breaks its logical text and orders each line instead.
+    /// Adds to <paramref name="lines"/> the lines of the shown text no wider than <paramref name="maxWidth"/> (null: no
+    /// wrapping) as <paramref name="widths"/> measures them, each a range of the text with its width. The default
+    /// breaks <see cref="DisplayText"/> between words from the left; a right-to-left text breaks its logical text.
     /// </summary>
-    protected virtual IReadOnlyList<string> BreakIntoLines(string displayText, float? maxWidth, Func<string, float> measure) =>
-        TextLayout.Lines(displayText, maxWidth, measure);
+    protected virtual void BreakIntoLines(float? maxWidth, TextWidths widths, List<TextLineRange> lines) =>
+        TextLayout.Lines(DisplayText, maxWidth, widths, lines);
+
+    /// <summary>
+    /// The characters of a line <see cref="BreakIntoLines"/> made, in drawing order: <paramref name="previous"/> (the
+    /// same line as last drawn) when they are the same, so an unchanged line keeps its string and its placed glyphs.
+    /// </summary>
+    protected virtual string LineText(TextLineRange line, string? previous) => TextOf(DisplayText, line, previous);
+
+    /// <summary>The range <paramref name="line"/> of <paramref name="text"/>, or <paramref name="previous"/> when it holds the same characters.</summary>
+    protected static string TextOf(string text, TextLineRange line, string? previous)
+    {
+        var characters = text.AsSpan(line.Start, line.Length);
+        return previous is not null && characters.SequenceEqual(previous) ? previous : characters.ToString();
+    }
 
     /// <summary>
     /// How many lines the shown text takes in a box <paramref name="width"/> canvas units wide, as <paramref name="measurer"/>
@@ -100,9 +117,17 @@ public abstract class TextElement : InterfaceElement
         return _lineCount;
     }
 
-    // On its own so the measuring closure is made only when the lines are counted again, not on every ask.
-    private int CountLines(float? width, ITextMeasurer measurer) =>
-        DisplayText.Length == 0 ? 0 : BreakIntoLines(DisplayText, width, line => measurer.MeasureWidth(line, FontName, FontSize)).Count;
+    private int CountLines(float? width, ITextMeasurer measurer)
+    {
+        if (DisplayText.Length == 0)
+        {
+            return 0;
+        }
+        _widths.Use(measurer, FontName, FontSize, 1);
+        _lines.Clear();
+        BreakIntoLines(width, _widths, _lines);
+        return _lines.Count;
+    }
 
     /// <summary>Shapes the text again, for when something <see cref="PrepareForDisplay"/> depends on has changed.</summary>
     protected void RefreshDisplayText()
@@ -158,57 +183,70 @@ public abstract class TextElement : InterfaceElement
     }
 
     // Breaking into lines, measuring and making the commands happen only when something they depend on changed.
+    // The words are measured once at the full size: a smaller size scales those widths, and lines whose characters
+    // did not change keep their strings (a typed letter makes only the last line anew); the commands are refilled.
     private void LayOut(TextDrawKey key, RectFrame frame)
     {
         _drawnKey = key;
-        _drawn.Clear();
-        var scale = frame.ScaleY;
+        var scale = Math.Max(frame.ScaleY, 1e-6f);
         var measurer = key.Measurer;
+        var box = frame.Size;
+        var maxWidth = WrapsLines ? box.X : (float?)null;
+        _widths.Use(measurer, FontName, FontSize * scale, scale);
+        _lines.Clear();
+        BreakIntoLines(maxWidth, _widths, _lines);
         var fit = 1f;
-        var pixelSize = FontSize * scale;
-        float Measure(string line) => measurer.MeasureWidth(line, FontName, pixelSize) / Math.Max(scale, 1e-6f);
-        var lines = BreakIntoLines(DisplayText, WrapsLines ? frame.Size.X : null, Measure);
-        var lineHeight = measurer.LineHeight(FontName, pixelSize) / Math.Max(scale, 1e-6f);
-        while (ShrinksToFit && fit > SmallestFitScale && StandsOut(lines, lineHeight, frame.Size, Measure))
+        var lineHeight = measurer.LineHeight(FontName, FontSize * scale) / scale;
+        while (ShrinksToFit && fit > SmallestFitScale && StandsOut(lineHeight, box, fit))
         {
             fit = Math.Max(SmallestFitScale, fit - 0.05f);
-            pixelSize = FontSize * fit * scale;
-            lines = BreakIntoLines(DisplayText, WrapsLines ? frame.Size.X : null, Measure);
-            lineHeight = measurer.LineHeight(FontName, pixelSize) / Math.Max(scale, 1e-6f);
+            _lines.Clear();
+            BreakIntoLines(maxWidth / fit, _widths, _lines);
+            lineHeight = measurer.LineHeight(FontName, FontSize * fit * scale) / scale;
         }
+        MakeCommands(key, frame, FontSize * fit * scale, scale, lineHeight);
+    }
+
+    private void MakeCommands(TextDrawKey key, RectFrame frame, float pixelSize, float scale, float lineHeight)
+    {
+        _kept.Clear();
+        _kept.AddRange(_drawn);
+        _drawn.Clear();
         var min = frame.LocalMin;
-        var top = min.Y + frame.Size.Y - VerticalGap(frame.Size.Y - (lineHeight * lines.Count));
-        for (var i = 0; i < lines.Count; i++)
+        var top = min.Y + frame.Size.Y - VerticalGap(frame.Size.Y - (lineHeight * _lines.Count));
+        for (var i = 0; i < _lines.Count; i++)
         {
-            var x = min.X + HorizontalGap(frame.Size.X - Measure(lines[i]));
+            var kept = i < _kept.Count ? _kept[i] : null;
+            var text = LineText(_lines[i], kept?.Text);
+            var x = min.X + HorizontalGap(frame.Size.X - (key.Measurer.MeasureWidth(text, FontName, pixelSize) / scale));
             var corner = Vector2.Transform(new Vector2(x, top - (i * lineHeight)), frame.ToScreen);
-            _drawn.Add(new InterfaceText
-            {
-                Text = lines[i],
-                Position = corner,
-                FontName = FontName,
-                FontSize = pixelSize,
-                Color = key.Color,
-                RotationDegrees = frame.ScreenRotationDegrees,
-                IsRightToLeft = IsRightToLeft,
-            });
+            var line = kept ?? new InterfaceText();
+            line.Text = text;
+            line.FontName = FontName;
+            line.FontSize = pixelSize;
+            line.RotationDegrees = frame.ScreenRotationDegrees;
+            line.IsRightToLeft = IsRightToLeft;
+            line.Position = corner;
+            line.Color = key.Color;
+            _drawn.Add(line);
         }
+        _kept.Clear();
     }
 
     // A rectangle with no size holds no text to fit, so its text is drawn as it is.
-    private static bool StandsOut(IReadOnlyList<string> lines, float lineHeight, Vector2 box, Func<string, float> measure)
+    private bool StandsOut(float lineHeight, Vector2 box, float fit)
     {
         if (box.X <= 0 || box.Y <= 0)
         {
             return false;
         }
-        if (lines.Count * lineHeight > box.Y + 0.5f)
+        if (_lines.Count * lineHeight > box.Y + 0.5f)
         {
             return true;
         }
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < _lines.Count; i++)
         {
-            if (measure(lines[i]) > box.X + 0.5f)
+            if (_lines[i].Width * fit > box.X + 0.5f)
             {
                 return true;
             }

@@ -21,8 +21,9 @@ public partial class GameManager
     public bool HasResult => Result != LevelResult.None;
 
     /// <summary>
-    /// Takes <paramref name="result"/> as this play's result when it has none yet, and stops the level timer for good.
-    /// Returns false, with a log line, when an earlier result stands.
+    /// Takes <paramref name="result"/> as this play's result when it has none yet, and stops the level timer and the
+    /// ad break (it belongs to play, not to the result's screens) for good. Returns false, with a log line, when an
+    /// earlier result stands.
     /// </summary>
     public bool TakeResult(LevelResult result)
     {
@@ -33,6 +34,7 @@ public partial class GameManager
         }
         Result = result;
         timer?.EndTimer();
+        AdBreak?.IsActive = false;
         return true;
     }
 
@@ -159,7 +161,7 @@ public partial class GameManager
 
     private void CountTowardsAdBreak()
     {
-        if (StartAdTimer)
+        if (StartAdTimer || HasResult)
         {
             return;
         }

@@ -39,6 +39,9 @@ public sealed class GuidancePointer : Component
     /// <summary>Whom the distance is measured from; the shown object tagged "Player" (her, or the car while driven) when unset.</summary>
     public SceneObject? From { get; set; }
 
+    /// <summary>The play interface the pointer belongs to: while it is hidden (the intro, a won level) so is the pointer.</summary>
+    public SceneObject? ShownWith { get; set; }
+
     /// <summary>Within this many metres of the point, across the ground, she has arrived: the pointer hides.</summary>
     public float ArrivedWithin { get; set; } = 1.5f;
 
@@ -106,7 +109,7 @@ public sealed class GuidancePointer : Component
         var render = World.GetSystem<RenderSystem>();
         var camera = render.MainCamera;
         var from = FromObject();
-        if (Marker is null || EdgeArrow is null || point is null || camera is null || HasArrived(from, point))
+        if (Marker is null || EdgeArrow is null || point is null || camera is null || ShownWith is { IsActiveInTree: false } || HasArrived(from, point))
         {
             Marker?.IsActive = false;
             EdgeArrow?.IsActive = false;

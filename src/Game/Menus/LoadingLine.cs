@@ -10,6 +10,7 @@ internal static class LoadingLine
     {
         var load = world.Scenes.LoadAsync(sceneName);
         load.AllowActivation = false;
+        load.BuildAheadAfter(SceneChangeOptions.BuildStartWithin(seconds));
         yield return Wait.RealSeconds(seconds);
         load.AllowActivation = true;
     }

@@ -85,7 +85,11 @@ public class LoadingManager : Component
             loadingScreen.IsActive = false;
         }
         StopAllRoutines();
-        // A load stopped before it could take over is given up, so it never blocks the next one.
+        // A load stopped before it could take over is given up, so it never blocks the next one nor keeps what it built.
+        if (_load is { IsDone: false } given)
+        {
+            World.Scenes.Abandon(given);
+        }
         _load = null;
         TextHandler?.text?.Text = "";
         AdsCallingHelper.Hide_BigBanner_Ad();
@@ -93,9 +97,11 @@ public class LoadingManager : Component
 
     private IEnumerator<Wait?> Loading()
     {
+        var hold = World.GetSystem<SceneChangeOptions>().HoldSecondsFor(SceneToLoad);
         var load = _load = World.Scenes.LoadAsync(SceneToLoad);
         load.AllowActivation = false;
-        yield return Wait.RealSeconds(World.GetSystem<SceneChangeOptions>().HoldSecondsFor(SceneToLoad));
+        load.BuildAheadAfter(SceneChangeOptions.BuildStartWithin(hold));
+        yield return Wait.RealSeconds(hold);
         load.AllowActivation = true;
     }
 

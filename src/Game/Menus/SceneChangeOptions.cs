@@ -18,6 +18,15 @@ public sealed class SceneChangeOptions : WorldSystem
     /// <summary>True when the player switched on short loading screens: the same hold as <see cref="QuickLoad"/>.</summary>
     public bool ShortLoadingScreens { get; set; }
 
+    /// <summary>How long before the hold's end the next scene starts being built, one step a frame.</summary>
+    public const double BuildLeadSeconds = 3;
+
+    /// <summary>
+    /// When, within a hold of <paramref name="holdSeconds"/>, the next scene starts being built: late enough for its
+    /// preparation off the main thread to have finished, early enough for every step to have run by the hold's end.
+    /// </summary>
+    public static double BuildStartWithin(double holdSeconds) => Math.Max(holdSeconds - BuildLeadSeconds, holdSeconds / 2);
+
     /// <summary>The hold for a change to <paramref name="sceneName"/>.</summary>
     public double HoldSecondsFor(string sceneName) =>
         QuickLoad || ShortLoadingScreens ? QuickHoldSeconds : sceneName == "Gameplay" ? GameplayHoldSeconds : OtherHoldSeconds;

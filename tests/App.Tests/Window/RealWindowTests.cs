@@ -39,7 +39,7 @@ public sealed class RealWindowTests : IDisposable
     [WindowFact(XServerPicture.Tool)]
     public void The_pause_screen_is_in_the_window() =>
         CompareWindowWithCapture("pause", ["--scene", "Gameplay", "--level", "0"],
-            CloseObjective + "wait 1\nclick GameplayCanvas/MainCanvas/Hud/PauseButton\nwait 1\nexpect-active GameplayCanvas/PauseScreen");
+            CloseObjective + "wait 1\nclick GameplayCanvas/PauseLayer/PauseButton\nwait 1\nexpect-active GameplayCanvas/PauseScreen");
 
     private void CompareWindowWithCapture(string name, string[] arguments, string script)
     {

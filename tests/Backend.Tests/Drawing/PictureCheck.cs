@@ -67,5 +67,28 @@ internal sealed class PictureCheck : IDisposable
         return least;
     }
 
+    /// <summary>
+    /// Pixel by pixel against <paramref name="other"/> of the same size: how many differ by more than
+    /// <paramref name="tolerance"/> levels, the largest difference, and how many of this picture's pixels are not
+    /// <paramref name="background"/>.
+    /// </summary>
+    public (int Differing, int Worst, int Covered) Compare(PictureCheck other, Color background, int tolerance = 0)
+    {
+        var (differing, worst, covered) = (0, 0, 0);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var a = Raylib.GetImageColor(_image, x, y);
+                var b = Raylib.GetImageColor(other._image, x, y);
+                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                worst = Math.Max(worst, difference);
+                differing += difference > tolerance ? 1 : 0;
+                covered += a.R != background.R || a.G != background.G || a.B != background.B ? 1 : 0;
+            }
+        }
+        return (differing, worst, covered);
+    }
+
     public void Dispose() => Raylib.UnloadImage(_image);
 }

@@ -15,7 +15,7 @@ namespace NineMonths.Backend.Tests.Drawing;
 /// Real drawing in a hidden window. The window library keeps one window per process and answers only on the thread
 /// that opened it, so everything runs inside one test.
 /// </summary>
-public class WindowedDrawingTests
+public partial class WindowedDrawingTests
 {
     private const double Frame = 1.0 / 60;
 
@@ -35,6 +35,8 @@ public class WindowedDrawingTests
         LargePanelsPaintedInPartsLookAsPaintedWhole(window, folder);
         TheLitProgramShowsSunAmbientSheenAndHazeAsItsFormulaSays(window, folder);
         TheSkyFillsWhatOpaqueItemsLeaveOpenAndShowsThroughSeeThroughOnes(window, folder);
+        AJointedFigureLooksAsItsPiecesDrawnOneByOne(window, folder);
+        ItemsDrawnWithTheirStateKeptBoundLookAsDrawnOneByOne(window, folder);
     }
 
     private static void LitFacesAreBrighterThanShadedOnesAndUploadsHappenOnce(GameWindow window, string folder)
@@ -198,20 +200,7 @@ public class WindowedDrawingTests
     {
         using var whole = new PictureCheck(CapturePanels(window, Path.Combine(folder, "panels-whole.png"), splits: false));
         using var parts = new PictureCheck(CapturePanels(window, Path.Combine(folder, "panels-parts.png"), splits: true));
-        var background = new Raylib_cs.Color(0x40, 0x60, 0x80, 0xFF);
-        var (differing, covered, worst) = (0, 0, 0);
-        for (var y = 0; y < whole.Height; y++)
-        {
-            for (var x = 0; x < whole.Width; x++)
-            {
-                var a = whole.At(new Vector2(x, y));
-                var b = parts.At(new Vector2(x, y));
-                var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
-                worst = Math.Max(worst, difference);
-                differing += difference > 2 ? 1 : 0;
-                covered += a.R != background.R || a.G != background.G || a.B != background.B ? 1 : 0;
-            }
-        }
+        var (differing, worst, covered) = whole.Compare(parts, new Raylib_cs.Color(0x40, 0x60, 0x80, 0xFF), tolerance: 2);
         Assert.True(covered > whole.Width * whole.Height / 2, $"the panels cover only {covered} pixels");
         Assert.True(differing == 0, $"{differing} pixels differ (by up to {worst}) between panels painted in parts and whole");
     }
@@ -360,6 +349,51 @@ public class WindowedDrawingTests
             }
         });
         using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        Step(loop, 2);
+        Assert.Null(loop.Capture(path));
+        return path;
+    }
+
+    // Keeping the program, textures and placement bound between draws must not leave a stale texture, colour or
+    // placement on the next item: turned, scaled, mirrored and textured items in short runs, lit, unlit and see-through.
+    private static void ItemsDrawnWithTheirStateKeptBoundLookAsDrawnOneByOne(GameWindow window, string folder)
+    {
+        using var bound = new PictureCheck(CaptureMixedItems(window, Path.Combine(folder, "bound.png"), keepsStateBound: true));
+        using var oneByOne = new PictureCheck(CaptureMixedItems(window, Path.Combine(folder, "one-by-one.png"), keepsStateBound: false));
+        var (differing, worst, covered) = oneByOne.Compare(bound, oneByOne.At(Vector2.Zero));
+        Assert.True(covered > oneByOne.Width * oneByOne.Height / 5, $"the items cover only {covered} pixels");
+        // The matrices are worked out in another order than the library's, which may round a shade by one level.
+        Assert.True(worst <= 1, $"{differing} pixels differ (worst by {worst}) between items drawn with their state kept bound and one by one");
+    }
+
+    private static string CaptureMixedItems(GameWindow window, string path, bool keepsStateBound)
+    {
+        var stripes = NineMonths.Engine.Rendering.Texture.Paint(8, 8, (x, _) => x < 0.5f ? EngineColor.FromHex("#E04040") : EngineColor.FromHex("#F0E0A0"), "Stripes");
+        var checks = NineMonths.Engine.Rendering.Texture.Paint(8, 8, (x, y) => (x < 0.5f) == (y < 0.5f) ? EngineColor.FromHex("#2040C0") : EngineColor.White, "Checks");
+        var glow = NineMonths.Engine.Rendering.Texture.Paint(8, 8, (_, y) => y < 0.5f ? EngineColor.White : EngineColor.Black, "Glow");
+        using var world = SceneWith(scene =>
+        {
+            AddCamera(scene, new Vector3(0.5f, 2.2f, -3.6f), new Vector3(0, 0, 1)).ClearMode = CameraClearMode.SolidColor;
+            scene.CreateObject("Sun").LookAt(new Vector3(0.3f, -1f, 0.4f));
+            scene.World.FindObject("Sun")!.Add<DirectionalLight>();
+            Material[] materials =
+            [
+                new() { Color = EngineColor.FromHex("#C08050") },
+                new() { Color = EngineColor.FromHex("#60A0D0"), MainTexture = stripes },
+                new() { Color = EngineColor.FromHex("#F0F0F0"), MainTexture = checks },
+                new(Shader.Unlit()) { Color = EngineColor.FromHex("#80C060") },
+                new() { Color = EngineColor.FromHex("#D0D0D0"), EmissionTexture = glow, EmissionColor = EngineColor.FromHex("#FF8000") },
+                new() { Color = new EngineColor(0.3f, 0.3f, 0.9f, 0.5f), Blend = BlendMode.Transparent },
+            ];
+            for (var i = 0; i < 18; i++)
+            {
+                var box = AddBox(scene, $"Box {i}", new Vector3(-3.2f + ((i % 6) * 1.3f), -0.8f + ((i / 6) * 1.1f), (i / 6) * 0.8f), materials[i / 3]);
+                box.Owner.LocalRotation = Quaternion.CreateFromYawPitchRoll(i * 0.4f, i * 0.15f, 0);
+                box.Owner.LocalScale = new Vector3(i % 3 == 1 ? -0.9f : 0.9f, 0.5f + ((i % 4) * 0.2f), 0.7f);
+            }
+        });
+        using var loop = new WindowLoop(world, window, Array.Empty<IBackendPlugin>());
+        loop.Drawer.KeepsStateBound = keepsStateBound;
         Step(loop, 2);
         Assert.Null(loop.Capture(path));
         return path;

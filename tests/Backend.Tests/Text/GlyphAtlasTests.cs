@@ -49,7 +49,7 @@ public class GlyphAtlasTests
         var font = FontCatalog.Load(fontName);
         var line = Assert.Single(RightToLeftLayout.Layout(words, 0, _ => 0, ArabicShapingOptions.Default)).Text;
 
-        var missing = ShapingLibrary.Shaper.Place(line, font, 30).Where(g => !atlas.TryGet(g.Face!.Path, g.Glyph, out _)).Select(g => $"glyph {g.Glyph} for U+{g.Codepoint:X4}");
+        var missing = ShapingLibrary.Shaper.Placed(line, font, 30).Where(g => !atlas.TryGet(g.Face!.Path, g.Glyph, out _)).Select(g => $"glyph {g.Glyph} for U+{g.Codepoint:X4}");
 
         Assert.Empty(missing);
     }

@@ -13,7 +13,7 @@ public class ShapedLineOrderTests
         var font = FontCatalog.Load(fontName);
         var options = ArabicShapingOptions.Default with { Digits = HinduDigitStyle.FollowLetters };
         var line = Assert.Single(RightToLeftLayout.Layout(text, 0, t => font.MeasureWidth(t, Size), options)).Text;
-        return (line, ShapingLibrary.Shaper.Place(line, font, Size), font);
+        return (line, ShapingLibrary.Shaper.Placed(line, font, Size), font);
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public class ShapedLineOrderTests
         var font = FontCatalog.Load(FontCatalog.ArabicFont);
         var line = ArabicShaper.Shape("مُحَمَّد");
         Assert.Equal(font.MeasureWidth(line, Size), new FontTextMeasurer(shaper: shaper).MeasureWidth(line, FontCatalog.ArabicFont, Size));
-        Assert.Equal(GlyphPlacement.Place(line, font, Size), shaper.Place(line, font, Size));
+        Assert.Equal(HandPlacedShaper.Instance.Placed(line, font, Size), shaper.Placed(line, font, Size));
     }
 
     [Fact]

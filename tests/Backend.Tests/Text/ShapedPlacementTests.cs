@@ -29,7 +29,7 @@ public class ShapedPlacementTests
     {
         var font = FontCatalog.Load(fontName);
         var line = Assert.Single(RightToLeftLayout.Layout(word, 0, text => font.MeasureWidth(text, Size), ArabicShapingOptions.Default)).Text;
-        var glyphs = ShapingLibrary.Shaper.Place(line, font, Size);
+        var glyphs = ShapingLibrary.Shaper.Placed(line, font, Size);
         var letterIndex = line.ToList().FindIndex(c => c == letter || LetterOf(c) == letter);
         Assert.True(letterIndex >= 0, $"no {(char)letter} in {word}");
         var marksEnd = letterIndex + 1 + line.Skip(letterIndex + 1).TakeWhile(c => IsMark(c)).Count();

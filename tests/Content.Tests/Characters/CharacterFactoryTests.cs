@@ -35,7 +35,10 @@ public class CharacterFactoryTests
         Assert.InRange(headTop, look.Build.Height - 0.12f, look.Build.Height + 0.12f);
         var lowestFoot = Math.Min(character.Skeleton[BodyBone.LeftFoot].Position.Y, character.Skeleton[BodyBone.RightFoot].Position.Y);
         Assert.InRange(lowestFoot, 0.03f, 0.12f);
-        Assert.True(character.Root.FindAllInDescendants<MeshRenderer>().Count >= 17);
+        var renderers = character.Root.FindAllInDescendants<MeshRenderer>();
+        Assert.Equal(renderers.Select(r => r.SharedMaterial).Distinct().Count(), renderers.Count);
+        var drawnOn = renderers.SelectMany(r => r.Parts.Count > 0 ? r.Parts : [r.Owner]).ToHashSet();
+        Assert.All(Enum.GetValues<BodyBone>(), bone => Assert.Contains(character.Skeleton[bone], drawnOn));
     }
 
     [Fact]
@@ -50,7 +53,8 @@ public class CharacterFactoryTests
 
         Assert.Same(swimsuit, her.BodyMaterial.MainTexture);
         Assert.Same(swimsuit, her.BodyMaterial.EmissionTexture);
-        Assert.All(her.Skeleton.Find(BodyBone.Chest)!.GetAll<MeshRenderer>(), renderer => Assert.Same(her.BodyMaterial, renderer.SharedMaterial));
+        var chest = her.Skeleton[BodyBone.Chest];
+        Assert.Same(her.BodyMaterial, her.Model.FindAllInDescendants<MeshRenderer>().Single(r => r.Parts.Contains(chest)).SharedMaterial);
     }
 
     [Fact]
@@ -97,9 +101,9 @@ public class CharacterFactoryTests
         Assert.NotEqual(her["Pelvis"].Vertices, partner["Pelvis"].Vertices);
     }
 
-    // Each drawn part's mesh by its path under the model.
+    // Each drawn mesh by the path under the model of the object placing it (a jointed mesh's first part).
     private static Dictionary<string, Mesh> Shapes(Character character) =>
-        character.Model.FindAllInDescendants<MeshRenderer>().ToDictionary(r => r.Owner.Path[(character.Model.Path.Length + 1)..], r => r.Mesh!);
+        character.Model.FindAllInDescendants<MeshRenderer>().ToDictionary(r => (r.Parts.Count > 0 ? r.Parts[0] : r.Owner).Path[(character.Model.Path.Length + 1)..], r => r.Mesh!);
 
     private static TextureSource? Face(Character character) =>
         character.Root.FindAllInDescendants<MeshRenderer>().Select(r => r.SharedMaterial?.MainTexture).First(t => t?.Name.EndsWith(" face", StringComparison.Ordinal) == true);

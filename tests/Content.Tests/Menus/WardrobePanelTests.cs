@@ -1,4 +1,6 @@
 using NineMonths.Engine.Input;
+using NineMonths.Engine.Rendering;
+using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
 
 namespace NineMonths.Content.Tests.Menus;
@@ -52,5 +54,28 @@ public class WardrobePanelTests
         bench.Tap(Key.Escape);
         Assert.False(bench.At(Panel).IsActive);
         Assert.Equal(coins, bench.World.Store.GetInt(GameConstants.TotalCoins));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f)]
+    [InlineData(90f, 0f, 0f, 0.9278f)]
+    [InlineData(0f, 120f, 0.0962f, 0.9038f)]
+    public void HerStageIsDrawnInThePartOfTheWindowABannerLeavesSoSheStaysUnderTheTitle(float top, float bottom, float viewportY, float viewportHeight)
+    {
+        using var bench = new MenuBench(GameConstants.MainMenu);
+        var render = bench.World.GetSystem<RenderSystem>();
+        render.ScreenWidth = 800;
+        render.ScreenHeight = 600;
+        var banner = bench.World.CreateObject("Banner").Add<Canvas>();
+        banner.SortOrder = 500;
+        banner.CoveredEdges = new EdgeInsets(0, 0, top, bottom);
+        Assert.Null(bench.Click("MainMenuCanvas/MainMenu/PlayButton"));
+        bench.StepSeconds(1);
+
+        var camera = bench.World.FindByPath("WardrobeStage/WardrobeCamera")!.Get<Camera>()!;
+        Assert.Equal(0f, camera.Viewport.X, 3);
+        Assert.Equal(1f, camera.Viewport.Z, 3);
+        Assert.Equal(viewportY, camera.Viewport.Y, 3);
+        Assert.Equal(viewportHeight, camera.Viewport.W, 3);
     }
 }

@@ -11,7 +11,7 @@ public class DirectionMarksAndDigitsTests
     {
         var font = FontCatalog.Load(FontCatalog.ArabicFont);
         var line = Assert.Single(RightToLeftLayout.Layout(text, 0, t => font.MeasureWidth(t, Size), options));
-        return (line, GlyphPlacement.Place(line.Text, font, Size));
+        return (line, Placing.ByHand(line.Text, font, Size));
     }
 
     // Pen positions of the glyphs of these characters (each the last of its kind), in the order of the logical run.

@@ -25,7 +25,7 @@ public class MarkPlacementTests
     {
         var font = FontCatalog.Load(fontName);
         var line = Assert.Single(RightToLeftLayout.Layout(word, 0, text => font.MeasureWidth(text, Size), ArabicShapingOptions.Default));
-        return (GlyphPlacement.Place(line.Text, font, Size), font);
+        return (Placing.ByHand(line.Text, font, Size), font);
     }
 
     public static TheoryData<string, string, int, int[], string> Words() => new()
@@ -78,7 +78,7 @@ public class MarkPlacementTests
     {
         var font = FontCatalog.Load(FontCatalog.ArabicFont);
         var line = ArabicShaper.Shape("مُحَمَّد");
-        var glyphs = GlyphPlacement.Place(line, font, Size);
+        var glyphs = Placing.ByHand(line, font, Size);
 
         var pen = 0f;
         foreach (var (glyph, rune) in glyphs.Zip(line.EnumerateRunes()))

@@ -37,8 +37,10 @@ public class RightToLeftLayoutTests
     [Fact]
     public void A_word_wider_than_the_line_is_broken_between_characters()
     {
-        var ranges = TextWrapper.Wrap("abcdefgh ij", 3, CountCharacters);
+        var ranges = new List<TextLineRange>();
 
-        Assert.Equal([new TextLineRange(0, 3), new TextLineRange(3, 3), new TextLineRange(6, 2), new TextLineRange(9, 2)], ranges);
+        TextWrapper.Wrap("abcdefgh ij", 0, 11, 3, new MeasuredLineWidths(CountCharacters), ranges);
+
+        Assert.Equal([new TextLineRange(0, 3, 3), new TextLineRange(3, 3, 3), new TextLineRange(6, 2, 2), new TextLineRange(9, 2, 2)], ranges);
     }
 }

@@ -5,10 +5,10 @@ namespace NineMonths.Engine.Tests.Text;
 /// <summary>Display lines cut into the stretches a shaping library takes, right-to-left ones back in logical order as letters.</summary>
 public class ShapingRunsTests
 {
-    private static List<ShapingRun> Split(string text, string fontName = FontCatalog.ArabicFont)
+    private static IReadOnlyList<ShapingRun> Split(string text, string fontName = FontCatalog.ArabicFont)
     {
         var line = Assert.Single(RightToLeftLayout.Layout(text, 0, _ => 0, ArabicShapingOptions.Default)).Text;
-        return ShapingRuns.Split(line, FontCatalog.Load(fontName));
+        return new ShapingRuns().Split(line, FontCatalog.Load(fontName));
     }
 
     private static string TextOf(ShapingRun run) => string.Concat(run.Codepoints.Select(char.ConvertFromUtf32));
@@ -32,7 +32,7 @@ public class ShapingRunsTests
     public void Stretches_change_with_the_direction_and_the_font_file_and_name_their_display_characters()
     {
         var line = Assert.Single(RightToLeftLayout.Layout("العب Play", 0, _ => 0, ArabicShapingOptions.Default)).Text;
-        var runs = ShapingRuns.Split(line, FontCatalog.Load(FontCatalog.ArabicFont));
+        var runs = new ShapingRuns().Split(line, FontCatalog.Load(FontCatalog.ArabicFont));
 
         Assert.Equal([TextDirection.LeftToRight, TextDirection.RightToLeft], runs.Select(r => r.Direction).Distinct().Order());
         var latin = Assert.Single(runs, r => TextOf(r).Contains("Play"));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
+using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
 
 namespace NineMonths.Engine.Tests.UI;
@@ -239,8 +240,13 @@ public class DrawListTests
 
     private sealed class LineByLetterText : RichText
     {
-        protected override IReadOnlyList<string> BreakIntoLines(string displayText, float? maxWidth, Func<string, float> measure) =>
-            displayText.Select(letter => letter.ToString()).ToList();
+        protected override void BreakIntoLines(float? maxWidth, TextWidths widths, List<TextLineRange> lines)
+        {
+            for (var i = 0; i < DisplayText.Length; i++)
+            {
+                lines.Add(new TextLineRange(i, 1, widths.Width(DisplayText.AsSpan(i, 1))));
+            }
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using NineMonths.Game.Core;
 using NineMonths.Game.Tests.Support;
 
 namespace NineMonths.Game.Tests.Core;
@@ -73,6 +74,31 @@ public class GameStartTests
         Assert.False(game.IsShown(game.Manager.AdBreak));
         game.World.StepFor(2);
         Assert.True(game.IsShown(game.Manager.AdBreak));
+    }
+
+    [Theory]
+    [InlineData(LevelResult.Completed, 30)]
+    [InlineData(LevelResult.Completed, 58)]
+    [InlineData(LevelResult.TimedOut, 58)]
+    public void NoAdBreakComesOnceTheLevelHasItsResult(LevelResult result, double playedSeconds)
+    {
+        using var game = GameplayFixture.Start(store => store.SetInt("SelectedLevel", 2), interstitialAvailable: true);
+        game.Timer.StartTimer(100000);
+        game.World.StepFor(playedSeconds);
+
+        if (result == LevelResult.Completed)
+        {
+            game.Manager.LevelCompleted();
+        }
+        else
+        {
+            game.Manager.TimedOut();
+        }
+        var asked = game.Ads.Calls.Count(call => call == "ShowInterstitial");
+        game.World.StepFor(2 * 60);
+
+        Assert.False(game.IsShown(game.Manager.AdBreak));
+        Assert.Equal(asked, game.Ads.Calls.Count(call => call == "ShowInterstitial"));
     }
 
     [Theory]

@@ -122,6 +122,25 @@ public sealed class GuidancePointerTests : IDisposable
         Assert.Equal(shown, _pointer.Marker!.IsActive || _pointer.EdgeArrow!.IsActive);
     }
 
+    [Fact]
+    public void The_pointer_goes_with_the_play_interface_and_comes_back_with_it()
+    {
+        var hud = _world.CreateObject("Hud");
+        _pointer.ShownWith = hud;
+        Point("Front door", new Vector3(2, 0, -10));
+        _world.StepFrames(1);
+        Assert.True(_pointer.EdgeArrow!.IsActive);
+
+        hud.IsActive = false;
+        _world.StepFrames(1);
+        Assert.False(_pointer.EdgeArrow.IsActive);
+        Assert.False(_pointer.Marker!.IsActive);
+
+        hud.IsActive = true;
+        _world.StepFrames(1);
+        Assert.True(_pointer.EdgeArrow.IsActive);
+    }
+
     private GuidancePoint Point(string name, Vector3 at)
     {
         var point = _world.CreateObject(name);

@@ -50,6 +50,25 @@ public sealed class LocalizedFontSetterTests
         Assert.Equal(rightToLeft, label.IsRightToLeft);
     }
 
+    [Theory]
+    [InlineData("ar", "\u0661\u0662 / \u0662\u0660")]
+    [InlineData("fa", "\u06F1\u06F2 / \u06F2\u06F0")]
+    [InlineData("en", "12 / 20")]
+    [InlineData("ur", "12 / 20")]
+    public void A_number_is_written_in_the_digits_of_the_language(string code, string shown)
+    {
+        using var game = new LanguageFixture();
+        game.Settle();
+        var badge = game.World.Scenes.ActiveScene!.CreateObject("Badge");
+        var label = badge.Add<RightToLeftText>();
+        label.Text = "12 / 20";
+        var fonts = badge.Add<LocalizedFontSetter>();
+
+        fonts.ApplyFont(code);
+
+        Assert.Equal(shown, label.DisplayText);
+    }
+
     [Fact]
     public void A_setter_shown_again_takes_the_language_chosen_while_it_was_hidden()
     {

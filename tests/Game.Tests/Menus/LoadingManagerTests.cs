@@ -29,6 +29,7 @@ public class LoadingManagerTests
             AddOverlay(scene);
         });
         world.Scenes.Registry.Register("Gameplay", scene => scene.CreateObject("Level"));
+        world.Scenes.Registry.Register("Town", BuildTown);
         world.Scenes.Open("Splash");
         world.Step(1.0 / 60);
         return world;
@@ -141,5 +142,65 @@ public class LoadingManagerTests
         tip.text.Text = "Rest whenever you feel tired.";
         overlay.HideLoading();
         Assert.Equal("", tip.text.Text);
+    }
+
+    [Theory]
+    [InlineData(false, 9.0)]
+    [InlineData(true, 1.0)]
+    public void The_next_scene_is_built_out_of_sight_in_the_holds_last_stretch_and_takes_over_at_its_end(bool quick, double hold)
+    {
+        using var world = MakeWorld();
+        world.GetSystem<SceneChangeOptions>().QuickLoad = quick;
+        var overlay = LoadingManager.Instance!;
+        overlay.LoadScene("Town");
+        var buildFrom = SceneChangeOptions.BuildStartWithin(hold);
+
+        world.StepFor(buildFrom - 0.05);
+        Assert.DoesNotContain(world.Scenes.Pending, load => load.BuildStepsRun > 0);
+        world.StepFor(0.1);
+        Assert.Single(world.Scenes.Pending, load => load.BuildStepsRun > 0);
+        world.StepFor(hold - buildFrom - 0.1);
+        Assert.Equal("Splash", world.Scenes.ActiveScene!.Name);
+        Assert.Null(world.FindObject("Street"));
+        Assert.Equal(TownSteps, world.Scenes.Pending.Single().BuildStepsRun);
+
+        world.StepFor(0.1);
+        Assert.Equal("Town", world.Scenes.ActiveScene!.Name);
+        Assert.NotNull(world.FindObject("Street"));
+        Assert.Equal("100 %", overlay.progressText!.Text);
+        Assert.True(overlay.IsShowing);
+    }
+
+    [Fact]
+    public void Hiding_the_overlay_gives_up_a_load_still_held_and_what_it_built()
+    {
+        using var world = MakeWorld();
+        var overlay = LoadingManager.Instance!;
+        overlay.LoadScene("Town");
+        world.StepFor(8);
+        var given = world.Scenes.Pending.Single();
+
+        overlay.HideLoading();
+        world.StepFor(3);
+
+        Assert.False(given.IsDone);
+        Assert.Empty(world.Scenes.Pending);
+        Assert.Equal("Splash", world.Scenes.ActiveScene!.Name);
+        overlay.LoadScene("MainMenu");
+        world.StepFor(9.2);
+        Assert.Equal("MainMenu", world.Scenes.ActiveScene!.Name);
+    }
+
+    private const int TownSteps = 4;
+
+    private static IEnumerable<string> BuildTown(Engine.Scenes.Scene scene)
+    {
+        for (var i = 1; i < TownSteps; i++)
+        {
+            scene.CreateObject($"Block{i}");
+            yield return $"block {i}";
+        }
+        scene.CreateObject("Street");
+        yield return "street";
     }
 }

@@ -15,7 +15,7 @@ internal sealed class HumanoidBuilder(CharacterLook look, Material bodyMaterial)
     private readonly Material _hair = new(name: $"{look.Name} hair") { Color = look.Hair, Culling = CullMode.Off };
     private Skeleton _skeleton = null!;
 
-    /// <summary>Fills <paramref name="model"/> with bones, meshes and anchors.</summary>
+    /// <summary>Fills <paramref name="model"/> with bones, meshes and anchors; the limbs of one material are drawn as one jointed mesh.</summary>
     public void Build(SceneObject model)
     {
         _skeleton = model.Add<Skeleton>();
@@ -38,6 +38,7 @@ internal sealed class HumanoidBuilder(CharacterLook look, Material bodyMaterial)
             BuildLeg(pelvis, side, clothed);
         }
         BuildHoldPoints(model);
+        JointedBatching.Combine(model, PersonMeshes.Jointed);
     }
 
     private Material FaceMaterial() =>

@@ -13,6 +13,9 @@ internal static class PersonMeshes
     private static readonly Dictionary<(BodyBuild Build, string Part), Mesh?> Kept = [];
     private static readonly Lock Gate = new();
 
+    /// <summary>Each build's limbs merged into one jointed mesh per material, kept as the shapes are.</summary>
+    public static JointedMeshCache Jointed { get; } = new();
+
     /// <summary>The shape <paramref name="part"/> of <paramref name="build"/>, made by <paramref name="make"/> the first time.</summary>
     public static Mesh? Of(BodyBuild build, string part, Func<Mesh?> make)
     {

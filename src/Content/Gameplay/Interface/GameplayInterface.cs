@@ -31,6 +31,7 @@ public static class GameplayInterface
         parts.GameplayCanvas = canvas;
         PlayHudBuilder.Build(canvas, parts, handlers.Manager, handlers.Screens);
         parts.Phones = Fill(canvas, "Phones");
+        PlayHudBuilder.BuildPauseLayer(canvas, parts, handlers.Screens);
         BuildBlackOut(canvas, parts);
         BuildGetReady(canvas, parts);
         ResultScreensBuilder.Build(canvas, parts, handlers.Manager, handlers.Screens);

@@ -8,9 +8,9 @@ using static NineMonths.Content.Gameplay.Interface.HudKit;
 namespace NineMonths.Content.Gameplay.Interface;
 
 /// <summary>
-/// The play interface under "MainCanvas": minimap, timer, hurry warning and objective line along the top, the counter,
-/// the skip-level offer and the pause button at the top right, the shared interact, continue and car buttons, the
-/// story panel and the parking gauge.
+/// The play interface under "MainCanvas": minimap, timer, hurry warning and objective line along the top, the counter
+/// and the skip-level offer at the top right, the shared interact, continue and car buttons, the story panel and the
+/// parking gauge; and the pause button on a layer of its own, over the phones.
 /// </summary>
 internal static class PlayHudBuilder
 {
@@ -26,7 +26,6 @@ internal static class PlayHudBuilder
         BuildTimer(hud, parts);
         BuildObjectiveLine(hud, parts);
         BuildCounter(hud, parts);
-        parts.PauseButton = BuildPauseButton(hud, screens);
         var skipLevel = Pill(hud, "SkipLevelButton", GameplayTexts.SkipLevel, HudPalette.Lavender, new Vector2(1, 1), new Vector2(-40, -176), new Vector2(270, 80));
         skipLevel.Clicked.Add(manager.SkipLevel);
         parts.SkipLevelButton = Hidden(skipLevel.Owner);
@@ -85,9 +84,21 @@ internal static class PlayHudBuilder
         parts.Counter = Hidden(counter);
     }
 
-    private static SceneObject BuildPauseButton(SceneObject hud, GameplayButtonsHandler screens)
+    /// <summary>
+    /// The pause button's layer, to be built over the phones so a phone held up leaves it in reach; it shows while
+    /// the play interface does.
+    /// </summary>
+    public static void BuildPauseLayer(SceneObject canvas, GameplayInterfaceParts parts, GameplayButtonsHandler screens)
     {
-        var pause = Round(hud, "PauseButton", "", HudPalette.Teal, new Vector2(1, 1), new Vector2(-40, -36), 104);
+        var layer = Fill(canvas, "PauseLayer");
+        layer.Add<KeepsItsSide>();
+        parts.GameplayObj.Add<Levels.ShowsWithView>().Shown = layer;
+        parts.PauseButton = BuildPauseButton(layer, screens);
+    }
+
+    private static SceneObject BuildPauseButton(SceneObject layer, GameplayButtonsHandler screens)
+    {
+        var pause = Round(layer, "PauseButton", "", HudPalette.Teal, new Vector2(1, 1), new Vector2(-40, -36), 104);
         foreach (var x in new[] { -14f, 14f })
         {
             var bar = Rect(pause.Owner, x < 0 ? "LeftBar" : "RightBar", new Vector2(0.5f), new Vector2(x, 0), new Vector2(16, 44));

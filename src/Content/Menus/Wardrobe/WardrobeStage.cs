@@ -18,13 +18,13 @@ internal static class WardrobeStage
 {
     public static readonly Vector3 Place = new(0, -60, 0);
 
-    /// <summary>The stage (hidden), its backdrop material and one figure per outfit, all hidden.</summary>
-    public static (SceneObject Stage, Material Backdrop, List<SceneObject> Figures) Build(Scene scene)
+    /// <summary>The stage (hidden), its camera, its backdrop material and one figure per outfit, all hidden.</summary>
+    public static (SceneObject Stage, Camera Camera, Material Backdrop, List<SceneObject> Figures) Build(Scene scene)
     {
         var stage = scene.CreateObject("WardrobeStage");
         stage.LocalPosition = Place;
         stage.IsActive = false;
-        AddCamera(stage);
+        var camera = AddCamera(stage);
         AddLight(scene, stage);
         var backdrop = AddBackdrop(stage);
         AddStand(stage);
@@ -33,14 +33,14 @@ internal static class WardrobeStage
         {
             figures.Add(AddFigure(stage, i));
         }
-        return (stage, backdrop, figures);
+        return (stage, camera, backdrop, figures);
     }
 
     /// <summary>The backdrops the outfit screen chooses from.</summary>
     public static List<TextureSource> Backdrops() =>
         [MenuPictures.Backdrop(MenuPictures.Dawn).Texture, MenuPictures.Backdrop(MenuPictures.Afternoon).Texture];
 
-    private static void AddCamera(SceneObject stage)
+    private static Camera AddCamera(SceneObject stage)
     {
         var view = stage.CreateChild("WardrobeCamera");
         view.LocalPosition = new Vector3(0, 1.0f, 5.3f);
@@ -50,14 +50,18 @@ internal static class WardrobeStage
         camera.Depth = 1;
         camera.ClearMode = CameraClearMode.SolidColor;
         camera.Background = MenuPictures.Dawn.SkyBottom;
+        return camera;
     }
 
     // A soft key light from the camera's side; the menu has no sun of its own.
     private static void AddLight(Scene scene, SceneObject stage)
     {
-        var render = scene.World.GetSystem<RenderSystem>();
-        render.AmbientSky = Color.FromHex("#D9D4E8");
-        render.AmbientGround = Color.FromHex("#E8D6C8");
+        scene.WhenLive(() =>
+        {
+            var render = scene.World.GetSystem<RenderSystem>();
+            render.AmbientSky = Color.FromHex("#D9D4E8");
+            render.AmbientGround = Color.FromHex("#E8D6C8");
+        });
         var light = stage.CreateChild("KeyLight");
         light.LocalPosition = new Vector3(1.8f, 3.2f, 4.5f);
         light.LookAt(stage.LocalPosition + new Vector3(0, 0.9f, 0));

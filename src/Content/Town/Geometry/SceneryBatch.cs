@@ -16,12 +16,16 @@ internal sealed class SceneryBatch(TownMaterials materials)
     private readonly List<SolidBox> _solids = [];
     private readonly List<GroundSlab> _ground = [];
     private readonly List<VisibilityZone> _apart = [];
+    private readonly List<OccluderBox> _occluders = [];
 
     /// <summary>The shared materials this batch paints with.</summary>
     public TownMaterials Materials => materials;
 
     /// <summary>The boxes that block movement, in the batch's space.</summary>
     public IReadOnlyList<SolidBox> Solids => _solids;
+
+    /// <summary>The drawn solid boxes of opaque surfaces large enough to hide what stands behind them, in the batch's space.</summary>
+    public IReadOnlyList<OccluderBox> Occluders => _occluders;
 
     /// <summary>The slabs of walkable ground (floors, pavements, roads, lawns), in the batch's space.</summary>
     public IReadOnlyList<GroundSlab> GroundSlabs => _ground;
@@ -33,6 +37,10 @@ internal sealed class SceneryBatch(TownMaterials materials)
         if (solid)
         {
             _solids.Add(new SolidBox(centre, size, yawDegrees));
+            if (HidesBehind(surface, size))
+            {
+                _occluders.Add(new OccluderBox(centre, size, yawDegrees));
+            }
         }
     }
 
@@ -66,6 +74,9 @@ internal sealed class SceneryBatch(TownMaterials materials)
     /// from the rest, so a camera outside leaves them out unless it sees them through a gap.
     /// </summary>
     public void KeepApart(VisibilityZone zone) => _apart.Add(zone);
+
+    /// <summary>Side in metres that a box's two larger sides must both reach to be used for hiding what lies behind it.</summary>
+    public const float LeastOccluderSide = 2f;
 
     /// <summary>Number of vertices collected so far.</summary>
     public int VertexCount => _parts.Values.Sum(list => list.Sum(part => part.Mesh.Vertices.Length));
@@ -123,6 +134,14 @@ internal sealed class SceneryBatch(TownMaterials materials)
     {
         var centre = Vector3.Transform(part.Mesh.BoundsCentre, part.Transform);
         return ((int)MathF.Floor(centre.X / CellMetres), (int)MathF.Floor(centre.Z / CellMetres));
+    }
+
+    // A box hides only if its surface lets nothing through; smaller boxes hide too little to pay for the test.
+    private bool HidesBehind(Surface surface, Vector3 size)
+    {
+        Span<float> sides = [size.X, size.Y, size.Z];
+        sides.Sort();
+        return materials[surface].Blend == BlendMode.Opaque && sides[1] >= LeastOccluderSide;
     }
 
     private void Add(Surface surface, Mesh mesh, Matrix4x4 placement, Color tint)

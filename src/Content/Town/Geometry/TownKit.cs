@@ -47,12 +47,27 @@ internal sealed class TownKit(SceneObject root, TownMaterials materials)
         foreach (var (holder, batch) in _sites.Values)
         {
             renderers.AddRange(batch.Finish(holder.FindChild("Scenery") ?? holder.CreateChild("Scenery")));
+            AddOccluders(holder, batch);
         }
         foreach (var (piece, batch) in _movables)
         {
             renderers.AddRange(batch.Finish(piece));
         }
         return renderers;
+    }
+
+    // Only the still parts of town hide what is behind them: a movable piece's boxes move with it.
+    private static void AddOccluders(SceneObject holder, SceneryBatch batch)
+    {
+        if (batch.Occluders.Count == 0)
+        {
+            return;
+        }
+        var occluders = holder.Add<Occluders>();
+        foreach (var box in batch.Occluders)
+        {
+            occluders.Add(box);
+        }
     }
 
     /// <summary>Every part of town with its batch; parts sit at the origin, so batch space is world space.</summary>

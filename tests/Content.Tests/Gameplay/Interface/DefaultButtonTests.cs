@@ -21,7 +21,7 @@ public class DefaultButtonTests
                 bench.Rig.Screens.ShowObjectiveScreen();
                 break;
             case "pause":
-                bench.Click("GameplayCanvas/MainCanvas/Hud/PauseButton");
+                bench.Click("GameplayCanvas/PauseLayer/PauseButton");
                 break;
             case "failed":
                 bench.Rig.Manager.Levelfailed();

@@ -8,12 +8,13 @@ public class InterfaceBindingTests
 {
     private const string Canvas = "GameplayCanvas";
     private const string Hud = Canvas + "/MainCanvas/Hud";
+    private const string PauseButton = Canvas + "/PauseLayer/PauseButton";
     private const string Pause = Canvas + "/PauseScreen/Card";
     private const string Complete = Canvas + "/CompleteScreen/Card";
 
     private static readonly Dictionary<string, (Action<InterfaceBench> Prepare, Action<InterfaceBench> Check)> Cases = new()
     {
-        [Hud + "/PauseButton"] = (_ => { }, b =>
+        [PauseButton] = (_ => { }, b =>
         {
             Assert.True(b.Parts.gamePauseScreen.IsActiveInTree);
             Assert.Equal(GameplayButtonsHandler.PausedTimeScale, b.World.Time.Scale, 6);
@@ -162,7 +163,7 @@ public class InterfaceBindingTests
         TapE(bench);
         Assert.Equal(1, presses);
 
-        bench.Click(Hud + "/PauseButton");
+        bench.Click(PauseButton);
         TapE(bench);
         Assert.Equal(1, presses);
     }
@@ -175,7 +176,7 @@ public class InterfaceBindingTests
         bench.World.Step(InterfaceBench.Frame);
     }
 
-    private static void Paused(InterfaceBench bench) => bench.Click(Hud + "/PauseButton");
+    private static void Paused(InterfaceBench bench) => bench.Click(PauseButton);
 
     private static void Completed(InterfaceBench bench) => bench.Rig.Manager.LevelCompleted();
 

@@ -141,7 +141,7 @@ public class InterfacePartsTests
         var system = bench.World.GetSystem<InterfaceSystem>();
         Assert.False(system.UsesNavigationKeys);
 
-        bench.Click("GameplayCanvas/MainCanvas/Hud/PauseButton");
+        bench.Click("GameplayCanvas/PauseLayer/PauseButton");
         bench.World.Step(InterfaceBench.Frame);
         Assert.True(system.UsesNavigationKeys);
 
