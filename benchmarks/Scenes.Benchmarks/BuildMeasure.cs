@@ -36,7 +36,8 @@ internal static class BuildMeasure
         return (prepare, first, again);
     }
 
-    private static void WaitForMusic(long started)
+    /// <summary>Waits, as the splash and the first hold do in play, until the sounds made in the background are made.</summary>
+    public static void WaitForMusic(long started)
     {
         if (!double.IsNaN(MusicMadeMs))
         {
@@ -69,6 +70,9 @@ internal static class BuildMeasure
     {
         var started = Stopwatch.GetTimestamp();
         scenes.Open(name);
-        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        // What the build started off the main thread goes on in the hold, as in play, not under the next measure.
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        return ms;
     }
 }

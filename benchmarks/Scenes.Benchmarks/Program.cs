@@ -20,6 +20,15 @@ internal static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (Array.IndexOf(args, SteppedBuildMeasure.OwnProcessOption) is var at and >= 0 && at + 2 < args.Length)
+        {
+            SteppedBuildMeasure.PrintRows(args[at + 1], int.Parse(args[at + 2], CultureInfo.InvariantCulture));
+            return 0;
+        }
+        if (Option(args, LoadMeasure.OwnProcessOption) is { } loadLevel)
+        {
+            return LoadMeasure.PrintRows(int.Parse(loadLevel, CultureInfo.InvariantCulture)) ? 0 : 2;
+        }
         var frames = int.Parse(Option(args, "--frames") ?? "600", CultureInfo.InvariantCulture);
         var levels = Option(args, "--levels") is { } list ? list.Split(',').Select(int.Parse).ToArray() : LevelPlans.All.Where(l => l.StepsBuilt).Select(l => l.Index).ToArray();
         var cases = SceneCase.All(levels, level => LevelPlans.All[level].OnFoot);
@@ -34,13 +43,14 @@ internal static class Program
 
         var built = new[] { cases[0], cases[1], cases.First(c => c.Level is not null) };
         var builds = built.Select(c => (c, BuildMeasure.Scene(c))).ToList();
-        var stepped = built.Skip(1).Select(c => (c, SteppedBuildMeasure.Scene(c))).ToList();
+        var stepped = SteppedBuildMeasure.RowsInOwnProcesses(built.Skip(1)).ToList();
         var startups = args.Contains("--skip-startup") ? [] : Enumerable.Range(0, 3).Select(_ => StartupMeasure.Once()).Where(double.IsFinite).ToList();
 
         if (!args.Contains("--no-window") && !PrintWindowed(cases, frames))
         {
             return 2;
         }
+        var changes = args.Contains("--no-window") ? [] : LoadMeasure.RowsInOwnProcess(builds[2].c.Level!.Value).ToList();
         var headless = cases.Select(c => (c, HeadlessMeasure.Scene(c, frames))).ToList();
         Console.WriteLine();
         Console.WriteLine($"### Headless, {frames} frames a scene");
@@ -65,14 +75,23 @@ internal static class Program
         Console.WriteLine();
         Console.WriteLine("| Scene | build | steps | longest step's frame, ms (step) | all steps' frames, ms | activation frame, ms | scene's first frame, ms |");
         Console.WriteLine("|---|---|---|---|---|---|---|");
-        foreach (var (c, (first, again)) in stepped)
+        foreach (var row in stepped)
         {
-            foreach (var (label, r) in new[] { ("first in the process", first), ("again", again) })
-            {
-                Console.WriteLine($"| {(c.Level is null ? c.Scene : c.Label)} | {label} | {r.Steps} | {r.LongestStepMs:0} ({r.LongestStep}) | {r.AllStepsMs:0} | {r.ActivationMs:0} | {r.FirstFrameMs:0} |");
-            }
+            Console.WriteLine(row);
         }
         Console.WriteLine();
+        if (changes.Count > 0)
+        {
+            Console.WriteLine("Scene changes in the window as played (60 frames a second, the shipped 13 s and 9 s holds), frame times in ms:");
+            Console.WriteLine();
+            Console.WriteLine("| change | frames before the build | longest | frames building ahead | longest (its step) | frame of the take-over | longest in the second after | frames over 50 ms |");
+            Console.WriteLine("|---|---|---|---|---|---|---|---|");
+            foreach (var row in changes)
+            {
+                Console.WriteLine(row);
+            }
+            Console.WriteLine();
+        }
         Console.WriteLine($"The music loops, made in the background from the start, were ready {BuildMeasure.MusicMadeMs:0} ms after the first world was made (the splash's second and the first load's hold run meanwhile).");
         Console.WriteLine();
         Console.WriteLine(startups.Count == 0

@@ -10,12 +10,14 @@ using NineMonths.Content.Levels;
 using NineMonths.Content.Localisation;
 using NineMonths.Content.Maps;
 using NineMonths.Content.Menus;
+using NineMonths.Content.Phone;
 using NineMonths.Content.Town;
 using NineMonths.Content.Town.Layout;
 using NineMonths.Content.Town.Look;
 using NineMonths.Content.Vehicles;
 using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Navigation;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
@@ -42,7 +44,7 @@ public static class GameplayScene
     /// <summary>
     /// Paints, off the main thread while the loading bar fills, the pictures the build would otherwise paint in its one
     /// frame (the town's surfaces, her outfits, everyone's clothes and faces, the speakers' and the wardrobe's
-    /// portraits), and meanwhile compiles the game's code that the build and the scene's first frame run.
+    /// portraits, the doctors' on the phone), and meanwhile compiles the game's code that the build and the scene's first frame run.
     /// </summary>
     public static void Prepare()
     {
@@ -50,6 +52,7 @@ public static class GameplayScene
         {
             CodeWarmUp.Compile(typeof(GameplayScene).Assembly);
             CodeWarmUp.Compile(typeof(GameManager).Assembly);
+            CodeWarmUp.Compile(typeof(Scene).Assembly);
         });
         TownMaterials.PaintTextures();
         Outfits.AllTextures();
@@ -62,6 +65,10 @@ public static class GameplayScene
             Portraits.Of(speaker);
         }
         ConversationPanel.HerPictures();
+        foreach (var doctor in AppointmentDoctors.All)
+        {
+            PortraitPainter.Paint(doctor.Look);
+        }
         WardrobeMannequin.Portraits();
         compiling.Wait();
     }
@@ -72,12 +79,18 @@ public static class GameplayScene
         // The arrow keys walk and drive here, so they must not move the interface's focus.
         scene.WhenLive(() => scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = false);
         LanguageBuilder.Build(scene);
+        yield return "languages";
         LoadingOverlayBuilder.Build(scene);
+        yield return "loading overlay";
         AdsManagerBuilder.Build(scene);
+        yield return "ads";
         SoundPlayerBuilder.Build(scene);
-        yield return "long-lived parts";
-        var town = TownBuilder.Build(scene);
-        yield return "town";
+        yield return "sound player";
+        var (town, townSteps) = TownBuilder.Start(scene);
+        foreach (var step in townSteps)
+        {
+            yield return step;
+        }
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
@@ -113,6 +126,9 @@ public static class GameplayScene
         {
             yield return passerBy;
         }
+        // The passers-by ask for their paths in the scene's first frame; the town's floors are worked out meanwhile.
+        scene.World.GetSystem<NavigationSystem>().Foresee(scene);
+        yield return "walkable grid";
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)

@@ -61,7 +61,8 @@ public static class IntroFlyThrough
             return intro;
         }
         manager.ObjectsToDeactivate = [parts.MiniMap, parts.GameplayObj];
-        foreach (var waiting in new[] { parts.MiniMap, parts.GameplayObj, parts.CharacterCanvas, manager.CharacterCamera })
+        // The pause button comes back with the play interface (it shows while that does), but starts hidden with it.
+        foreach (var waiting in new[] { parts.MiniMap, parts.GameplayObj, parts.PauseButton, parts.CharacterCanvas, manager.CharacterCamera })
         {
             waiting?.IsActive = false;
         }

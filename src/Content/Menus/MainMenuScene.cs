@@ -1,7 +1,11 @@
 using System.Numerics;
 using NineMonths.Content.Ads;
+using NineMonths.Content.Characters;
+using NineMonths.Content.Characters.Clothes;
+using NineMonths.Content.Characters.Looks;
 using NineMonths.Content.Gameplay.Interface;
 using NineMonths.Content.Localisation;
+using NineMonths.Content.Menus.Wardrobe;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
@@ -24,6 +28,26 @@ public static class MainMenuScene
     public const string Name = GameConstants.MainMenu;
 
     /// <summary>
+    /// Paints, off the main thread while the loading bar fills, the pictures the build would otherwise paint in its
+    /// steps (her outfits and face for the wardrobe's figures, the wheel and its prizes), and compiles the game's code
+    /// the build and the menu's first frame run.
+    /// </summary>
+    public static void Prepare()
+    {
+        var compiling = Task.Run(static () =>
+        {
+            CodeWarmUp.Compile(typeof(MainMenuScene).Assembly);
+            CodeWarmUp.Compile(typeof(MainMenuButtonsHandler).Assembly);
+            CodeWarmUp.Compile(typeof(Scene).Assembly);
+        });
+        Outfits.AllTextures();
+        CharacterFactory.PaintPictures(Cast.PregnantWoman);
+        WheelPictures.Disc();
+        WheelPictures.Prizes();
+        compiling.Wait();
+    }
+
+    /// <summary>
     /// Builds the whole scene in steps, each short enough for one frame while the loading bar fills. The overlay and
     /// sound player made here remove themselves when the long-lived ones exist.
     /// </summary>
@@ -32,10 +56,13 @@ public static class MainMenuScene
         // The gameplay scene gives the arrow keys to walking and driving; here they move the focus again.
         scene.WhenLive(() => scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true);
         LanguageBuilder.Build(scene);
+        yield return "languages";
         LoadingOverlayBuilder.Build(scene);
+        yield return "loading overlay";
         AdsManagerBuilder.Build(scene);
+        yield return "ads";
         SoundPlayerBuilder.Build(scene);
-        yield return "long-lived parts";
+        yield return "sound player";
         MenuCamera.Build(scene, MenuPictures.Afternoon.SkyBottom);
         var canvas = scene.CreateObject("MainMenuCanvas");
         canvas.Add<Canvas>();
@@ -49,7 +76,12 @@ public static class MainMenuScene
         yield return "backdrop";
         controller.MainMenu = BuildMenu(canvas, controller, colours, back);
         yield return "menu";
-        controller.SelectionScreen = SelectionPanelBuilder.Build(scene, canvas, controller);
+        var (wardrobe, figureSteps) = WardrobeStage.Start(scene);
+        foreach (var figure in figureSteps)
+        {
+            yield return figure;
+        }
+        controller.SelectionScreen = SelectionPanelBuilder.Build(wardrobe, canvas, controller);
         yield return "selection panel";
         controller.SettingsScreen = SettingsPanelBuilder.Build(canvas, controller);
         yield return "settings";

@@ -22,13 +22,13 @@ internal static class SelectionPanelBuilder
     /// <summary>The outfits' coin prices, outfit 0 first; outfit 2 is within one level's reward.</summary>
     public static readonly int[] Prices = [0, 500, 300, 800, 1200];
 
-    /// <summary>Builds the panel on <paramref name="canvas"/>, hidden, bound to the menu's controller.</summary>
-    public static SceneObject Build(Scene scene, SceneObject canvas, MainMenuButtonsHandler controller)
+    /// <summary>Builds the panel on <paramref name="canvas"/>, hidden, bound to the menu's controller, over the wardrobe's stage.</summary>
+    public static SceneObject Build(WardrobeParts wardrobe, SceneObject canvas, MainMenuButtonsHandler controller)
     {
         var panel = Fill(canvas, "SelectionScreen");
         panel.IsActive = false;
         var selection = panel.Add<VehicleSelection>();
-        var (stage, camera, backdrop, figures) = WardrobeStage.Build(scene);
+        var (stage, camera, backdrop, figures) = wardrobe;
         selection.BGImage = backdrop;
         selection.bgSprites = WardrobeStage.Backdrops();
         var view = panel.Add<WardrobeView>();

@@ -18,7 +18,7 @@ public static class SceneCatalog
     public static void RegisterAll(SceneRegistry registry)
     {
         registry.Register(StartScene, SplashScene.Build);
-        registry.Register(MainMenuScene.Name, MainMenuScene.Build);
+        registry.Register(MainMenuScene.Name, MainMenuScene.Build, prepare: MainMenuScene.Prepare);
         registry.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
         registry.Register(GameplayScene.Name, GameplayScene.Build, prepare: GameplayScene.Prepare);
         registry.Register(SandboxScene.Name, SandboxScene.Build);

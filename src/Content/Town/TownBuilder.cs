@@ -19,25 +19,49 @@ public static class TownBuilder
     /// <summary>Builds the town into <paramref name="scene"/>; returns the pieces other code moves.</summary>
     public static TownObjects Build(Scene scene)
     {
+        var (objects, steps) = Start(scene);
+        foreach (var _ in steps)
+        {
+        }
+        return objects;
+    }
+
+    /// <summary>
+    /// Starts the town in <paramref name="scene"/>: the pieces other code moves, filled in as the steps run, and the
+    /// steps that build it, a part of town each.
+    /// </summary>
+    public static (TownObjects Objects, IEnumerable<string> Steps) Start(Scene scene)
+    {
         var root = scene.CreateObject(RootName);
-        var kit = new TownKit(root, new TownMaterials());
         var objects = new TownObjects { Root = root };
+        return (objects, Steps(scene, new TownKit(root, new TownMaterials()), objects));
+    }
+
+    private static IEnumerable<string> Steps(Scene scene, TownKit kit, TownObjects objects)
+    {
         StreetGridBuilder.Build(kit, Drives, OwnGround);
+        yield return "streets";
         HomeBuilder.Build(kit, objects);
+        yield return "home";
         ParkBuilder.Build(kit.Batch(TownLayout.Sites.Park));
         GymBuilder.Build(kit, objects);
+        yield return "park and gym";
         PoolBuilder.Build(kit, objects);
         RestaurantBuilder.Build(kit);
+        yield return "pool and restaurant";
         ClinicBuilder.Build(kit, objects);
         SupermarketBuilder.Build(kit, objects);
+        yield return "clinic and supermarket";
         HospitalBuilder.Build(kit, objects);
         HousesBuilder.Build(kit.Batch(TownLayout.Sites.Houses));
         objects.RoadWorks = RoadWorksBuilder.Build(kit);
+        yield return "hospital, houses and road works";
         kit.Finish();
+        yield return "town meshes";
         TownColliders.Add(kit);
         TownFloors.Add(kit);
         AddSun(scene);
-        return objects;
+        yield return "town colliders";
     }
 
     /// <summary>Where cars cross the pavements into drives and car parks.</summary>

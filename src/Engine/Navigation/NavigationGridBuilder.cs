@@ -7,54 +7,103 @@ namespace NineMonths.Engine.Navigation;
 /// <summary>
 /// Builds a navigation grid: for each cell, a vertical line through its centre finds the solid spans of the fixed
 /// colliders; the floor is the top of the lowest span with room for an agent above it. Cells are then kept only
-/// where they lie far enough from blocked cells and from raised obstacles (walls, furniture tops, roofs).
+/// where they lie far enough from blocked cells and from raised obstacles (walls, furniture tops, roofs). The shapes
+/// are gathered block by block first; the blocks' floors are then found on all cores, each cell on its own, so the
+/// grid is the same whatever the number of cores.
 /// </summary>
 internal static class NavigationGridBuilder
 {
-    private const int BlockCells = 16;
+    private const int BlockCells = NavigationGridInput.BlockCells;
 
     public static NavigationGrid Build(PhysicsWorld physics, NavigationGridSettings settings)
+    {
+        var input = Collect(physics, settings);
+        return Build(input, Heights(input, null));
+    }
+
+    /// <summary>The grid's layout and the shapes of each of its blocks, as the live fixed colliders give them.</summary>
+    public static NavigationGridInput Collect(PhysicsWorld physics, NavigationGridSettings settings)
     {
         if (!(settings.CellSize > 0.01f))
         {
             throw new ArgumentOutOfRangeException(nameof(settings), settings.CellSize, "Navigation cells must be larger than 1 cm.");
         }
         var area = settings.Area ?? physics.FixedSolidBounds(settings.Layers) ?? new Bounds3(Vector3.Zero, Vector3.Zero);
-        var width = Math.Max(1, (int)MathF.Ceiling((area.Max.X - area.Min.X) / settings.CellSize));
-        var depth = Math.Max(1, (int)MathF.Ceiling((area.Max.Z - area.Min.Z) / settings.CellSize));
-        if ((long)width * depth > settings.MaxCells)
-        {
-            throw new InvalidOperationException(
-                $"A navigation grid of {width} × {depth} cells is larger than the {settings.MaxCells} allowed; use larger cells or a smaller area.");
-        }
-        var heights = new float[width * depth];
-        Array.Fill(heights, float.NaN);
-        var origin = new Vector2(area.Min.X, area.Min.Z);
+        var (origin, width, depth) = NavigationGridInput.Layout(settings, area);
         var found = new List<ColliderEntry>();
         var shapes = new List<WorldShape>();
-        var spans = new List<(float Low, float High)>();
+        var blocks = new List<WorldShape[]>();
         for (var bz = 0; bz < depth; bz += BlockCells)
         {
             for (var bx = 0; bx < width; bx += BlockCells)
             {
-                var blockMin = new Vector3(origin.X + (bx * settings.CellSize), area.Min.Y - 1, origin.Y + (bz * settings.CellSize));
-                var blockMax = new Vector3(blockMin.X + (BlockCells * settings.CellSize), area.Max.Y + 1, blockMin.Z + (BlockCells * settings.CellSize));
                 found.Clear();
-                var block = new Bounds3(blockMin, blockMax);
+                var block = NavigationGridInput.BlockBounds(settings, area, origin, bx, bz);
                 physics.CollectFixedSolids(block, settings.Layers, found);
                 ShapesIn(block, found, shapes);
-                for (var z = bz; z < Math.Min(depth, bz + BlockCells); z++)
-                {
-                    for (var x = bx; x < Math.Min(width, bx + BlockCells); x++)
-                    {
-                        var column = new Vector2(origin.X + ((x + 0.5f) * settings.CellSize), origin.Y + ((z + 0.5f) * settings.CellSize));
-                        heights[(z * width) + x] = FloorOf(column, area.Max.Y + 1, shapes, spans, settings);
-                    }
-                }
+                blocks.Add(NavigationGridInput.Canonical(shapes));
             }
         }
-        var walkable = Erode(heights, width, depth, settings);
-        return new NavigationGrid(settings, origin, width, depth, heights, walkable);
+        return new NavigationGridInput(settings, area, origin, width, depth, [.. blocks]);
+    }
+
+    /// <summary>
+    /// Every cell's floor height for <paramref name="input"/>, on all cores; a block whose shapes equal those of the same
+    /// block in <paramref name="known"/> takes its floors from there.
+    /// </summary>
+    public static float[] Heights(NavigationGridInput input, (NavigationGridInput Input, float[] Heights)? known)
+    {
+        var heights = new float[input.Width * input.Depth];
+        var reuse = known is { } k && k.Input.SharesBlocksWith(input) ? k : ((NavigationGridInput Input, float[] Heights)?)null;
+        Parallel.For(0, input.BlockShapes.Length, static () => new List<(float Low, float High)>(), (block, _, spans) =>
+        {
+            if (reuse is { } from && input.SameBlock(from.Input, block))
+            {
+                CopyBlock(input, block, from.Heights, heights);
+            }
+            else
+            {
+                FillBlock(input, block, heights, spans);
+            }
+            return spans;
+        }, static _ => { });
+        return heights;
+    }
+
+    /// <summary>The grid of <paramref name="input"/> from its cells' floor heights.</summary>
+    public static NavigationGrid Build(NavigationGridInput input, float[] heights)
+    {
+        var walkable = Erode(heights, input.Width, input.Depth, input.Settings);
+        return new NavigationGrid(input.Settings, input.Origin, input.Width, input.Depth, heights, walkable);
+    }
+
+    private static void CopyBlock(NavigationGridInput input, int block, float[] from, float[] heights)
+    {
+        var (bx, bz) = BlockStart(input, block);
+        var count = Math.Min(input.Width, bx + BlockCells) - bx;
+        for (var z = bz; z < Math.Min(input.Depth, bz + BlockCells); z++)
+        {
+            Array.Copy(from, (z * input.Width) + bx, heights, (z * input.Width) + bx, count);
+        }
+    }
+
+    private static (int X, int Z) BlockStart(NavigationGridInput input, int block) =>
+        (block % input.BlocksAcross * BlockCells, block / input.BlocksAcross * BlockCells);
+
+    private static void FillBlock(NavigationGridInput input, int block, float[] heights, List<(float Low, float High)> spans)
+    {
+        var settings = input.Settings;
+        var (bx, bz) = BlockStart(input, block);
+        var shapes = input.BlockShapes[block];
+        var top = input.Area.Max.Y + 1;
+        for (var z = bz; z < Math.Min(input.Depth, bz + BlockCells); z++)
+        {
+            for (var x = bx; x < Math.Min(input.Width, bx + BlockCells); x++)
+            {
+                var column = new Vector2(input.Origin.X + ((x + 0.5f) * settings.CellSize), input.Origin.Y + ((z + 0.5f) * settings.CellSize));
+                heights[(z * input.Width) + x] = FloorOf(column, top, shapes, spans, settings);
+            }
+        }
     }
 
     /// <summary>The primitives of the found colliders that reach into the block, so each column tests only those.</summary>
@@ -73,11 +122,11 @@ internal static class NavigationGridBuilder
         }
     }
 
-    private static float FloorOf(Vector2 column, float top, List<WorldShape> shapes, List<(float Low, float High)> spans, NavigationGridSettings settings)
+    private static float FloorOf(Vector2 column, float top, WorldShape[] shapes, List<(float Low, float High)> spans, NavigationGridSettings settings)
     {
         spans.Clear();
         var origin = new Vector3(column.X, top, column.Y);
-        foreach (var shape in shapes)
+        foreach (ref readonly var shape in shapes.AsSpan())
         {
             if (shape.Bounds.Min.X <= column.X && shape.Bounds.Max.X >= column.X && shape.Bounds.Min.Z <= column.Y && shape.Bounds.Max.Z >= column.Y &&
                 RaySpan.Through(shape, origin, -Vector3.UnitY) is { } span && span.Exit > span.Enter)

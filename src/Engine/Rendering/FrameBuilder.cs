@@ -6,6 +6,9 @@ namespace NineMonths.Engine.Rendering;
 /// <summary>Turns the live cameras and renderers into camera passes, reusing its lists from frame to frame.</summary>
 internal sealed class FrameBuilder(RenderSystem system)
 {
+    /// <summary>The share of an item's bounding radius added to its centre's distance when ordering runs near first.</summary>
+    private const float EnclosingShare = 0.25f;
+
     private readonly List<Camera> _ordered = [];
     private readonly List<CameraPass> _pool = [];
     private readonly Comparison<DrawItem> _byGroup = CompareOpaque;
@@ -13,7 +16,7 @@ internal sealed class FrameBuilder(RenderSystem system)
     private readonly List<DrawItem> _transparent = [];
     private readonly List<DrawItem> _reordered = [];
     private readonly List<Run> _runs = [];
-    private readonly Comparison<Run> _nearFirst = static (a, b) => a.Nearest.CompareTo(b.Nearest);
+    private readonly Comparison<Run> _nearFirst = static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Start.CompareTo(b.Start);
     private readonly Occlusion _occlusion = new();
 
     public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
@@ -161,7 +164,7 @@ internal sealed class FrameBuilder(RenderSystem system)
             for (var m = 0; m < materials.Count; m++)
             {
                 var material = materials[m];
-                var item = new DrawItem(drawn, material, world, renderer, distance, nearest, placements);
+                var item = new DrawItem(drawn, material, world, renderer, distance, radius, placements);
                 (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
             }
             if (shadow)
@@ -186,13 +189,13 @@ internal sealed class FrameBuilder(RenderSystem system)
         while (start < items.Count)
         {
             var end = start + 1;
-            var nearest = items[start].NearestDistance;
+            var depth = SortDepth(items[start]);
             while (end < items.Count && ReferenceEquals(items[end].Mesh, items[start].Mesh) && ReferenceEquals(items[end].Material, items[start].Material))
             {
-                nearest = MathF.Min(nearest, items[end].NearestDistance);
+                depth = MathF.Min(depth, SortDepth(items[end]));
                 end++;
             }
-            _runs.Add(new Run(start, end - start, nearest));
+            _runs.Add(new Run(start, end - start, depth));
             start = end;
         }
         _runs.Sort(_nearFirst);
@@ -207,6 +210,13 @@ internal sealed class FrameBuilder(RenderSystem system)
         items.Clear();
         items.AddRange(_reordered);
     }
+
+    /// <summary>
+    /// How deep an item sits for drawing near first: its bounds' centre pushed back by a quarter of their radius, so a
+    /// large merged piece of scenery round the camera, whose nearest point is always 0, goes after the smaller things
+    /// standing in front of its walls and floors.
+    /// </summary>
+    private static float SortDepth(in DrawItem item) => MathF.Sqrt(item.DistanceSquared) + (EnclosingShare * item.BoundsRadius);
 
     /// <summary>
     /// The parts' placements of a jointed renderer, read once a frame (the same array the renderer keeps); none for a
@@ -301,6 +311,6 @@ internal sealed class FrameBuilder(RenderSystem system)
 
     private static int RuntimeHelpers(object value) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(value);
 
-    /// <summary>A run of items sharing a mesh and a material, and how near its nearest item comes to the camera.</summary>
-    private readonly record struct Run(int Start, int Count, float Nearest);
+    /// <summary>A run of items sharing a mesh and a material, and the sort depth of its nearest item.</summary>
+    private readonly record struct Run(int Start, int Count, float Depth);
 }

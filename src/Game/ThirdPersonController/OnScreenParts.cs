@@ -11,16 +11,8 @@ namespace NineMonths.Game.ThirdPersonController;
 internal static class OnScreenParts
 {
     /// <summary>A child with a rectangle anchored at <paramref name="anchor"/> of its parent, its pivot at the same point.</summary>
-    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var child = parent.CreateChild(name);
-        var rect = child.Add<UiRect>();
-        rect.Anchor(anchor, anchor);
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.Size = size;
-        return child;
-    }
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiParts.Placed(parent, name, anchor, position, size);
 
     /// <summary>A plain or pictured image filling its object's rectangle.</summary>
     public static Image Picture(SceneObject owner, Color color, float cornerRadius = 0, Sprite? picture = null, bool takesPointer = false)

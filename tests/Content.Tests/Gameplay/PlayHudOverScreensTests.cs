@@ -40,4 +40,18 @@ public class PlayHudOverScreensTests
         Assert.False(pointer.EdgeArrow!.IsActive);
         Assert.False(world.FindByPath("GameplayCanvas/PauseLayer/PauseButton", includeInactive: true)!.IsActiveInTree);
     }
+
+    [Fact]
+    public void The_pause_button_waits_for_play_through_the_intro()
+    {
+        using var world = GameplayWorld.Open(0, withIntro: true);
+        world.StepFor(1);
+        var pause = world.FindByPath("GameplayCanvas/PauseLayer/PauseButton", includeInactive: true)!;
+        Assert.False(pause.IsActiveInTree);
+
+        GameManager.Instance!.SkipButtonPressed();
+        world.StepFrames(1);
+
+        Assert.True(pause.IsActiveInTree);
+    }
 }

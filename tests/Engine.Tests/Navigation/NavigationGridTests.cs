@@ -54,4 +54,48 @@ public class NavigationGridTests
         var error = Assert.Throws<InvalidOperationException>(() => navigation.Grid);
         Assert.Contains("larger cells", error.Message);
     }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.05f, false)]
+    public void A_scene_loaded_again_with_the_same_fixed_colliders_gets_its_grid_back_and_a_moved_one_a_new_grid(float shift, bool same)
+    {
+        var world = TestWorlds.WithScene(scene => Yard(scene, 0));
+        world.Scenes.Registry.Register("Yard", scene => Yard(scene, shift));
+        var navigation = world.GetSystem<NavigationSystem>();
+        var first = navigation.Grid;
+        var crateTop = first.FloorHeight(new Vector3(12, 0, 12));
+
+        world.Scenes.Open("Yard");
+        var again = navigation.Grid;
+
+        Assert.Equal(same, ReferenceEquals(first, again));
+        Assert.Equal(same, crateTop == again.FloorHeight(new Vector3(12, 0, 12)));
+    }
+
+    [Fact]
+    public void Floors_found_across_many_blocks_at_once_are_those_of_each_column()
+    {
+        var world = TestWorlds.WithScene(scene =>
+        {
+            PhysicsScenes.Box(scene, "Floor", new Vector3(0, -0.5f, 0), new Vector3(80, 1, 80));
+            for (var i = 0; i < 9; i++)
+            {
+                PhysicsScenes.Box(scene, $"Step{i}", new Vector3((i * 8) - 32, 0.05f * (i + 1), (i * 7) - 28), new Vector3(6, 0.1f * (i + 1), 6));
+            }
+        });
+        var grid = world.GetSystem<NavigationSystem>().Grid;
+
+        for (var i = 0; i < 9; i++)
+        {
+            Assert.Equal(0.1f * (i + 1), grid.FloorHeight(new Vector3((i * 8) - 32, 0, (i * 7) - 28))!.Value, 3);
+        }
+        Assert.Equal(0f, grid.FloorHeight(new Vector3(36, 0, -36))!.Value, 3);
+    }
+
+    private static void Yard(Engine.Scenes.Scene scene, float shift)
+    {
+        PhysicsScenes.Box(scene, "Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        PhysicsScenes.Box(scene, "Crate", new Vector3(12 + shift, 0.1f + shift, 12), new Vector3(4, 0.2f, 4));
+    }
 }

@@ -3,6 +3,7 @@ using NineMonths.Game.Ads.CrossPromotion;
 using NineMonths.Game.Tests.Support;
 using NineMonths.Services.Addresses;
 using NineMonths.Services.Downloads;
+using NineMonths.Tests.Shared;
 
 namespace NineMonths.Game.Tests.Ads;
 

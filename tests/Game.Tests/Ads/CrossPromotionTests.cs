@@ -1,4 +1,5 @@
 using NineMonths.Game.Tests.Support;
+using NineMonths.Tests.Shared;
 
 namespace NineMonths.Game.Tests.Ads;
 

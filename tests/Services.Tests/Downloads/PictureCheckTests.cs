@@ -1,52 +1,17 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Text;
 using NineMonths.Services.Downloads;
+using NineMonths.Tests.Shared;
 
 namespace NineMonths.Services.Tests.Downloads;
 
 /// <summary>Pictures from outside are taken only when they are real, whole, sane PNG or JPEG files.</summary>
 public class PictureCheckTests
 {
-    private static byte[] Png(uint width, uint height, int rows)
-    {
-        using var output = new MemoryStream();
-        output.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        var header = new byte[13];
-        BinaryPrimitives.WriteUInt32BigEndian(header, width);
-        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
-        Chunk(output, "IHDR", header);
-        using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
-        {
-            for (var y = 0; y < rows; y++)
-            {
-                z.Write(new byte[1 + (width * 4)]);
-            }
-        }
-        Chunk(output, "IDAT", raw.ToArray());
-        Chunk(output, "IEND", []);
-        return output.ToArray();
-    }
-
-    // The decoder reads no checksums, so zeros serve.
-    private static void Chunk(Stream output, string type, byte[] body)
-    {
-        var length = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(length, (uint)body.Length);
-        output.Write(length);
-        output.Write(Encoding.ASCII.GetBytes(type));
-        output.Write(body);
-        output.Write(new byte[4]);
-    }
-
     public static TheoryData<string, byte[], string?> Cases => new()
     {
-        { "a whole 3x2 PNG", Png(3, 2, 2), null },
-        { "a PNG cut short", Png(3, 2, 2)[..40], "cannot be decoded" },
-        { "a PNG claiming a huge size", Png(100_000, 2, 0), "pixels a side" },
+        { "a whole 3x2 PNG", TinyPng.Make(3, 2), null },
+        { "a PNG cut short", TinyPng.Make(3, 2)[..40], "cannot be decoded" },
+        { "a PNG claiming a huge size", TinyPng.Make(100_000, 2, rows: 0), "pixels a side" },
         { "JPEG signature over junk", [0xFF, 0xD8, 0xFF, 0xE3, 0x4D, 0x3E, 0x1B, 0x40, 0xFC, 0x9A], "JPEG" },
         { "a JPEG without a frame header", [0xFF, 0xD8, 0xFF, 0xDA, 0x00, 0x02, 0xFF, 0xD9], "frame header" },
         { "a JPEG frame of 9000 pixels", [0xFF, 0xD8, 0xFF, 0xC0, 0x00, 0x0B, 0x08, 0x23, 0x28, 0x23, 0x28, 0x01, 0x01, 0x11, 0x00], "9000x9000" },

@@ -12,34 +12,15 @@ namespace NineMonths.Content.Gameplay.Interface;
 internal static class HudKit
 {
     /// <summary>A child rectangle whose pivot sits on its anchor, placed from that corner or edge.</summary>
-    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var child = parent.CreateChild(name);
-        var rect = child.Add<UiRect>().Anchor(anchor, anchor);
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.Size = size;
-        return child;
-    }
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiParts.Placed(parent, name, anchor, position, size);
 
     /// <summary>A child filling its parent.</summary>
-    public static SceneObject Fill(SceneObject parent, string name)
-    {
-        var child = parent.CreateChild(name);
-        child.Add<UiRect>().Stretch();
-        return child;
-    }
+    public static SceneObject Fill(SceneObject parent, string name) => UiParts.Filling(parent, name);
 
     /// <summary>A rounded image on <paramref name="owner"/>; it catches the pointer only when asked.</summary>
-    public static Image Face(SceneObject owner, Color color, float radius, Color? bottom = null, bool takesPointer = false)
-    {
-        var image = owner.Add<Image>();
-        image.Color = color;
-        image.GradientBottom = bottom;
-        image.CornerRadius = radius;
-        image.TakesPointerInput = takesPointer;
-        return image;
-    }
+    public static Image Face(SceneObject owner, Color color, float radius, Color? bottom = null, bool takesPointer = false) =>
+        UiParts.Face(owner, color, radius, bottom, takesPointer);
 
     /// <summary>A text filling its own rectangle; right-to-left capable, as every game text is, so any language can go in.</summary>
     public static RichText Label(SceneObject parent, string name, Caption text, float size, Color color, TextAlignment alignment = TextAlignment.Center)

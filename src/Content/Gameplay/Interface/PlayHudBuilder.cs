@@ -92,8 +92,8 @@ internal static class PlayHudBuilder
     {
         var layer = Fill(canvas, "PauseLayer");
         layer.Add<KeepsItsSide>();
-        parts.GameplayObj.Add<Levels.ShowsWithView>().Shown = layer;
         parts.PauseButton = BuildPauseButton(layer, screens);
+        parts.GameplayObj.Add<Levels.ShowsWithView>().Shown = parts.PauseButton;
     }
 
     private static SceneObject BuildPauseButton(SceneObject layer, GameplayButtonsHandler screens)

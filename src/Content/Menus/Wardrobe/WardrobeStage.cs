@@ -18,8 +18,11 @@ internal static class WardrobeStage
 {
     public static readonly Vector3 Place = new(0, -60, 0);
 
-    /// <summary>The stage (hidden), its camera, its backdrop material and one figure per outfit, all hidden.</summary>
-    public static (SceneObject Stage, Camera Camera, Material Backdrop, List<SceneObject> Figures) Build(Scene scene)
+    /// <summary>
+    /// The stage (hidden), its camera and its backdrop material, with the steps that add its figures, one per outfit
+    /// a step, all hidden, to <c>Figures</c>.
+    /// </summary>
+    public static (WardrobeParts Parts, IEnumerable<string> FigureSteps) Start(Scene scene)
     {
         var stage = scene.CreateObject("WardrobeStage");
         stage.LocalPosition = Place;
@@ -28,12 +31,17 @@ internal static class WardrobeStage
         AddLight(scene, stage);
         var backdrop = AddBackdrop(stage);
         AddStand(stage);
-        var figures = new List<SceneObject>();
+        var parts = new WardrobeParts(stage, camera, backdrop, []);
+        return (parts, AddFigures(parts));
+    }
+
+    private static IEnumerable<string> AddFigures(WardrobeParts parts)
+    {
         for (var i = 0; i < Outfits.Count; i++)
         {
-            figures.Add(AddFigure(stage, i));
+            parts.Figures.Add(AddFigure(parts.Stage, i));
+            yield return $"figure {i}";
         }
-        return (stage, camera, backdrop, figures);
     }
 
     /// <summary>The backdrops the outfit screen chooses from.</summary>
@@ -105,3 +113,6 @@ internal static class WardrobeStage
         return holder;
     }
 }
+
+/// <summary>The wardrobe's stage, its camera, its backdrop material and her figures, one per outfit.</summary>
+internal sealed record WardrobeParts(SceneObject Stage, Camera Camera, Material Backdrop, List<SceneObject> Figures);

@@ -29,8 +29,13 @@ internal static class WheelPictures
         return Math.Min((int)(clockwise / slice), WheelManager.Segments - 1) + 1;
     }
 
+    // Painted once a run: every build of the menu shows the same wheel.
+    private static readonly Lazy<Sprite> PaintedDisc = new(() => PaintDisc(512));
+
     /// <summary>The disc: eight slices in the prizes' colours, a white rim and a hub.</summary>
-    public static Sprite Disc(int size = 512) => Sprite.Whole(Texture.Paint(size, size, (x, y) =>
+    public static Sprite Disc() => PaintedDisc.Value;
+
+    private static Sprite PaintDisc(int size) => Sprite.Whole(Texture.Paint(size, size, (x, y) =>
     {
         var offset = new Vector2(x - 0.5f, y - 0.5f);
         var d = offset.Length();

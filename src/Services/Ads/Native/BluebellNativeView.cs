@@ -4,6 +4,7 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
 using NineMonths.Services.Ads.Screen;
+using static NineMonths.Engine.UI.UiParts;
 using static NineMonths.Services.Ads.Screen.AdLayout;
 
 namespace NineMonths.Services.Ads.Native;
@@ -71,7 +72,7 @@ public sealed class BluebellNativeView : Component
         var creative = ad.Creative;
         Product = creative.Product;
         _content = Filling(Owner, "NativeAd");
-        Face(_content, Color.White, 24);
+        Face(_content, Color.White, 24, takesPointer: true);
         var icon = Placed(_content, "Icon", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(140, 140));
         IconImage = Face(icon, Color.White, 28, takesPointer: false);
         // One ad in three brings no icon of its own.

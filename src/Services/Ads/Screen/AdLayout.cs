@@ -3,6 +3,7 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
+using static NineMonths.Engine.UI.UiParts;
 
 namespace NineMonths.Services.Ads.Screen;
 
@@ -11,33 +12,6 @@ internal static class AdLayout
 {
     public static readonly Color Ink = new(0.13f, 0.13f, 0.18f);
     public static readonly Color Badge = new(0.98f, 0.80f, 0.20f);
-
-    public static SceneObject Placed(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var child = parent.CreateChild(name);
-        var rect = child.Add<UiRect>().Anchor(anchor, anchor);
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.Size = size;
-        return child;
-    }
-
-    public static SceneObject Filling(SceneObject parent, string name, float inset = 0)
-    {
-        var child = parent.CreateChild(name);
-        child.Add<UiRect>().Stretch(inset);
-        return child;
-    }
-
-    public static Image Face(SceneObject owner, Color color, float radius, Color? bottom = null, bool takesPointer = true)
-    {
-        var image = owner.Add<Image>();
-        image.Color = color;
-        image.GradientBottom = bottom;
-        image.CornerRadius = radius;
-        image.TakesPointerInput = takesPointer;
-        return image;
-    }
 
     public static RichText Text(SceneObject parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box, TextAlignment alignment = TextAlignment.Center)
     {
@@ -53,7 +27,7 @@ internal static class AdLayout
     public static Button Pill(SceneObject parent, string name, Color color, Color ink, Vector2 anchor, Vector2 position, Vector2 size, out RichText label)
     {
         var holder = Placed(parent, name, anchor, position, size);
-        Face(holder, color, size.Y / 2, color * 0.9f);
+        Face(holder, color, size.Y / 2, color * 0.9f, takesPointer: true);
         label = Filling(holder, "Caption").Add<RightToLeftText>();
         label.FontName = FontCatalog.EnglishFont;
         label.FontSize = size.Y * 0.4f;

@@ -4,6 +4,7 @@ using NineMonths.Engine.Audio;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
+using static NineMonths.Engine.UI.UiParts;
 using static NineMonths.Services.Ads.Screen.AdLayout;
 
 namespace NineMonths.Services.Ads.Screen;
@@ -262,7 +263,7 @@ public sealed class BluebellScreen
             rect.Anchor(new Vector2(0, anchor.Y), new Vector2(1, anchor.Y));
             rect.Size = new Vector2(0, height);
         }
-        Face(root, creative.Background, 10, creative.Background * 0.8f);
+        Face(root, creative.Background, 10, creative.Background * 0.8f, takesPointer: true);
         var big = banner.Size.Height > 200;
         var mark = BluebellTestUnits.IsTestUnit(banner.UnitId) ? AdTexts.TestAdvertisement : AdTexts.AdBadge;
         if (big)
@@ -294,9 +295,9 @@ public sealed class BluebellScreen
     {
         var creative = ad.Creative;
         var root = Filling(canvas, ad.Format.ToString());
-        Face(root, creative.Background, 0, creative.Background * 0.55f);
+        Face(root, creative.Background, 0, creative.Background * 0.55f, takesPointer: true);
         var picture = Placed(root, "Creative", new Vector2(0.5f), new Vector2(0, 40), new Vector2(1100, 640));
-        Face(picture, creative.Accent.WithAlpha(0.18f), 48);
+        Face(picture, creative.Accent.WithAlpha(0.18f), 48, takesPointer: true);
         picture.Add<Button>().Clicked.Add(PressAd);
         var logo = Placed(picture, "Logo", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(220, 220));
         Face(logo, creative.Accent, 110, creative.Accent * 0.8f, takesPointer: false);
@@ -319,9 +320,9 @@ public sealed class BluebellScreen
     private SceneObject BuildConsentForm(SceneObject canvas)
     {
         var root = Filling(canvas, "ConsentForm");
-        Face(root, Ink.WithAlpha(0.72f), 0);
+        Face(root, Ink.WithAlpha(0.72f), 0, takesPointer: true);
         var card = Placed(root, "Card", new Vector2(0.5f), Vector2.Zero, new Vector2(1200, 620));
-        Face(card, Color.White, 36);
+        Face(card, Color.White, 36, takesPointer: true);
         Texts.Show(Text(card, "Title", "", 64, Ink, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(1100, 90)), AdTexts.ConsentTitle);
         Texts.Show(Text(card, "Body", "", 36, Ink, new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(1060, 250), TextAlignment.TopLeft), AdTexts.ConsentBody);
         if (_network.Consent.Status == Consent.ConsentStatus.Obtained)

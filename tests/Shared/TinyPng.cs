@@ -2,9 +2,9 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace NineMonths.Game.Tests.Support;
+namespace NineMonths.Tests.Shared;
 
-/// <summary>Writes small real PNG files in memory, so tests have genuine pictures to download.</summary>
+/// <summary>Writes small real PNG files in memory, so tests have genuine pictures to download and check (shared by the test projects).</summary>
 internal static class TinyPng
 {
     private static readonly uint[] CrcTable = Enumerable.Range(0, 256).Select(n =>
@@ -17,8 +17,11 @@ internal static class TinyPng
         return c;
     }).ToArray();
 
-    /// <summary>A <paramref name="width"/>×<paramref name="height"/> picture of one colour.</summary>
-    public static byte[] Make(int width, int height, byte r = 200, byte g = 120, byte b = 60)
+    /// <summary>
+    /// A <paramref name="width"/>×<paramref name="height"/> picture of one colour; <paramref name="rows"/> writes fewer
+    /// rows of pixels than the header claims, for a file that cannot be whole.
+    /// </summary>
+    public static byte[] Make(int width, int height, byte r = 200, byte g = 120, byte b = 60, int? rows = null)
     {
         using var output = new MemoryStream();
         output.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -36,7 +39,7 @@ internal static class TinyPng
             {
                 (row[1 + (x * 3)], row[2 + (x * 3)], row[3 + (x * 3)]) = (r, g, b);
             }
-            for (var y = 0; y < height; y++)
+            for (var y = 0; y < (rows ?? height); y++)
             {
                 z.Write(row);
             }
