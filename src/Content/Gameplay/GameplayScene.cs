@@ -23,6 +23,8 @@ using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
 using NineMonths.Game.Guidance;
+using NineMonths.Game.Menus;
+using NineMonths.Game.Props;
 using NineMonths.Game.RatingPopup;
 using NineMonths.Game.ThirdPersonController;
 using NineMonths.Game.VehicleController;
@@ -92,6 +94,7 @@ public static class GameplayScene
         {
             yield return step;
         }
+        DrawColourTheme(scene);
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
@@ -130,6 +133,16 @@ public static class GameplayScene
         // The passers-by ask for their paths in the scene's first frame; the town's floors are worked out meanwhile.
         scene.World.GetSystem<NavigationSystem>().Foresee(scene);
         yield return "walkable grid";
+    }
+
+    // With no theme chosen in the main menu's colour panel, each start of the scene draws the story texts' theme
+    // ("Blue"), before the game manager, the story screen and the parcel's end read it.
+    private static void DrawColourTheme(Scene scene)
+    {
+        if (CustomMainMenuButtons.IsThemeDrawn(scene.World.Store))
+        {
+            scene.CreateObject("ColourTheme").Add<UIColorChange>();
+        }
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)
