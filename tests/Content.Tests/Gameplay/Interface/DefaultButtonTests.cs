@@ -190,6 +190,38 @@ public class DefaultButtonTests
         Assert.Equal(1.0, bench.World.Time.Scale);
     }
 
+    [Theory]
+    [InlineData(GameConstants.MainMenu, "MainMenuCanvas/ExitDialog")]
+    [InlineData(GameConstants.Gameplay, "GameplayCanvas/ExitDialog")]
+    public void TheBackKeyOpensNothingUnderAFullScreenAdAndWorksAgainOnceItIsClosed(string scene, string dialog)
+    {
+        using var bench = new MenuBench(scene, world =>
+        {
+            world.GetSystem<StraightIntoPlay>().Ask();
+            world.Store.SetInt(GameConstants.SelectedLevel, 1);
+        });
+        var network = bench.World.GetSystem<BluebellNetwork>();
+        network.Behaviour = new BluebellBehaviour { StartSeconds = 0, LoadSeconds = 0.1, LoadSpreadSeconds = 0, CloseAfterSeconds = 0, ConsentRequired = false };
+        network.Start(_ => { });
+        BluebellFullScreenAd? loaded = null;
+        network.Load(BluebellFormat.Interstitial, "unit/a", new BluebellRequest(), (ad, _) => loaded = ad);
+        for (var frame = 0; frame < 60 && loaded is null; frame++)
+        {
+            bench.StepSeconds(MenuBench.Frame);
+            network.Drain();
+        }
+        loaded!.Show();
+        bench.StepSeconds(0.2);
+
+        bench.Tap(Key.Escape);
+        Assert.False(bench.At(dialog).IsActiveInTree);
+
+        network.Screen.PressClose();
+        bench.StepSeconds(0.2);
+        bench.Tap(Key.Escape);
+        Assert.True(bench.At(dialog).IsActiveInTree);
+    }
+
     [Fact]
     public void EscapeOverTheHelpPagesOpensTheExitDialogOverThemAndEnterSaysNo()
     {
