@@ -49,6 +49,23 @@ public class DefaultButtonTests
         bench.World.Step(InterfaceBench.Frame);
     }
 
+    // The stand-in network started at once, with an interstitial loaded and shown over the scene.
+    private static BluebellNetwork ShowInterstitial(MenuBench bench, double closeAfterSeconds)
+    {
+        var network = bench.World.GetSystem<BluebellNetwork>();
+        network.Behaviour = new BluebellBehaviour { StartSeconds = 0, LoadSeconds = 0.1, LoadSpreadSeconds = 0, CloseAfterSeconds = closeAfterSeconds, ConsentRequired = false };
+        network.Start(_ => { });
+        BluebellFullScreenAd? loaded = null;
+        network.Load(BluebellFormat.Interstitial, "unit/a", new BluebellRequest(), (ad, _) => loaded = ad);
+        for (var frame = 0; frame < 60 && loaded is null; frame++)
+        {
+            bench.StepSeconds(MenuBench.Frame);
+            network.Drain();
+        }
+        loaded!.Show();
+        return network;
+    }
+
     private static void Tap(World world, Key key)
     {
         var input = world.GetSystem<InputState>();
@@ -171,17 +188,7 @@ public class DefaultButtonTests
         });
         Confirm(bench.World, "enter");
         Assert.False(GameplayButtonsHandler.Instance!.levelObjectiveScreen!.IsActiveInTree);
-        var network = bench.World.GetSystem<BluebellNetwork>();
-        network.Behaviour = new BluebellBehaviour { StartSeconds = 0, LoadSeconds = 0.1, LoadSpreadSeconds = 0, CloseAfterSeconds = 1, ConsentRequired = false };
-        network.Start(_ => { });
-        BluebellFullScreenAd? loaded = null;
-        network.Load(BluebellFormat.Interstitial, "unit/a", new BluebellRequest(), (ad, _) => loaded = ad);
-        for (var frame = 0; frame < 60 && loaded is null; frame++)
-        {
-            bench.StepSeconds(MenuBench.Frame);
-            network.Drain();
-        }
-        loaded!.Show();
+        var network = ShowInterstitial(bench, closeAfterSeconds: 1);
         bench.StepSeconds(1.5);
 
         Confirm(bench.World, key);
@@ -200,17 +207,7 @@ public class DefaultButtonTests
             world.GetSystem<StraightIntoPlay>().Ask();
             world.Store.SetInt(GameConstants.SelectedLevel, 1);
         });
-        var network = bench.World.GetSystem<BluebellNetwork>();
-        network.Behaviour = new BluebellBehaviour { StartSeconds = 0, LoadSeconds = 0.1, LoadSpreadSeconds = 0, CloseAfterSeconds = 0, ConsentRequired = false };
-        network.Start(_ => { });
-        BluebellFullScreenAd? loaded = null;
-        network.Load(BluebellFormat.Interstitial, "unit/a", new BluebellRequest(), (ad, _) => loaded = ad);
-        for (var frame = 0; frame < 60 && loaded is null; frame++)
-        {
-            bench.StepSeconds(MenuBench.Frame);
-            network.Drain();
-        }
-        loaded!.Show();
+        var network = ShowInterstitial(bench, closeAfterSeconds: 0);
         bench.StepSeconds(0.2);
 
         bench.Tap(Key.Escape);
