@@ -4,7 +4,8 @@ namespace NineMonths.Backend.Drawing;
 internal static class ShaderSources
 {
     /// <summary>
-    /// Shared by every program: positions, the main texture's coordinates, normals and colours to the fragment stage.
+    /// Shared by every program: the way to the camera, the main texture's coordinates, normals and the vertex colour
+    /// already times the tint to the fragment stage, each exact where it is worked out per vertex, so the pixels do less.
     /// A jointed mesh carries each vertex's part number in its second texture coordinate.
     /// </summary>
     public const string Vertex = """
@@ -24,33 +25,35 @@ internal static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 mainTexST;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
+        uniform vec4 tint;
+        uniform vec3 cameraPosition;
+        out vec3 fragToCamera;
         out vec2 fragMainUv;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
+        // Instanced and jointed draws get the view and projection alone in mvp: the world position, found once, serves both.
         #if defined(INSTANCED)
-            mat4 model = instanceTransform;
-            fragNormal = mat3(model) * vertexNormal;
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
         #elif defined(JOINTED)
             mat4 model = partPlacements[int(vertexTexCoord2.x + 0.5)];
             // The cofactors turn normals as the inverse transpose does, up to a length the fragment stage takes off.
             mat3 m = mat3(model);
             mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
             fragNormal = cofactors * vertexNormal * sign(dot(m[0], cofactors[0]));
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         #else
-            mat4 model = matModel;
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragNormal = mat3(matNormal) * vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         #endif
-            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragToCamera = cameraPosition - world.xyz;
             fragMainUv = vertexTexCoord * mainTexST.xy + mainTexST.zw;
-            fragColor = vertexColor;
+            fragColor = vertexColor * tint;
         }
         """;
 
@@ -60,37 +63,33 @@ internal static class ShaderSources
     /// </summary>
     public const string Lit = """
         #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
+        in vec3 fragToCamera;
         in vec2 fragMainUv;
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
-        uniform vec4 tint;
         uniform vec4 emissionColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform vec3 cameraPosition;
         uniform vec3 hazeColor;
         uniform float hazeDensity;
         out vec4 finalColor;
         void main()
         {
         #ifdef MAIN_TEXTURE
-            vec4 albedo = texture(texture0, fragMainUv) * tint * fragColor;
+            vec4 albedo = texture(texture0, fragMainUv) * fragColor;
         #else
-            vec4 albedo = tint * fragColor;
+            vec4 albedo = fragColor;
         #endif
             vec3 n = normalize(fragNormal);
             float facing = dot(n, -lightDirection);
             float diffuse = clamp((facing + 0.15) / 1.15, 0.0, 1.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 toCamera = cameraPosition - fragPosition;
-            float eyeDistance = length(toCamera);
-            float along = max(dot(reflect(lightDirection, n), toCamera / max(eyeDistance, 0.0001)), 0.0);
+            float eyeDistance = length(fragToCamera);
+            float along = max(dot(reflect(lightDirection, n), fragToCamera / max(eyeDistance, 0.0001)), 0.0);
             // The sheen's 24th power by squaring: the same value as pow, which a software rasteriser pays for dearly.
             float along8 = along * along;
             along8 *= along8;
@@ -114,15 +113,14 @@ internal static class ShaderSources
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
-        uniform vec4 tint;
         uniform vec4 emissionColor;
         out vec4 finalColor;
         void main()
         {
         #ifdef MAIN_TEXTURE
-            vec4 color = texture(texture0, fragMainUv) * tint * fragColor;
+            vec4 color = texture(texture0, fragMainUv) * fragColor;
         #else
-            vec4 color = tint * fragColor;
+            vec4 color = fragColor;
         #endif
         #ifdef EMISSION
             color.rgb += texture(texture1, fragMainUv).rgb * emissionColor.rgb;
@@ -137,13 +135,12 @@ internal static class ShaderSources
     /// </summary>
     public const string Mirror = """
         #version 330
-        in vec3 fragPosition;
+        in vec3 fragToCamera;
         in vec2 fragMainUv;
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
-        uniform vec4 tint;
         uniform mat4 projMatrix;
         uniform float levelOfDetail;
         uniform float alpha;
@@ -157,16 +154,17 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, fragMainUv) * tint * fragColor;
+            vec4 albedo = texture(texture0, fragMainUv) * fragColor;
             vec3 n = normalize(fragNormal);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 color = albedo.rgb * (ambient + lightColor * max(dot(n, -lightDirection), 0.0));
             if (levelOfDetail >= 200.0)
             {
-                vec4 projected = projMatrix * vec4(fragPosition, 1.0);
+                vec4 projected = projMatrix * vec4(cameraPosition - fragToCamera, 1.0);
                 vec2 uv = projected.xy / max(projected.w, 0.0001);
                 vec3 reflected = texture(texture1, uv).rgb;
-                float fresnel = 0.35 + 0.65 * pow(1.0 - max(dot(n, normalize(cameraPosition - fragPosition)), 0.0), 3.0);
+                float facingAway = 1.0 - max(dot(n, normalize(fragToCamera)), 0.0);
+                float fresnel = 0.35 + 0.65 * facingAway * facingAway * facingAway;
                 color = mix(color, reflected, clamp(reflectionIntensity * fresnel, 0.0, 1.0));
             }
             vec2 edge = min(fragMainUv, 1.0 - fragMainUv);

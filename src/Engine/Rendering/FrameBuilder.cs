@@ -6,6 +6,9 @@ namespace NineMonths.Engine.Rendering;
 /// <summary>Turns the live cameras and renderers into camera passes, reusing its lists from frame to frame.</summary>
 internal sealed class FrameBuilder(RenderSystem system)
 {
+    /// <summary>The share of an item's bounding radius added to its centre's distance when ordering runs near first.</summary>
+    private const float EnclosingShare = 0.25f;
+
     private readonly List<Camera> _ordered = [];
     private readonly List<CameraPass> _pool = [];
     private readonly Comparison<DrawItem> _byGroup = CompareOpaque;
@@ -13,7 +16,7 @@ internal sealed class FrameBuilder(RenderSystem system)
     private readonly List<DrawItem> _transparent = [];
     private readonly List<DrawItem> _reordered = [];
     private readonly List<Run> _runs = [];
-    private readonly Comparison<Run> _nearFirst = static (a, b) => a.Nearest.CompareTo(b.Nearest);
+    private readonly Comparison<Run> _nearFirst = static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Start.CompareTo(b.Start);
     private readonly Occlusion _occlusion = new();
 
     public void BuildPasses(List<CameraPass> passes, IReadOnlyList<Camera> cameras, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
@@ -83,6 +86,7 @@ internal sealed class FrameBuilder(RenderSystem system)
         }
         var (min, max) = box;
         var bounds = new ZoneBounds(centre, radius, (max - min) * 0.5f);
+        var around = ZoneHolding(zones, eye);
         for (var i = 0; i < zones.Count; i++)
         {
             var zone = zones[i];
@@ -95,8 +99,26 @@ internal sealed class FrameBuilder(RenderSystem system)
             {
                 return false;
             }
+            // Inside another building, a sight line to what stands within this one leaves through a gap there and
+            // comes in through a gap here: one of this zone's gaps must itself be seen through one of those.
+            if (hidden && around is not null && !zone.Contains(eye) && !around.Overlaps(zone) && !around.SeesAGapOf(zone, eye, view))
+            {
+                return false;
+            }
         }
         return true;
+    }
+
+    private static VisibilityZone? ZoneHolding(IReadOnlyList<VisibilityZone> zones, Vector3 eye)
+    {
+        for (var i = 0; i < zones.Count; i++)
+        {
+            if (zones[i].IsLive && zones[i].Contains(eye))
+            {
+                return zones[i];
+            }
+        }
+        return null;
     }
 
     private void Gather(CameraPass pass, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<VisibilityZone> zones, IReadOnlyList<Occluders> occluders, GraphicsQualityLevel quality)
@@ -142,7 +164,7 @@ internal sealed class FrameBuilder(RenderSystem system)
             for (var m = 0; m < materials.Count; m++)
             {
                 var material = materials[m];
-                var item = new DrawItem(drawn, material, world, renderer, distance, nearest, placements);
+                var item = new DrawItem(drawn, material, world, renderer, distance, radius, placements);
                 (material.Blend == BlendMode.Transparent ? _transparent : pass.Items).Add(item);
             }
             if (shadow)
@@ -167,13 +189,13 @@ internal sealed class FrameBuilder(RenderSystem system)
         while (start < items.Count)
         {
             var end = start + 1;
-            var nearest = items[start].NearestDistance;
+            var depth = SortDepth(items[start]);
             while (end < items.Count && ReferenceEquals(items[end].Mesh, items[start].Mesh) && ReferenceEquals(items[end].Material, items[start].Material))
             {
-                nearest = MathF.Min(nearest, items[end].NearestDistance);
+                depth = MathF.Min(depth, SortDepth(items[end]));
                 end++;
             }
-            _runs.Add(new Run(start, end - start, nearest));
+            _runs.Add(new Run(start, end - start, depth));
             start = end;
         }
         _runs.Sort(_nearFirst);
@@ -188,6 +210,13 @@ internal sealed class FrameBuilder(RenderSystem system)
         items.Clear();
         items.AddRange(_reordered);
     }
+
+    /// <summary>
+    /// How deep an item sits for drawing near first: its bounds' centre pushed back by a quarter of their radius, so a
+    /// large merged piece of scenery round the camera, whose nearest point is always 0, goes after the smaller things
+    /// standing in front of its walls and floors.
+    /// </summary>
+    private static float SortDepth(in DrawItem item) => MathF.Sqrt(item.DistanceSquared) + (EnclosingShare * item.BoundsRadius);
 
     /// <summary>
     /// The parts' placements of a jointed renderer, read once a frame (the same array the renderer keeps); none for a
@@ -282,6 +311,6 @@ internal sealed class FrameBuilder(RenderSystem system)
 
     private static int RuntimeHelpers(object value) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(value);
 
-    /// <summary>A run of items sharing a mesh and a material, and how near its nearest item comes to the camera.</summary>
-    private readonly record struct Run(int Start, int Count, float Nearest);
+    /// <summary>A run of items sharing a mesh and a material, and the sort depth of its nearest item.</summary>
+    private readonly record struct Run(int Start, int Count, float Depth);
 }

@@ -65,6 +65,25 @@ public sealed class VisibilityZone : Component
         return false;
     }
 
+    /// <summary>True when this zone's box and <paramref name="other"/>'s share some space.</summary>
+    public bool Overlaps(VisibilityZone other) =>
+        Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y && Min.Z <= other.Max.Z && other.Min.Z <= Max.Z;
+
+    /// <summary>True when, from <paramref name="eye"/> inside this zone, a gap of <paramref name="other"/> may be seen through one of this zone's gaps in <paramref name="view"/>.</summary>
+    internal bool SeesAGapOf(VisibilityZone other, Vector3 eye, in Frustum view)
+    {
+        for (var i = 0; i < other._portals.Count; i++)
+        {
+            var gap = other._portals[i];
+            var reach = gap.Reach;
+            if (SeenThroughPortal(eye, new ZoneBounds(gap.Centre, reach, new Vector3(reach)), view))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <inheritdoc />
     protected internal override void OnEnabled() => World.GetSystem<RenderSystem>().Register(this);
 

@@ -172,6 +172,22 @@ public class FrameDescriptionTests
     }
 
     [Fact]
+    public void Scenery_round_the_camera_is_drawn_after_the_smaller_things_in_front_of_its_walls()
+    {
+        using var world = TestWorlds.WithScene();
+        AddCamera(world, "Camera", 0, new Vector3(0, 0, -10));
+        // The camera stands inside both rooms' bounds, so their nearest points are 0 however far their walls are.
+        AddBox(world, "Town block", new Vector3(0, 0, 30)).Owner.LocalScale = new Vector3(100);
+        AddBox(world, "Room", new Vector3(0, 0, -8)).Owner.LocalScale = new Vector3(12);
+        AddBox(world, "Table", new Vector3(0, 0, -6));
+        AddBox(world, "Far chair", new Vector3(0, 0, 1));
+
+        var names = world.GetSystem<RenderSystem>().DescribeFrame().Passes.Single().Items.Select(i => i.Renderer!.Owner.Name).ToList();
+
+        Assert.Equal(["Table", "Room", "Far chair", "Town block"], names);
+    }
+
+    [Fact]
     public void Overlays_follow_their_order_and_captures_are_handed_over_once()
     {
         using var world = TestWorlds.WithScene();

@@ -127,6 +127,48 @@ public class VisibilityZoneTests
         Assert.True(seen > 100 && hidden > 50, $"the trials saw {seen} boxes and left out {hidden}; they should test both");
     }
 
+    // From inside one room to a box inside another 7 m away, each with gaps: whenever a straight line from the eye
+    // reaches a point of the box crossing both rooms' walls only in their gaps, the box must be drawn.
+    [Fact]
+    public void A_box_in_another_room_seen_through_a_gap_of_each_is_always_drawn()
+    {
+        using var world = TestWorlds.WithScene();
+        var here = world.CreateObject("Here").Add<VisibilityZone>();
+        (here.Min, here.Max) = (new Vector3(-5, 0, -5), new Vector3(5, 4, 5));
+        ZonePortal[] hereGaps = [new(new(5, 1, -3), new(5, 1, 0), new(5, 3, 0), new(5, 3, -3)), new(new(-1, 1, 5), new(1, 1, 5), new(1, 3, 5), new(-1, 3, 5))];
+        var there = world.CreateObject("There").Add<VisibilityZone>();
+        (there.Min, there.Max) = (new Vector3(12, 0, -5), new Vector3(22, 4, 5));
+        ZonePortal[] thereGaps = [new(new(12, 1, 1), new(12, 1, 3), new(12, 3, 3), new(12, 3, 1)), new(new(15, 1, 5), new(17, 1, 5), new(17, 3, 5), new(15, 3, 5))];
+        foreach (var gap in hereGaps)
+        {
+            here.AddPortal(gap);
+        }
+        foreach (var gap in thereGaps)
+        {
+            there.AddPortal(gap);
+        }
+        var camera = world.CreateObject("Camera").Add<Camera>();
+        camera.FieldOfView = 100;
+        var box = SceneBoxes.Add(world, "Box", Vector3.Zero);
+        box.Owner.LocalScale = new Vector3(0.6f);
+        var rendering = world.GetSystem<RenderSystem>();
+        var random = new Random(23);
+        var (seen, hidden) = (0, 0);
+        for (var trial = 0; trial < 600; trial++)
+        {
+            var eye = RandomPoint(random, 4.5f, 0.5f, 3.5f);
+            var at = new Vector3(17, 0, 0) + RandomPoint(random, 4.4f, 0.4f, 3.6f);
+            camera.Owner.LocalPosition = eye;
+            camera.Owner.LookAt(at);
+            box.Owner.LocalPosition = at;
+            var visible = BoxPoints(at, 0.3f).Any(point => Unblocked(eye, point, here, hereGaps) && Unblocked(eye, point, there, thereGaps));
+            var drawn = rendering.DescribeFrame().Passes.Single().Items.Count == 1;
+            Assert.True(drawn || !visible, $"the box at {at} is seen from {eye} through both rooms' gaps but was left out");
+            (seen, hidden) = (seen + (visible ? 1 : 0), hidden + (drawn ? 0 : 1));
+        }
+        Assert.True(seen > 30 && hidden > 300, $"the trials saw {seen} boxes and left out {hidden}; they should test both");
+    }
+
     private static Vector3 RandomPoint(Random random, float reach, float low, float high) =>
         new((random.NextSingle() * 2 - 1) * reach, low + (random.NextSingle() * (high - low)), (random.NextSingle() * 2 - 1) * reach);
 
