@@ -3,6 +3,7 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
+using NineMonths.Game.RatingPopup;
 using NineMonths.Game.Story;
 using NineMonths.Services.Ads;
 
@@ -217,6 +218,26 @@ public class DefaultButtonTests
         bench.StepSeconds(0.2);
         bench.Tap(Key.Escape);
         Assert.True(bench.At(dialog).IsActiveInTree);
+    }
+
+    [Fact]
+    public void TheBackKeyOverTheRatingPopupSaysLaterAndOpensNothingBeneath()
+    {
+        using var bench = new MenuBench(GameConstants.Gameplay, world =>
+        {
+            world.GetSystem<StraightIntoPlay>().Ask();
+            world.Store.SetInt(GameConstants.SelectedLevel, 1);
+        });
+        var popup = bench.World.FindComponent<RatingPopupView>()!;
+        popup.Show();
+        bench.StepSeconds(0.1);
+
+        bench.Tap(Key.Escape);
+
+        Assert.False(popup.IsShown);
+        Assert.False(bench.At("GameplayCanvas/ExitDialog").IsActiveInTree);
+        bench.Tap(Key.Escape);
+        Assert.True(bench.At("GameplayCanvas/ExitDialog").IsActiveInTree);
     }
 
     [Fact]
