@@ -46,7 +46,7 @@ public static class GameplayScene
     /// <summary>
     /// Paints, off the main thread while the loading bar fills, the pictures the build would otherwise paint in its one
     /// frame (the town's surfaces, her outfits, everyone's clothes and faces, the speakers' and the wardrobe's
-    /// portraits, the doctors' on the phone), and meanwhile compiles the game's code that the build and the scene's first frame run.
+    /// portraits, the doctors' on the phone), makes everyone's shapes, and meanwhile compiles the game's code that the build and the scene's first frame run.
     /// </summary>
     public static void Prepare()
     {
@@ -61,6 +61,7 @@ public static class GameplayScene
         foreach (var look in Cast.Everyone)
         {
             CharacterFactory.PaintPictures(look);
+            CharacterFactory.MakeShapes(look);
         }
         foreach (var speaker in Portraits.Speakers.Keys)
         {
