@@ -18,7 +18,7 @@ public static class LanguageDigits
     public static string Write(string text, HinduDigitStyle style)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (!text.Any(char.IsAsciiDigit))
+        if (text.AsSpan().IndexOfAnyInRange('0', '9') < 0)
         {
             return text;
         }

@@ -52,6 +52,19 @@ public sealed class RightToLeftText : RichText
     }
 
     /// <inheritdoc />
+    protected override bool TakePrepared(TextElement source)
+    {
+        // Taken only when shaped the same way; the flag follows the letters, as setting the text would have set it.
+        if (source is not RightToLeftText other || other.Shaping != Shaping || other.NumberDigits != NumberDigits)
+        {
+            return false;
+        }
+        IsRightToLeft = BidiText.ContainsRightToLeft(source.Text);
+        _paragraphs = other._paragraphs;
+        return true;
+    }
+
+    /// <inheritdoc />
     protected override void BreakIntoLines(float? maxWidth, TextWidths widths, List<TextLineRange> lines)
     {
         _widths ??= new DisplayOrderWidths(widths);

@@ -36,6 +36,32 @@ public abstract class TextElement : InterfaceElement
         }
     }
 
+    /// <summary>
+    /// Shows the text <paramref name="source"/> shows, taking what it already prepared for drawing when this element
+    /// prepares text the same way (a panel that mirrors another text shapes nothing again); its own lines are laid out
+    /// for its own box and size.
+    /// </summary>
+    public void ShowTextOf(TextElement source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (string.Equals(source.Text, _text, StringComparison.Ordinal))
+        {
+            return;
+        }
+        if (TakePrepared(source))
+        {
+            _text = source.Text;
+            DisplayText = source.DisplayText;
+        }
+        else
+        {
+            Text = source.Text;
+        }
+    }
+
+    /// <summary>Takes what <paramref name="source"/> prepared for its text when it was prepared as this element would; false to prepare it anew.</summary>
+    protected virtual bool TakePrepared(TextElement source) => false;
+
     /// <summary>The characters drawn, left to right: <see cref="Text"/> unless a subclass shapes or reorders it.</summary>
     public string DisplayText { get; private set; } = "";
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using NineMonths.Engine.Tests.Support;
+using NineMonths.Engine.Tests.UI;
 using NineMonths.Engine.Text;
 using NineMonths.Engine.UI;
 
@@ -47,6 +49,62 @@ public class RightToLeftTextTests
 
         Assert.False(text.IsRightToLeft);
         Assert.Equal("Level 12", text.DisplayText);
+    }
+
+    [Theory]
+    [InlineData("قودي إلى الموقف 12 مرة ثم اركني في المكان", null, null)]
+    [InlineData("Drive to the car park and park in the bay", null, null)]
+    [InlineData("סעי לחניון (שלב 3) וחני במקום", null, null)]
+    [InlineData("عملة 5", HinduDigitStyle.ArabicIndic, null)]
+    [InlineData("سکه 5 و 12", HinduDigitStyle.Extended, HinduDigitStyle.ArabicIndic)]
+    public void A_text_showing_another_texts_text_shows_it_as_if_set_itself(string text, HinduDigitStyle? sourceDigits, HinduDigitStyle? ownDigits)
+    {
+        using var bench = UiBench.Create();
+        var (source, mirror, direct) = (Label(bench, "Source", sourceDigits), Label(bench, "Mirror", ownDigits), Label(bench, "Direct", ownDigits));
+        source.Text = text;
+        _ = bench.Ui.BuildDrawList();
+
+        mirror.ShowTextOf(source);
+        direct.Text = text;
+
+        Assert.Equal(text, mirror.Text);
+        Assert.Equal(direct.DisplayText, mirror.DisplayText);
+        Assert.Equal(direct.IsRightToLeft, mirror.IsRightToLeft);
+        Assert.Equal(DrawnLines(bench, "Direct"), DrawnLines(bench, "Mirror"));
+    }
+
+    [Fact]
+    public void A_text_showing_another_whose_flag_the_game_turned_shows_the_text_by_its_own_letters()
+    {
+        using var bench = UiBench.Create();
+        var (source, mirror) = (Label(bench, "Source", null), Label(bench, "Mirror", null));
+        source.Text = "Missing!";
+        source.IsRightToLeft = true;
+        Assert.Equal(["!Missing"], DrawnLines(bench, "Source"));
+
+        mirror.ShowTextOf(source);
+
+        Assert.False(mirror.IsRightToLeft);
+        Assert.Equal("Missing!", mirror.DisplayText);
+        Assert.Equal(["Missing!"], DrawnLines(bench, "Mirror"));
+    }
+
+    private static RightToLeftText Label(UiBench bench, string name, HinduDigitStyle? digits)
+    {
+        var label = bench.AddRect(name, null, Vector2.Zero, new Vector2(300, 600)).Add<RightToLeftText>();
+        label.FontSize = 30;
+        label.NumberDigits = digits;
+        return label;
+    }
+
+    private static string[] DrawnLines(UiBench bench, string name)
+    {
+        var holder = bench.World.FindObject(name)!.Get<RightToLeftText>()!;
+        var others = bench.World.FindComponents<RightToLeftText>().Where(t => t != holder).ToList();
+        others.ForEach(t => t.Owner.IsActive = false);
+        var lines = bench.Ui.BuildDrawList().OfType<InterfaceText>().Select(line => line.Text).ToArray();
+        others.ForEach(t => t.Owner.IsActive = true);
+        return lines;
     }
 
     [Fact]

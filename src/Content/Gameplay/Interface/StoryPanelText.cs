@@ -33,9 +33,9 @@ public sealed class StoryPanelText : Component
 
     private void Copy()
     {
-        if (Source is not null && Target is not null && Target.Text != Source.Text)
+        if (Source is not null && Target is not null)
         {
-            Target.Text = Source.Text;
+            Target.ShowTextOf(Source);
         }
     }
 }
