@@ -94,6 +94,8 @@ public sealed class LevelPlayScriptTests : IDisposable
     [InlineData(11, "win-level-11-by-keys.txt", 0)]
     [InlineData(14, "win-level-14-by-keys.txt", 0)]
     [InlineData(6, "win-level-6-by-keys.txt", 0)]
+    [InlineData(12, "win-level-12-by-keys.txt", 0)]
+    [InlineData(18, "win-level-18-by-keys.txt", 0)]
     [InlineData(10, "win-level-10-by-keys.txt", 3000)]
     public void ALevelIsWonWithTheKeyboardAloneAsAPersonPressesIt(int level, string scriptName, int coins)
     {

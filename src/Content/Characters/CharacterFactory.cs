@@ -45,6 +45,17 @@ public static class CharacterFactory
         FacePainter.Paint(look, head.X, head.Y);
     }
 
+    /// <summary>
+    /// Makes the shapes people of <paramref name="look"/> wear, their limbs' jointed meshes included, by making one in a
+    /// world of its own: people made later find them made. Safe off the main thread, where the loading bar does it.
+    /// </summary>
+    public static void MakeShapes(CharacterLook look)
+    {
+        using var world = new World();
+        world.Scenes.Registry.Register("Shapes", scene => Create(scene, look));
+        world.Scenes.Open("Shapes");
+    }
+
     /// <summary>A new body material dressed in the look's own clothes.</summary>
     public static Material BodyMaterialFor(CharacterLook look)
     {

@@ -23,6 +23,8 @@ using NineMonths.Engine.Scenes;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
 using NineMonths.Game.Guidance;
+using NineMonths.Game.Menus;
+using NineMonths.Game.Props;
 using NineMonths.Game.RatingPopup;
 using NineMonths.Game.ThirdPersonController;
 using NineMonths.Game.VehicleController;
@@ -44,7 +46,7 @@ public static class GameplayScene
     /// <summary>
     /// Paints, off the main thread while the loading bar fills, the pictures the build would otherwise paint in its one
     /// frame (the town's surfaces, her outfits, everyone's clothes and faces, the speakers' and the wardrobe's
-    /// portraits, the doctors' on the phone), and meanwhile compiles the game's code that the build and the scene's first frame run.
+    /// portraits, the doctors' on the phone), makes everyone's shapes, and meanwhile compiles the game's code that the build and the scene's first frame run.
     /// </summary>
     public static void Prepare()
     {
@@ -59,6 +61,7 @@ public static class GameplayScene
         foreach (var look in Cast.Everyone)
         {
             CharacterFactory.PaintPictures(look);
+            CharacterFactory.MakeShapes(look);
         }
         foreach (var speaker in Portraits.Speakers.Keys)
         {
@@ -91,6 +94,7 @@ public static class GameplayScene
         {
             yield return step;
         }
+        DrawColourTheme(scene);
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
@@ -129,6 +133,16 @@ public static class GameplayScene
         // The passers-by ask for their paths in the scene's first frame; the town's floors are worked out meanwhile.
         scene.World.GetSystem<NavigationSystem>().Foresee(scene);
         yield return "walkable grid";
+    }
+
+    // With no theme chosen in the main menu's colour panel, each start of the scene draws the story texts' theme
+    // ("Blue"), before the game manager, the story screen and the parcel's end read it.
+    private static void DrawColourTheme(Scene scene)
+    {
+        if (CustomMainMenuButtons.IsThemeDrawn(scene.World.Store))
+        {
+            scene.CreateObject("ColourTheme").Add<UIColorChange>();
+        }
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)

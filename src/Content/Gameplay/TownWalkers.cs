@@ -48,12 +48,14 @@ public static class TownWalkers
         var person = CharacterFactory.Create(holder.CreateChild(look.Name), look, null);
         person.Root.Position = start;
         person.Player.Graph = CharacterGraphs.Walker();
+        WalkerBody.Add(person.Root);
         var agent = person.Root.Add<NavigationAgent>();
         agent.Speed = Pace;
         agent.Acceleration = 2f;
         var walk = person.Root.Add<AgentMoveToPath>();
         walk.agent = agent;
         walk.Destination = round[0];
+        person.Root.Add<GivesWay>();
         var passerBy = person.Root.Add<PasserBy>();
         passerBy.Walk = walk;
         passerBy.Points = round;

@@ -9,10 +9,13 @@ using static NineMonths.Content.Gameplay.Interface.HudKit;
 
 namespace NineMonths.Content.Menus;
 
-/// <summary>The colour panel, "ColourScreen": two swatches of the story texts' colours, the chosen one ringed, and Close.</summary>
+/// <summary>
+/// The colour panel, "ColourScreen": swatches of the story texts' colours (warm, blue, or a surprise drawn at each
+/// level's start), the chosen one marked, and Close.
+/// </summary>
 internal static class ColourPanelBuilder
 {
-    private static readonly Vector2 SwatchSize = new(300, 230);
+    private static readonly Vector2 SwatchSize = new(240, 230);
 
     /// <summary>Builds the panel on <paramref name="canvas"/>, bound to <paramref name="colours"/>.</summary>
     public static SceneObject Build(SceneObject canvas, CustomMainMenuButtons colours)
@@ -24,6 +27,7 @@ internal static class ColourPanelBuilder
         [
             ("WarmTheme", MenuTexts.ThemeWarm, HudPalette.Blush, HudPalette.Coral),
             ("BlueTheme", MenuTexts.ThemeBlue, Color.FromHex("#A9D8F0"), Color.FromHex("#2A6FD6")),
+            ("DrawnTheme", MenuTexts.ThemeDrawn, HudPalette.Blush, Color.FromHex("#2A6FD6")),
         ];
         var row = Rect(card, "Themes", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(0, SwatchSize.Y));
         for (var i = 0; i < themes.Length; i++)
@@ -46,7 +50,7 @@ internal static class ColourPanelBuilder
                 focus.First = button;
             }
         }
-        row.Add<CentredRow>().Gap = 60;
+        row.Add<CentredRow>().Gap = 40;
         row.Get<CentredRow>()!.Arrange();
         var close = Pill(card, "CloseButton", MenuTexts.Close, HudPalette.Teal, new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(300, 96));
         close.Clicked.Add(colours.CloseColours);

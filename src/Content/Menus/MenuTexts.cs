@@ -30,5 +30,6 @@ public static class MenuTexts
     public static readonly Caption ColoursBody = Caption.Entry("STORY_COLOURS_BODY");
     public static readonly Caption ThemeWarm = Caption.Entry("THEME_WARM");
     public static readonly Caption ThemeBlue = Caption.Entry("THEME_BLUE");
+    public static readonly Caption ThemeDrawn = Caption.Entry("THEME_DRAWN");
     public static readonly Caption Chosen = Caption.Entry("CHOSEN");
 }

@@ -101,6 +101,22 @@ public class CharacterFactoryTests
         Assert.NotEqual(her["Pelvis"].Vertices, partner["Pelvis"].Vertices);
     }
 
+    [Fact]
+    public async Task Shapes_made_on_other_threads_while_people_are_made_here_are_the_ones_everyone_of_the_look_wears()
+    {
+        var looks = Cast.Everyone.ToList();
+        var making = Task.Run(() => Parallel.ForEach(looks, CharacterFactory.MakeShapes));
+        var here = looks.Select(look => Shapes(Make(scene => CharacterFactory.Create(scene, look)))).ToList();
+        await making;
+
+        for (var i = 0; i < looks.Count; i++)
+        {
+            var again = Shapes(Make(scene => CharacterFactory.Create(scene, looks[i])));
+            Assert.Equal(here[i].Keys.Order(), again.Keys.Order());
+            Assert.All(here[i], part => Assert.Same(part.Value, again[part.Key]));
+        }
+    }
+
     // Each drawn mesh by the path under the model of the object placing it (a jointed mesh's first part).
     private static Dictionary<string, Mesh> Shapes(Character character) =>
         character.Model.FindAllInDescendants<MeshRenderer>().ToDictionary(r => (r.Parts.Count > 0 ? r.Parts[0] : r.Owner).Path[(character.Model.Path.Length + 1)..], r => r.Mesh!);

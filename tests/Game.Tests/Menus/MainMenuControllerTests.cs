@@ -227,14 +227,19 @@ public class MainMenuControllerTests
     {
         using var world = Arrive();
         var colours = world.FindComponent<CustomMainMenuButtons>()!;
-        colours.themeMarks = [At(world, "MainMenu").CreateChild("WarmMark"), At(world, "MainMenu").CreateChild("BlueMark")];
+        colours.themeMarks = [At(world, "MainMenu").CreateChild("WarmMark"), At(world, "MainMenu").CreateChild("BlueMark"), At(world, "MainMenu").CreateChild("DrawnMark")];
         colours.Paint();
         Assert.True(At(world, "Colours").IsActive);
+        Assert.True(CustomMainMenuButtons.IsThemeDrawn(world.Store));
         colours.ThemeButtonPressed(1);
         Assert.Equal(1, world.Store.GetInt("Blue"));
-        Assert.Equal([false, true], colours.themeMarks.Select(mark => mark.IsActive));
+        Assert.Equal([false, true, false], colours.themeMarks.Select(mark => mark.IsActive));
+        Assert.False(CustomMainMenuButtons.IsThemeDrawn(world.Store));
         colours.ThemeButtonPressed(0);
         Assert.Equal(0, world.Store.GetInt("Blue"));
+        colours.ThemeButtonPressed(2);
+        Assert.True(CustomMainMenuButtons.IsThemeDrawn(world.Store));
+        Assert.Equal([false, false, true], colours.themeMarks.Select(mark => mark.IsActive));
         colours.CloseColours();
         Assert.False(At(world, "Colours").IsActive);
     }

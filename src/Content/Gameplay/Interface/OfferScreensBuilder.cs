@@ -64,6 +64,7 @@ internal static class OfferScreensBuilder
     private static void BuildExitDialog(SceneObject canvas, GameplayInterfaceParts parts)
     {
         var (screen, row) = QuestionDialog(canvas, "ExitDialog", new Vector2(800, 460), GameplayTexts.ExitTitle, GameplayTexts.ExitBody, ("NoButton", GameplayTexts.No), ("YesButton", GameplayTexts.Yes));
+        screen.Add<LossWarning>().Warning = screen.FindChild("Card")!.FindChild("Body");
         var handler = screen.Add<ExitButtonGameplayHandler>();
         row[0].Clicked.Add(handler.ExitGameplayNoPressed);
         row[1].Clicked.Add(handler.ExitGameplayYesPressed);

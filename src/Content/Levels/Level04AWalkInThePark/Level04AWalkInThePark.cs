@@ -78,6 +78,8 @@ public sealed class Level04AWalkInThePark : ILevelHome
             var facing = SceneObject.LookRotation(Vector3.Normalize((to - from) with { Y = 0 }), Vector3.UnitY);
             person.Root.SetWorldPlacement(from, facing);
             person.Player.Graph = CharacterGraphs.Walker();
+            WalkerBody.Add(person.Root);
+            person.Root.Add<GivesWay>();
             var agent = person.Root.Add<NavigationAgent>();
             agent.Speed = 1.1f;
             var walk = person.Root.Add<AgentMoveToPath>();

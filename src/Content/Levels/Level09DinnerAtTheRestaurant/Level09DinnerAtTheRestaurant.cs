@@ -51,13 +51,7 @@ public sealed class Level09DinnerAtTheRestaurant : ILevelHome
         person.Root.Tag = WaiterTag;
         person.Root.IsActive = false;
         person.Player.Graph = CharacterGraphs.CarryingBoth();
-        var body = person.Root.Add<PhysicsBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var shape = person.Root.Add<CapsuleCollider>();
-        shape.Height = 1.7f;
-        shape.Radius = 0.25f;
-        shape.Center = new Vector3(0, 0.85f, 0);
+        WalkerBody.Add(person.Root);
         var agent = person.Root.Add<NavigationAgent>();
         agent.Speed = 1.2f;
         agent.Acceleration = 3f;

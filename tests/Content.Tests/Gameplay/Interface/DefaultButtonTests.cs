@@ -226,4 +226,22 @@ public class DefaultButtonTests
         bench.Tap(Key.Enter);
         Assert.True(bench.At("MainMenuCanvas/SelectionScreen").IsActiveInTree);
     }
+
+    [Theory]
+    [InlineData("playing", true)]
+    [InlineData("complete", false)]
+    [InlineData("failed", false)]
+    public void TheExitDialogWarnsOfLostProgressOnlyWhileTheLevelIsPlayed(string state, bool warned)
+    {
+        using var bench = new InterfaceBench();
+        if (state != "playing")
+        {
+            Open(bench, state);
+        }
+
+        Tap(bench.World, Key.Escape);
+
+        Assert.True(bench.Parts.ExitDialog.IsActiveInTree);
+        Assert.Equal(warned, bench.At("GameplayCanvas/ExitDialog/Card/Body").IsActiveInTree);
+    }
 }
