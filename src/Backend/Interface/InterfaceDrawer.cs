@@ -14,6 +14,7 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
     private const float LeastSplitArea = 4096;
 
     private readonly Stack<RectangleF> _clips = new();
+    private readonly InterfaceCovers _covers = new();
     private bool _panelMode;
 
     /// <summary>True to paint the wholly covered middles of large upright quads plainly; off only to compare pictures in tests.</summary>
@@ -21,6 +22,7 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
 
     public void Draw(IReadOnlyList<InterfaceDrawCommand> commands, IInterfaceTextDrawer text, float scale)
     {
+        FindCovers(commands);
         _clips.Clear();
         // An index loop: enumerating through the read-only interface would allocate every frame.
         for (var i = 0; i < commands.Count; i++)
@@ -29,14 +31,14 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
             {
                 case InterfaceQuad quad:
                     UsePanelProgram(true);
-                    DrawQuad(quad);
+                    DrawQuad(quad, i);
                     break;
                 case InterfaceText line:
                     UsePanelProgram(false);
                     text.Draw(line);
                     break;
                 case InterfaceClip clip:
-                    _clips.Push(_clips.Count > 0 ? RectangleF.Intersect(_clips.Peek(), clip.Area) : clip.Area);
+                    PushClip(clip.Area);
                     Scissor(scale);
                     break;
                 case InterfaceClipEnd when _clips.Count > 0:
@@ -51,6 +53,38 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
             Raylib.EndScissorMode();
         }
     }
+
+    /// <summary>Notes where each opaque upright quad paints over wholly, within the clips it is drawn in.</summary>
+    private void FindCovers(IReadOnlyList<InterfaceDrawCommand> commands)
+    {
+        _covers.Clear();
+        _clips.Clear();
+        if (!SplitsLargeQuads)
+        {
+            return;
+        }
+        for (var i = 0; i < commands.Count; i++)
+        {
+            switch (commands[i])
+            {
+                case InterfaceQuad quad when quad.RotationDegrees == 0 && quad.Size.X > 0 && quad.Size.Y > 0:
+                    var body = BodyLook(quad, out _);
+                    if (IsOpaque(quad, body))
+                    {
+                        _covers.Add(i, quad.Center, SolidMiddle(body), _clips.Count > 0 ? _clips.Peek() : null, LeastSplitArea);
+                    }
+                    break;
+                case InterfaceClip clip:
+                    PushClip(clip.Area);
+                    break;
+                case InterfaceClipEnd when _clips.Count > 0:
+                    _clips.Pop();
+                    break;
+            }
+        }
+    }
+
+    private void PushClip(RectangleF area) => _clips.Push(_clips.Count > 0 ? RectangleF.Intersect(_clips.Peek(), area) : area);
 
     /// <summary>Quads need the panel program and text the default one; switching draws what is batched first.</summary>
     private void UsePanelProgram(bool wanted)
@@ -82,7 +116,7 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
         Raylib.BeginScissorMode((int)MathF.Floor(area.X * scale), (int)MathF.Floor(area.Y * scale), (int)MathF.Ceiling(Math.Max(0, area.Width) * scale), (int)MathF.Ceiling(Math.Max(0, area.Height) * scale));
     }
 
-    private void DrawQuad(InterfaceQuad quad)
+    private void DrawQuad(InterfaceQuad quad, int index)
     {
         if (quad.Size.X <= 0 || quad.Size.Y <= 0)
         {
@@ -98,12 +132,26 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
             // Under an opaque body the shadow's middle is painted over at once, so only what lies outside it is drawn.
             var hidden = IsOpaque(quad, body) ? middle.Intersect(bodyMiddle.Moved(-shadow.Offset)) : QuadArea.None;
             var drawsMiddle = hidden.Area < LeastSplitArea;
-            DrawInParts(look, quad.Center + shadow.Offset, quad.RotationDegrees, resources.White, drawsMiddle ? middle : hidden, drawsMiddle);
+            if (!IsCoveredLater(quad, index, quad.Center + shadow.Offset, look.QuadSize))
+            {
+                DrawInParts(look, quad.Center + shadow.Offset, quad.RotationDegrees, resources.White, drawsMiddle ? middle : hidden, drawsMiddle, QuadArea.None);
+            }
         }
-        if (body.Top.W > 0 || body.Bottom.W > 0)
+        if ((body.Top.W > 0 || body.Bottom.W > 0) && !IsCoveredLater(quad, index, quad.Center, quad.Size))
         {
-            DrawInParts(body, quad.Center, quad.RotationDegrees, texture, bodyMiddle, paintMiddle: true);
+            var covered = splittable ? _covers.HiddenPart(index, quad.Center, bodyMiddle) : QuadArea.None;
+            DrawInParts(body, quad.Center, quad.RotationDegrees, texture, bodyMiddle, paintMiddle: true, covered);
         }
+    }
+
+    /// <summary>True when an upright quad of <paramref name="size"/> lies wholly under an opaque quad drawn after it.</summary>
+    private bool IsCoveredLater(InterfaceQuad quad, int index, Vector2 center, Vector2 size)
+    {
+        if (!SplitsLargeQuads || quad.RotationDegrees != 0)
+        {
+            return false;
+        }
+        return _covers.HidesAll(index, center, QuadArea.Of(size));
     }
 
     private PanelLook BodyLook(InterfaceQuad quad, out Texture2D texture)
@@ -139,9 +187,10 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
 
     /// <summary>
     /// Draws a quad through the panel program, except a large <paramref name="middle"/>: that is painted in plain
-    /// colour and picture (the same pixels, without the rounded-box maths) or, when it is hidden anyway, left out.
+    /// colour and picture (the same pixels, without the rounded-box maths) but for what a later quad paints over
+    /// (<paramref name="covered"/>), or, when it is hidden anyway, left out.
     /// </summary>
-    private void DrawInParts(in PanelLook look, Vector2 center, float rotationDegrees, Texture2D texture, QuadArea middle, bool paintMiddle)
+    private void DrawInParts(in PanelLook look, Vector2 center, float rotationDegrees, Texture2D texture, QuadArea middle, bool paintMiddle, QuadArea covered)
     {
         var whole = QuadArea.Of(look.QuadSize);
         UsePanelProgram(true);
@@ -157,10 +206,20 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
         {
             Submit(parts[i], look, center, rotationDegrees, texture);
         }
-        if (paintMiddle)
+        if (!paintMiddle)
         {
-            UsePanelProgram(false);
+            return;
+        }
+        UsePanelProgram(false);
+        if (covered.Area < LeastSplitArea)
+        {
             Paint(middle, look, center, texture);
+            return;
+        }
+        count = middle.Around(covered, parts);
+        for (var i = 0; i < count; i++)
+        {
+            Paint(parts[i], look, center, texture);
         }
     }
 

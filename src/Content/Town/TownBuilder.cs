@@ -56,8 +56,10 @@ public static class TownBuilder
         HousesBuilder.Build(kit.Batch(TownLayout.Sites.Houses));
         objects.RoadWorks = RoadWorksBuilder.Build(kit);
         yield return "hospital, houses and road works";
-        kit.Finish();
-        yield return "town meshes";
+        foreach (var meshes in kit.FinishInSteps([]))
+        {
+            yield return meshes;
+        }
         TownColliders.Add(kit);
         TownFloors.Add(kit);
         AddSun(scene);

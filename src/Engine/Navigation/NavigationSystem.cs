@@ -15,7 +15,7 @@ public sealed class NavigationSystem : WorldSystem
 {
     private NavigationGrid? _grid;
     private (NavigationGridInput Input, NavigationGrid Grid, float[] Heights)? _last;
-    private (NavigationGridInput Input, Task<(NavigationGrid Grid, float[] Heights)> Work)? _foreseen;
+    private Task<(NavigationGridInput Input, NavigationGrid Grid, float[] Heights)>? _foreseen;
     private NavigationGridSettings _settings = new();
 
     /// <summary>How the grid is built; changing them rebuilds it on next use.</summary>
@@ -70,12 +70,13 @@ public sealed class NavigationSystem : WorldSystem
                 }
             }
         }
-        var input = NavigationGridInput.FromShapes(_settings, shapes);
-        _foreseen = (input, Task.Run(() =>
+        var settings = _settings;
+        _foreseen = Task.Run(() =>
         {
+            var input = NavigationGridInput.FromShapes(settings, shapes);
             var heights = NavigationGridBuilder.Heights(input, null);
-            return (NavigationGridBuilder.Build(input, heights), heights);
-        }));
+            return (input, NavigationGridBuilder.Build(input, heights), heights);
+        });
     }
 
     /// <summary>Marks the grid out of date, so it is rebuilt when next needed.</summary>
@@ -94,8 +95,7 @@ public sealed class NavigationSystem : WorldSystem
         _foreseen = null;
         try
         {
-            var (grid, heights) = foreseen.Work.Result;
-            return (foreseen.Input, grid, heights);
+            return foreseen.Result;
         }
         catch (AggregateException failure)
         {

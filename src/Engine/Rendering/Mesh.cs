@@ -169,33 +169,31 @@ public sealed class Mesh
         return this;
     }
 
+    // Shared meshes (the town's unit shapes, its kept merges) are read from more than one thread while scenes are
+    // built; the version is written last, so no reader takes bounds that are not yet worked out.
     private Mesh RefreshBounds()
     {
-        if (_boundsVersion == Version)
+        var version = Version;
+        if (Volatile.Read(ref _boundsVersion) == version)
         {
             return this;
         }
-        _boundsVersion = Version;
-        if (_vertices.Length == 0)
+        var (min, max, radiusSquared) = (Vector3.Zero, Vector3.Zero, 0f);
+        if (_vertices.Length > 0)
         {
-            (_boundsCentre, _boundsRadius, _boundsMin, _boundsMax) = (Vector3.Zero, 0f, Vector3.Zero, Vector3.Zero);
-            return this;
+            (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            foreach (var v in _vertices)
+            {
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+            foreach (var v in _vertices)
+            {
+                radiusSquared = MathF.Max(radiusSquared, Vector3.DistanceSquared(v, (min + max) * 0.5f));
+            }
         }
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var v in _vertices)
-        {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
-        }
-        (_boundsMin, _boundsMax) = (min, max);
-        _boundsCentre = (min + max) * 0.5f;
-        var radiusSquared = 0f;
-        foreach (var v in _vertices)
-        {
-            radiusSquared = MathF.Max(radiusSquared, Vector3.DistanceSquared(v, _boundsCentre));
-        }
-        _boundsRadius = MathF.Sqrt(radiusSquared);
+        (_boundsMin, _boundsMax, _boundsCentre, _boundsRadius) = (min, max, (min + max) * 0.5f, MathF.Sqrt(radiusSquared));
+        Volatile.Write(ref _boundsVersion, version);
         return this;
     }
 }

@@ -129,8 +129,8 @@ public sealed class SceneDirector
     }
 
     /// <summary>
-    /// Marks loads ready whose time has come, runs one build step of each load building ahead, and activates those
-    /// allowed to whose build has no step left; called at the end of every frame.
+    /// Marks loads ready whose time has come, activates those allowed to (their build's steps still to run run then),
+    /// and runs one build step of each held load building ahead; called at the end of every frame.
     /// </summary>
     internal void ProcessLoads()
     {
@@ -149,14 +149,14 @@ public sealed class SceneDirector
             {
                 continue;
             }
-            if (_world.Time.RealSeconds >= load.BuildFromRealSeconds - 1e-9 && RunStepAhead(load))
-            {
-                continue;
-            }
             if (load.AllowActivation)
             {
                 _pending.RemoveAt(i--);
                 Activate(load);
+            }
+            else if (_world.Time.RealSeconds >= load.BuildFromRealSeconds - 1e-9)
+            {
+                RunStepAhead(load);
             }
         }
     }
@@ -187,9 +187,8 @@ public sealed class SceneDirector
         }
     }
 
-    // One step of a load's build, with the active scene and the finds as they will be at its activation; false once
-    // no step is left.
-    private bool RunStepAhead(SceneLoad load)
+    // One step of a load's build, with the active scene and the finds as they will be at its activation.
+    private void RunStepAhead(SceneLoad load)
     {
         // The preparation is not waited for here: what a step needs before it is done, the step makes itself.
         load.Build ??= new SceneBuild(new Scene(_world, load.SceneName), load.Definition!.Steps);
@@ -201,7 +200,7 @@ public sealed class SceneDirector
         }
         try
         {
-            return load.Build.RunStep();
+            load.Build.RunStep();
         }
         finally
         {

@@ -27,9 +27,9 @@ public sealed class SceneLoad : BackgroundOperation
     public bool AllowActivation { get; set; } = true;
 
     /// <summary>
-    /// Lets the scene be built ahead, not yet live, one step a frame from <paramref name="realSeconds"/> after the load
-    /// started, so its activation only swaps it in; activation waits for the last step. Without it the whole build runs
-    /// in the frame of activation.
+    /// Lets the scene be built ahead while activation is held, not yet live, one step a frame from
+    /// <paramref name="realSeconds"/> after the load started, so its activation only swaps it in. Steps still to run
+    /// when activation is allowed run in the frame of activation, as the whole build does without this.
     /// </summary>
     public void BuildAheadAfter(double realSeconds) => BuildFromRealSeconds = StartRealSeconds + Math.Max(0, realSeconds);
 

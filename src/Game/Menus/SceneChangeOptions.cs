@@ -23,9 +23,10 @@ public sealed class SceneChangeOptions : WorldSystem
 
     /// <summary>
     /// When, within a hold of <paramref name="holdSeconds"/>, the next scene starts being built: late enough for its
-    /// preparation off the main thread to have finished, early enough for every step to have run by the hold's end.
+    /// preparation off the main thread to have finished, early enough for every step to have run by the hold's end;
+    /// at once in a hold shorter than that.
     /// </summary>
-    public static double BuildStartWithin(double holdSeconds) => Math.Max(holdSeconds - BuildLeadSeconds, holdSeconds / 2);
+    public static double BuildStartWithin(double holdSeconds) => Math.Max(holdSeconds - BuildLeadSeconds, 0);
 
     /// <summary>The hold for a change to <paramref name="sceneName"/>.</summary>
     public double HoldSecondsFor(string sceneName) =>

@@ -283,7 +283,10 @@ public partial class WindowedDrawingTests
         return (EngineColor.ToByte(shown.X), EngineColor.ToByte(shown.Y), EngineColor.ToByte(shown.Z));
     }
 
-    /// <summary>A dimmed screen under an opaque rounded card, a see-through gradient card and a picture, all with shadows, at odd positions.</summary>
+    /// <summary>
+    /// A dimmed screen under an opaque rounded card, a see-through gradient card and a picture, all with shadows, at odd
+    /// positions; a clipped opaque card over a picture; a picture under an opaque card under a see-through one.
+    /// </summary>
     private static string CapturePanels(GameWindow window, string path, bool splits)
     {
         var picture = NineMonths.Engine.Rendering.Texture.Paint(16, 16, (x, y) => new EngineColor(x, y, 0.5f, 1), "Ramp");
@@ -310,6 +313,23 @@ public partial class WindowedDrawingTests
                 image.Shadow = ShadowStyle.Soft;
             });
             AddPanel(canvas, "Picture", new Vector2(0.5f, 0.8f), new Vector2(480.5f, 270.25f), image => image.Picture = Sprite.Whole(picture));
+            // An opaque card in a clipped frame covers only what the clip shows of it: the picture beside the clip stays.
+            AddPanel(canvas, "Backdrop", new Vector2(0.8f, 0.25f), new Vector2(420.5f, 300.5f), image => image.Picture = Sprite.Whole(picture));
+            var frame = canvas.CreateChild("Frame");
+            var frameRect = frame.Add<UiRect>();
+            frameRect.Anchor(new Vector2(0.75f, 0.25f), new Vector2(0.75f, 0.25f));
+            frameRect.Size = new Vector2(260.5f, 400);
+            frameRect.ClipsContent = true;
+            AddPanel(frame, "Clipped card", new Vector2(0.5f), new Vector2(600.5f, 260.5f), image => image.Color = EngineColor.FromHex("#304050"));
+            // A picture wholly under a later opaque card, and a see-through card over both, which hides nothing.
+            AddPanel(canvas, "Hidden picture", new Vector2(0.15f, 0.8f), new Vector2(200.5f, 120.5f), image => image.Picture = Sprite.Whole(picture));
+            AddPanel(canvas, "Cover", new Vector2(0.15f, 0.8f), new Vector2(300.5f, 200.5f), image =>
+            {
+                image.Color = EngineColor.FromHex("#E8E0D0");
+                image.CornerRadius = 10;
+                image.Shadow = ShadowStyle.Soft;
+            });
+            AddPanel(canvas, "Veil", new Vector2(0.15f, 0.8f), new Vector2(360, 260), image => image.Color = new EngineColor(0.2f, 0.6f, 0.3f, 0.5f));
         });
         using var loop = new WindowLoop(world, window, [new InterfacePlugin { SplitsLargeQuads = splits }]);
         Step(loop, 3);

@@ -39,7 +39,15 @@ public class BuiltAheadSceneTests
         var load = world.Scenes.LoadAsync(scene);
         if (ahead)
         {
+            load.AllowActivation = false;
             load.BuildAheadAfter(0);
+            for (var steps = -1; steps != load.BuildStepsRun;)
+            {
+                steps = load.BuildStepsRun;
+                world.Step(Frame);
+                Assert.Equal("Before", world.Scenes.ActiveScene!.Name);
+            }
+            load.AllowActivation = true;
         }
         while (!load.IsDone)
         {

@@ -8,7 +8,8 @@ namespace NineMonths.Content.Tests.Town;
 public class TownOccluderTests(TownFixture fixture) : IClassFixture<TownFixture>
 {
     // An occluder that is not drawn solid where it stands (glass, an opening, a moving door, a box only for collisions)
-    // would hide what can be seen: every face of every occluder must lie on a drawn opaque face of the still scenery.
+    // would hide what can be seen: each must be a box the still scenery draws opaque, so one of its two broad faces at
+    // least lies on a drawn opaque face (the other may be buried in a wall built against it, and so left out).
     [Fact]
     public void Every_occluder_is_a_drawn_opaque_box_of_the_still_scenery()
     {
@@ -26,23 +27,18 @@ public class TownOccluderTests(TownFixture fixture) : IClassFixture<TownFixture>
             foreach (var box in part.Boxes)
             {
                 box.Corners(corners);
-                foreach (var face in FaceMiddles(corners))
-                {
-                    Assert.True(solid.Any(s => Near(s.Bounds, face) && OnSomeTriangle(s.Renderer, face)), $"{part.Owner.Name}: the occluder at {box.Centre} has a face at {face} that no opaque scenery draws");
-                }
+                Assert.True(BroadFaces(box, corners).Any(face => solid.Any(s => Near(s.Bounds, face) && OnSomeTriangle(s.Renderer, face))), $"{part.Owner.Name}: no opaque scenery draws the broad faces of the occluder at {box.Centre}");
             }
         }
     }
 
-    /// <summary>The middles of the box's six faces, from its corners (bit 0: x, bit 1: y, bit 2: z of the box's own axes).</summary>
-    private static IEnumerable<Vector3> FaceMiddles(Vector3[] all)
+    /// <summary>The middles of the box's two faces across its thinnest side, from its corners (bit 0: x, bit 1: y, bit 2: z of the box's own axes).</summary>
+    private static IEnumerable<Vector3> BroadFaces(OccluderBox box, Vector3[] corners)
     {
-        for (var axis = 0; axis < 3; axis++)
+        var thinnest = box.Size.X <= box.Size.Y && box.Size.X <= box.Size.Z ? 0 : box.Size.Y <= box.Size.Z ? 1 : 2;
+        foreach (var side in new[] { 0, 1 })
         {
-            foreach (var side in new[] { 0, 1 })
-            {
-                yield return all.Where((_, i) => ((i >> axis) & 1) == side).Aggregate(Vector3.Add) / 4;
-            }
+            yield return corners.Where((_, i) => ((i >> thinnest) & 1) == side).Aggregate(Vector3.Add) / 4;
         }
     }
 

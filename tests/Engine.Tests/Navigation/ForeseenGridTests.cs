@@ -62,12 +62,11 @@ public class ForeseenGridTests
         }
         world.Scenes.Registry.Register("Yard", yard);
         var load = world.Scenes.LoadAsync("Yard");
+        load.AllowActivation = false;
         load.BuildAheadAfter(0);
-        while (!load.IsDone)
-        {
-            world.Step(TestWorlds.Frame);
-        }
-        world.Step(TestWorlds.Frame);
+        world.StepFrames(4);
+        load.AllowActivation = true;
+        world.StepFrames(2);
         return world;
     }
 

@@ -91,12 +91,16 @@ public class SceneBuildAheadTests
         var (world, town) = MakeWorld();
         using var _ = world;
         var load = world.Scenes.LoadAsync("Town");
+        load.AllowActivation = false;
         if (ahead)
         {
             load.BuildAheadAfter(0);
         }
 
         world.StepFrames(4);
+        Assert.Equal(ahead ? 3 : 0, load.BuildStepsRun);
+        load.AllowActivation = true;
+        world.Step(TestWorlds.Frame);
 
         Assert.True(load.IsDone);
         Assert.Equal(3, load.BuildStepsRun);
@@ -105,23 +109,23 @@ public class SceneBuildAheadTests
     }
 
     [Fact]
-    public void When_the_hold_ends_before_the_last_step_activation_waits_for_it_and_each_frame_runs_one_step()
+    public void When_the_hold_ends_before_the_last_step_the_rest_of_the_build_runs_in_the_frame_of_activation()
     {
-        var (world, _) = MakeWorld();
-        using var __ = world;
+        var (world, town) = MakeWorld();
+        using var _ = world;
         var load = world.Scenes.LoadAsync("Town");
+        load.AllowActivation = false;
         load.BuildAheadAfter(0);
+        world.Step(TestWorlds.Frame);
+        Assert.Equal(1, load.BuildStepsRun);
 
-        var stepsEachFrame = new List<int>();
-        while (!load.IsDone && stepsEachFrame.Count < 10)
-        {
-            var before = load.BuildStepsRun;
-            world.Step(TestWorlds.Frame);
-            stepsEachFrame.Add(load.BuildStepsRun - before);
-        }
+        load.AllowActivation = true;
+        world.Step(TestWorlds.Frame);
 
-        Assert.Equal([1, 1, 1, 0], stepsEachFrame);
+        Assert.True(load.IsDone);
+        Assert.Equal(3, load.BuildStepsRun);
         Assert.Equal("Town", world.Scenes.ActiveScene!.Name);
+        Assert.Equal(["Street", "Lamp", "Kept"], town.FoundDuringBuild);
     }
 
     [Fact]
@@ -187,9 +191,12 @@ public class SceneBuildAheadTests
         var (world, town) = MakeWorld();
         using var _ = world;
         var load = world.Scenes.LoadAsync("Town", SceneLoadMode.Additive);
+        load.AllowActivation = false;
         load.BuildAheadAfter(0);
 
-        world.StepFrames(4);
+        world.StepFrames(3);
+        load.AllowActivation = true;
+        world.Step(TestWorlds.Frame);
 
         Assert.True(load.IsDone);
         Assert.Equal(["Menu", "Street", "Lamp", "Kept"], town.FoundDuringBuild);

@@ -153,18 +153,20 @@ public class LoadingManagerTests
         world.GetSystem<SceneChangeOptions>().QuickLoad = quick;
         var overlay = LoadingManager.Instance!;
         overlay.LoadScene("Town");
+        var start = world.Time.RealSeconds;
         var buildFrom = SceneChangeOptions.BuildStartWithin(hold);
+        void StepUntil(double seconds) => world.StepFor(start + seconds - world.Time.RealSeconds);
 
-        world.StepFor(buildFrom - 0.05);
+        StepUntil(buildFrom - 0.05);
         Assert.DoesNotContain(world.Scenes.Pending, load => load.BuildStepsRun > 0);
-        world.StepFor(0.1);
+        StepUntil(buildFrom + 0.05);
         Assert.Single(world.Scenes.Pending, load => load.BuildStepsRun > 0);
-        world.StepFor(hold - buildFrom - 0.1);
+        StepUntil(hold - 0.05);
         Assert.Equal("Splash", world.Scenes.ActiveScene!.Name);
         Assert.Null(world.FindObject("Street"));
         Assert.Equal(TownSteps, world.Scenes.Pending.Single().BuildStepsRun);
 
-        world.StepFor(0.1);
+        StepUntil(hold + 0.05);
         Assert.Equal("Town", world.Scenes.ActiveScene!.Name);
         Assert.NotNull(world.FindObject("Street"));
         Assert.Equal("100 %", overlay.progressText!.Text);

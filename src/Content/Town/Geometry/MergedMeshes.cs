@@ -15,9 +15,9 @@ internal static class MergedMeshes
 
     /// <summary>
     /// The merge of <paramref name="parts"/>, named <paramref name="name"/>: the one kept under <paramref name="key"/>
-    /// (the batch's place in the town) when the parts match it.
+    /// (the batch's place in the town) when the parts match it, else the merge of what <paramref name="trim"/> leaves of them.
     /// </summary>
-    public static Mesh For(string key, string name, List<MeshPart> parts)
+    public static Mesh For(string key, string name, List<MeshPart> parts, Func<List<MeshPart>, List<MeshPart>>? trim = null)
     {
         var (print, vertices) = Fingerprint(parts);
         lock (Gate)
@@ -27,7 +27,7 @@ internal static class MergedMeshes
                 return kept.Mesh;
             }
         }
-        var mesh = MeshCombiner.Combine(parts, name);
+        var mesh = MeshCombiner.Combine(trim is null ? parts : trim(parts), name);
         lock (Gate)
         {
             Kept[key] = (print, vertices, mesh);

@@ -17,6 +17,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
     private readonly List<GroundSlab> _ground = [];
     private readonly List<VisibilityZone> _apart = [];
     private readonly List<OccluderBox> _occluders = [];
+    private readonly List<(SolidBox Box, Mesh Own)> _opaqueBoxes = [];
 
     /// <summary>The shared materials this batch paints with.</summary>
     public TownMaterials Materials => materials;
@@ -33,7 +34,12 @@ internal sealed class SceneryBatch(TownMaterials materials)
     /// <summary>A box of <paramref name="size"/> centred at <paramref name="centre"/>, turned about the vertical; solid unless told.</summary>
     public void Box(Surface surface, Color tint, Vector3 centre, Vector3 size, float yawDegrees = 0f, bool solid = true)
     {
-        Add(surface, BoxMesh.Make(centre, size, yawDegrees, TownMaterials.TileMetres(surface)), Matrix4x4.Identity, tint);
+        var mesh = BoxMesh.Make(centre, size, yawDegrees, TownMaterials.TileMetres(surface));
+        Add(surface, mesh, Matrix4x4.Identity, tint);
+        if (materials[surface].Blend == BlendMode.Opaque)
+        {
+            _opaqueBoxes.Add((new SolidBox(centre, size, yawDegrees), mesh));
+        }
         if (solid)
         {
             _solids.Add(new SolidBox(centre, size, yawDegrees));
@@ -93,7 +99,23 @@ internal sealed class SceneryBatch(TownMaterials materials)
     /// </summary>
     public List<MeshRenderer> Finish(SceneObject holder)
     {
-        var renderers = new List<MeshRenderer>();
+        var chunks = Chunks().ToList();
+        var print = HidersPrint();
+        var buried = new Lazy<BuriedFaces>(() => new BuriedFaces(_opaqueBoxes));
+        // The merges read only the parts and the boxes, so they run side by side; the objects are made here after.
+        var meshes = new Mesh[chunks.Count];
+        Parallel.For(0, chunks.Count, i =>
+        {
+            var name = ChunkName(chunks[i].Surface, i);
+            meshes[i] = MergedMeshes.For($"{holder.Path} {name} {print}", $"{holder.Name} {name}", chunks[i].Parts, parts => buried.Value.Trim(parts));
+        });
+        _parts.Clear();
+        return [.. chunks.Select((chunk, i) => MakeRenderer(holder, chunk.Surface, meshes[i], i))];
+    }
+
+    /// <summary>Each surface's parts, cut by cell (or kept-apart zone) for the heavier surfaces and in pieces that fit 16-bit indices.</summary>
+    private IEnumerable<(Surface Surface, List<MeshPart> Parts)> Chunks()
+    {
         foreach (var (surface, parts) in _parts)
         {
             var light = parts.Sum(part => part.Mesh.Vertices.Length) < SplitVertices;
@@ -105,7 +127,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
                 {
                     if (vertices + part.Mesh.Vertices.Length > MaxVertices && chunk.Count > 0)
                     {
-                        renderers.Add(MakeRenderer(holder, surface, chunk, renderers.Count));
+                        yield return (surface, chunk);
                         (chunk, vertices) = ([], 0);
                     }
                     chunk.Add(part);
@@ -113,12 +135,10 @@ internal sealed class SceneryBatch(TownMaterials materials)
                 }
                 if (chunk.Count > 0)
                 {
-                    renderers.Add(MakeRenderer(holder, surface, chunk, renderers.Count));
+                    yield return (surface, chunk);
                 }
             }
         }
-        _parts.Clear();
-        return renderers;
     }
 
     /// <summary>What a heavier surface's part is merged with: the rest of a zone's inside when a zone kept apart holds it, else its cell.</summary>
@@ -153,13 +173,25 @@ internal sealed class SceneryBatch(TownMaterials materials)
         list.Add(new MeshPart(mesh, placement, tint));
     }
 
-    private MeshRenderer MakeRenderer(SceneObject holder, Surface surface, List<MeshPart> parts, int index)
+    // What the trimming reads besides the parts themselves: a kept merge is taken again only under the same boxes.
+    private int HidersPrint()
     {
-        var name = index == 0 ? surface.ToString() : $"{surface} {index}";
-        var child = holder.CreateChild(name);
+        var hash = new HashCode();
+        foreach (var (box, _) in _opaqueBoxes)
+        {
+            hash.Add(box);
+        }
+        return hash.ToHashCode();
+    }
+
+    private static string ChunkName(Surface surface, int index) => index == 0 ? surface.ToString() : $"{surface} {index}";
+
+    private MeshRenderer MakeRenderer(SceneObject holder, Surface surface, Mesh mesh, int index)
+    {
+        var child = holder.CreateChild(ChunkName(surface, index));
         child.Layer = holder.Layer;
         var renderer = child.Add<MeshRenderer>();
-        renderer.Mesh = MergedMeshes.For($"{holder.Path} {name}", $"{holder.Name} {name}", parts);
+        renderer.Mesh = mesh;
         renderer.SharedMaterial = materials[surface];
         return renderer;
     }

@@ -44,16 +44,26 @@ internal sealed class TownKit(SceneObject root, TownMaterials materials)
     public List<MeshRenderer> Finish()
     {
         var renderers = new List<MeshRenderer>();
+        foreach (var _ in FinishInSteps(renderers))
+        {
+        }
+        return renderers;
+    }
+
+    /// <summary>Merges the batches into meshes a part of town a step, the movable pieces last, adding the renderers made to <paramref name="renderers"/>.</summary>
+    public IEnumerable<string> FinishInSteps(List<MeshRenderer> renderers)
+    {
         foreach (var (holder, batch) in _sites.Values)
         {
             renderers.AddRange(batch.Finish(holder.FindChild("Scenery") ?? holder.CreateChild("Scenery")));
             AddOccluders(holder, batch);
+            yield return $"{holder.Name} meshes";
         }
         foreach (var (piece, batch) in _movables)
         {
             renderers.AddRange(batch.Finish(piece));
         }
-        return renderers;
+        yield return "movable pieces' meshes";
     }
 
     // Only the still parts of town hide what is behind them: a movable piece's boxes move with it.
