@@ -20,6 +20,7 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.Navigation;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.Scenes;
+using NineMonths.Engine.Storage;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
 using NineMonths.Game.Guidance;
@@ -94,7 +95,7 @@ public static class GameplayScene
         {
             yield return step;
         }
-        DrawColourTheme(scene);
+        var theme = DrawColourTheme(scene);
         var rules = scene.CreateObject("GameplayRules");
         var manager = rules.Add<GameManager>();
         var screens = rules.Add<GameplayButtonsHandler>();
@@ -124,6 +125,7 @@ public static class GameplayScene
         {
             yield return level;
         }
+        ThemeStoryBackings(theme, parts, scene.World.Store);
         IntroFlyThrough.Build(scene, manager, parts);
         yield return "intro";
         foreach (var passerBy in TownWalkers.Build(scene))
@@ -137,17 +139,30 @@ public static class GameplayScene
 
     // With no theme chosen in the main menu's colour panel, each start of the scene draws the story texts' theme
     // ("Blue"), before the game manager, the story screen and the parcel's end read it.
-    private static void DrawColourTheme(Scene scene)
+    private static UIColorChange? DrawColourTheme(Scene scene) =>
+        CustomMainMenuButtons.IsThemeDrawn(scene.World.Store) ? scene.CreateObject("ColourTheme").Add<UIColorChange>() : null;
+
+    // The blue theme, drawn or chosen, gives the story panels a deep blue backing for its pale pink lines.
+    private static void ThemeStoryBackings(UIColorChange? theme, GameplayInterfaceParts parts, SavedStore store)
     {
-        if (CustomMainMenuButtons.IsThemeDrawn(scene.World.Store))
+        var backing = HudPictures.BlueBacking();
+        if (theme is not null)
         {
-            scene.CreateObject("ColourTheme").Add<UIColorChange>();
+            theme.UIimages.AddRange(parts.StoryBackings);
+            theme.UISprites.AddRange(parts.StoryBackings.Select(_ => backing));
+            return;
+        }
+        if (store.GetInt(CustomMainMenuButtons.Blue) == 1)
+        {
+            parts.StoryBackings.ForEach(image => image.Picture = backing);
         }
     }
 
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)
     {
         manager.timer = timer;
+        // Pale enough to read on the objective line's dark glass.
+        manager.StoryTextBlueColor = Color.FromHex("#A9D8F0");
         manager.Characters = [.. Outfits.AllTextures()];
         manager.CharacterMat = player.BodyMaterial;
         manager.PlayerCharacter = player.Root;

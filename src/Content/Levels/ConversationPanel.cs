@@ -31,6 +31,7 @@ internal static class ConversationPanel
         story.InstructorSprite = Portraits.Of(instructor);
         story.PlayerSprite = HerPictures();
         story.blueSprite = parts.Next.Owner.Get<Image>()!.Picture;
+        kit.Interface.StoryBackings.Add(parts.Panel.Get<Image>()!);
         foreach (var (isInstructor, key, english) in lines)
         {
             story.isInstructor.Add(isInstructor);

@@ -13,8 +13,9 @@ public static class StepMarker
     public static readonly Color Glow = Color.FromHex("#6FD3B4");
 
     /// <summary>
-    /// Lays a glowing pad of <paramref name="size"/> under <paramref name="step"/>, marks it on the minimap and makes it
-    /// the point the guidance pointer leads to while it shows.
+    /// Lays a glowing pad of <paramref name="size"/> under <paramref name="step"/>, marks it on the minimap and makes the
+    /// pad the point the guidance pointer leads to while it shows: a step that puts its pad away once it has begun (a
+    /// talk) is no longer led to.
     /// </summary>
     public static MinimapMarker Add(SceneObject step, Vector3 size)
     {
@@ -29,7 +30,7 @@ public static class StepMarker
         pad.Add(new MeshRenderer { Mesh = MeshShapes.Box(size), SharedMaterial = material });
         var marker = step.Add<MinimapMarker>();
         marker.Color = Glow;
-        step.Add<GuidancePoint>();
+        pad.Add<GuidancePoint>();
         return marker;
     }
 }

@@ -1,5 +1,4 @@
 using NineMonths.Engine.Core;
-using NineMonths.Engine.Input;
 using NineMonths.Game.Menus;
 
 namespace NineMonths.Game.Core;
@@ -14,7 +13,7 @@ public static class ExitDialogRules
     /// </summary>
     public static void OnBackKey(World world, SceneObject? dialog, Action open, Action? close = null)
     {
-        if (dialog is null || !world.GetSystem<InputState>().WasBackPressed || LoadingManager.Instance?.IsShowing == true)
+        if (dialog is null || !BackKey.WasPressed(world) || LoadingManager.Instance?.IsShowing == true)
         {
             return;
         }

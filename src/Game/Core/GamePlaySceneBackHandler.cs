@@ -1,5 +1,4 @@
 using NineMonths.Engine.Core;
-using NineMonths.Engine.Input;
 
 namespace NineMonths.Game.Core;
 
@@ -11,7 +10,7 @@ public class GamePlaySceneBackHandler : Component
     // The dialog's actions are made only on a frame the back key went down, so the other frames allocate nothing.
     protected override void OnFrame()
     {
-        if (World.GetSystem<InputState>().WasBackPressed)
+        if (BackKey.WasPressed(World))
         {
             ExitDialogRules.OnBackKey(World, ExitDialogue, OpenExitDialogue, ExitDialogue?.Get<ExitButtonGameplayHandler>() is { } handler ? handler.Close : null);
         }

@@ -1,5 +1,4 @@
 using NineMonths.Engine.Core;
-using NineMonths.Engine.Input;
 using NineMonths.Game.Analytics;
 using NineMonths.Game.Core;
 using NineMonths.Game.Localisation;
@@ -24,7 +23,7 @@ public class MainMenuBackHandler : Component
     // The action is made only on a frame the back key went down, so the other frames allocate nothing.
     protected override void OnFrame()
     {
-        if (World.GetSystem<InputState>().WasBackPressed)
+        if (BackKey.WasPressed(World))
         {
             ExitDialogRules.OnBackKey(World, ExitDialogue, BackOnMenu);
         }

@@ -1,5 +1,5 @@
 using NineMonths.Engine.Core;
-using NineMonths.Engine.Input;
+using NineMonths.Game.Core;
 
 namespace NineMonths.Game.Menus;
 
@@ -10,7 +10,7 @@ public class SelectionScreenBackHandler : Component
 
     protected override void OnFrame()
     {
-        if (!World.GetSystem<InputState>().WasBackPressed || LoadingManager.Instance?.IsLoadPending == true)
+        if (!BackKey.WasPressed(World) || LoadingManager.Instance?.IsLoadPending == true)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Input;
 using NineMonths.Engine.Rendering;
 using NineMonths.Engine.UI;
 using NineMonths.Game.ThirdPersonController;
@@ -99,6 +100,15 @@ public sealed class RatingPopupView : Component
 
     /// <inheritdoc />
     protected override void OnDisabled() => _prompt?.ShowRequested -= Show;
+
+    // The back key answers "Later"; after the frame's other handlers, which leave it to the popup while it is up.
+    protected override void OnAfterFrame()
+    {
+        if (IsShown && World.GetSystem<InputState>().WasBackPressed)
+        {
+            Later();
+        }
+    }
 
     private void Close() => Panel?.IsActive = false;
 

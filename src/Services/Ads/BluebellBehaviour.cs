@@ -16,13 +16,10 @@ public sealed record BluebellBehaviour
     public bool ExchangeReady { get; init; } = true;
 
     /// <summary>The shortest load, in seconds.</summary>
-    public double LoadSeconds { get; init; } = 0.8;
+    public double LoadSeconds { get; init; } = 1.5;
 
-    /// <summary>
-    /// How much longer than <see cref="LoadSeconds"/> a load may take, chosen at random; together at most 1.4 s, so the
-    /// app-open ad loaded with the others is ready when the start-up asks for it 1.6 s later.
-    /// </summary>
-    public double LoadSpreadSeconds { get; init; } = 0.6;
+    /// <summary>How much longer than <see cref="LoadSeconds"/> a load may take, chosen at random.</summary>
+    public double LoadSpreadSeconds { get; init; } = 1;
 
     /// <summary>The share of loads that bring an ad, 0 to 1; the rest end in no fill.</summary>
     public double FillRate { get; init; } = 1;

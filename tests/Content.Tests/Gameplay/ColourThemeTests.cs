@@ -35,4 +35,33 @@ public class ColourThemeTests
         var objective = GameManager.Instance!.ObjectiveText!;
         Assert.Equal(blue == 1, objective.Color == GameManager.Instance.StoryTextBlueColor);
     }
+
+    [Theory]
+    [InlineData(CustomMainMenuButtons.BlueTheme, true)]
+    [InlineData(CustomMainMenuButtons.WarmTheme, false)]
+    public void In_the_blue_theme_the_story_panel_turns_deep_blue_under_its_pale_pink_lines(int chosen, bool blue)
+    {
+        using var world = GameplayWorld.Open(6, before: w =>
+        {
+            w.Store.SetInt(CustomMainMenuButtons.Blue, chosen);
+            w.Store.SetInt(CustomMainMenuButtons.ChosenThemeKey, chosen);
+        });
+        world.StepFor(0.5);
+
+        var backing = world.FindByPath("GameplayCanvas/TrainerTalk", includeInactive: true)!.Get<Engine.UI.Image>()!;
+        Assert.Equal(blue, backing.Picture is not null);
+    }
+
+    [Fact]
+    public void A_drawn_theme_carries_the_story_panels_backings_to_turn()
+    {
+        using var world = GameplayWorld.Open(6);
+        world.StepFor(0.5);
+
+        var theme = world.FindComponent<UIColorChange>()!;
+        var backing = world.FindByPath("GameplayCanvas/TrainerTalk", includeInactive: true)!.Get<Engine.UI.Image>()!;
+        Assert.Contains(backing, theme.UIimages);
+        Assert.Equal(theme.UIimages.Count, theme.UISprites.Count);
+        Assert.Equal(world.Store.GetInt(CustomMainMenuButtons.Blue) == 1, backing.Picture is not null);
+    }
 }

@@ -2,8 +2,10 @@ using NineMonths.Content.Gameplay;
 using NineMonths.Content.Levels;
 using NineMonths.Content.Tests.Gameplay.Interface;
 using NineMonths.Engine.Core;
+using NineMonths.Engine.Physics;
 using NineMonths.Game.Core;
 using NineMonths.Game.Guidance;
+using NineMonths.Game.Story;
 
 namespace NineMonths.Content.Tests.Gameplay;
 
@@ -32,5 +34,22 @@ public class GuidanceInEveryLevelTests
         Assert.NotNull(point);
         Assert.True(point.Owner.IsActiveInTree);
         Assert.StartsWith($"LevelObjects/Level{level:00}/", point.Owner.Path);
+    }
+
+    [Theory]
+    [InlineData(6, "TalkToTrainer")]
+    [InlineData(8, "TalkToInstructor")]
+    public void A_talk_once_begun_is_no_longer_led_to(int level, string talk)
+    {
+        using var world = GameplayWorld.Open(level);
+        var points = world.GetSystem<GuidancePoints>();
+        world.StepFor(1);
+        var trigger = world.FindByPath($"LevelObjects/Level{level:00}/{talk}")!.Get<StoryTrigger>()!;
+        Assert.StartsWith(trigger.Owner.Path, points.Current!.Owner.Path);
+
+        trigger.OnEntered(GameManager.Instance!.PlayerCharacter!.Get<Collider>()!);
+        world.StepFrames(1);
+
+        Assert.False(points.Current?.Owner.Path.StartsWith(trigger.Owner.Path, StringComparison.Ordinal) == true);
     }
 }

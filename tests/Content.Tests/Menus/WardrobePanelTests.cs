@@ -39,6 +39,22 @@ public class WardrobePanelTests
         Assert.Equal("150", bench.At(Panel + "/Coins/Amount").Get<Engine.UI.RichText>()!.Text);
     }
 
+    [Fact]
+    public void EnterTwiceOnBuyAsksAndSaysNoSoNoCoinsAreSpent()
+    {
+        using var bench = Open(coins: 450);
+        Assert.Null(bench.Click(Panel + "/Offer/BuyButton"));
+        bench.StepSeconds(0.5);
+        Assert.True(bench.At("MainMenuCanvas/PurchaseDialog").IsActiveInTree);
+
+        bench.Tap(Key.Enter);
+        bench.StepSeconds(0.5);
+
+        Assert.False(bench.At("MainMenuCanvas/PurchaseDialog").IsActiveInTree);
+        Assert.Equal(450, bench.World.Store.GetInt(GameConstants.TotalCoins));
+        Assert.Equal(0, bench.World.Store.GetInt("Character2"));
+    }
+
     [Theory]
     [InlineData(450, "MainMenuCanvas/PurchaseDialog")]
     [InlineData(100, "MainMenuCanvas/NoCoinsDialog")]

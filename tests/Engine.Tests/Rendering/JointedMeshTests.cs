@@ -94,6 +94,24 @@ public class JointedMeshTests
         Assert.Equal(drawn, Items(world).Any(i => i.Material == figure.Cloth));
     }
 
+    [Fact]
+    public void A_copied_figure_is_placed_by_its_own_parts()
+    {
+        using var world = TestWorlds.WithScene();
+        var figure = AddFigure(world, new Vector3(0, -1, 6));
+        var jointed = JointedBatching.Combine(figure.Root).Single();
+
+        var copy = figure.Root.Duplicate();
+        copy.LocalPosition = new Vector3(2, -1, 8);
+        var copied = copy.FindAllInDescendants<MeshRenderer>().Single(r => r.Parts.Count > 0);
+
+        Assert.Equal([copy.FindChild("Body")!, copy.FindChild("Body")!.FindChild("Arm")!], copied.Parts);
+        var items = Items(world).Where(i => i.Material == figure.Cloth).ToList();
+        Assert.Equal(2, items.Count);
+        Assert.Equal(copy.FindChild("Body")!.WorldMatrix, items.Single(i => i.Renderer == copied).PartPlacements![0]);
+        Assert.Equal(figure.Body.WorldMatrix, items.Single(i => i.Renderer == jointed).PartPlacements![0]);
+    }
+
     [Theory]
     [InlineData(0.3f, 0.5f)]
     [InlineData(-0.4f, 0f)]

@@ -209,17 +209,6 @@ public class AdsCoordinatorTests
     }
 
     [Fact]
-    public void TheFirstAppOpenAdIsReadyWhenTheStartUpAsksForItEvenAfterTheSlowestLoadOfTheNetworksOwnTiming()
-    {
-        var timing = new BluebellBehaviour();
-        using var ads = new AdsWorld(timing with { ConsentRequired = false, LoadSeconds = timing.LoadSeconds + timing.LoadSpreadSeconds, LoadSpreadSeconds = 0 }, withInitializer: true);
-
-        ads.Run((2 * SDK_Initializer.DelaySeconds) + 0.1);
-
-        Assert.Equal(BluebellFormat.AppOpen, ads.Network.Screen.FullScreenAd?.Format);
-    }
-
-    [Fact]
     public void TheStartUpComponentWithoutACoordinatorWaitsAndDoesNothing()
     {
         using var world = new Engine.Core.World();

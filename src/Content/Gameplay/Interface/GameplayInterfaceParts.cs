@@ -31,6 +31,9 @@ public sealed record GameplayInterfaceParts
 
     /// <summary>Where a level's phone screens go: over the play interface, under every screen that stands over play.</summary>
     public SceneObject Phones { get; internal set; } = null!;
+
+    /// <summary>The story panels' backings, which the blue colour theme turns deep blue under its pale pink lines (a list, not one part of the screen).</summary>
+    public readonly List<Image> StoryBackings = [];
     public SceneObject StoryObj { get; internal set; } = null!;
     public RichText StoryText { get; internal set; } = null!;
     public RichText ObjectiveText { get; internal set; } = null!;

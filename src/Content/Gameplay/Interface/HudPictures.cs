@@ -3,7 +3,7 @@ using NineMonths.Engine.Rendering;
 
 namespace NineMonths.Content.Gameplay.Interface;
 
-/// <summary>The interface's small pictures, painted in code: a star, a coin and a dress.</summary>
+/// <summary>The interface's small pictures, painted in code: a star, a coin, a dress and the blue theme's backing.</summary>
 internal static class HudPictures
 {
     /// <summary>A five-pointed golden star with a soft rim.</summary>
@@ -37,4 +37,7 @@ internal static class HudPictures
         var belt = y >= 0.47f && y < 0.53f && cx < 0.15f;
         return hook || bar ? HudPalette.Ink : belt ? HudPalette.Teal : bodice ? HudPalette.Coral : skirt ? Color.Lerp(HudPalette.Blush, HudPalette.Coral, (y - 0.5f) * 2) : Color.Clear;
     }, "HudDress"));
+
+    /// <summary>The story panels' backing in the blue theme: deep blue, so the theme's pale pink lines read on it.</summary>
+    public static Sprite BlueBacking() => Sprite.Whole(Texture.Paint(8, 32, (_, y) => Color.Lerp(Color.FromHex("#3B4F95"), Color.FromHex("#2A366E"), y), "HudBlueBacking"));
 }

@@ -21,7 +21,8 @@ internal static class WardrobeDialogs
         var answers = ButtonRow(card, 50, ("NoButton", MenuTexts.No, HudPalette.Lavender), ("YesButton", MenuTexts.Yes, HudPalette.Coral));
         answers[0].Clicked.Add(selection.Ok_ButtonPressed);
         answers[1].Clicked.Add(selection.Purchased_Yes);
-        focus.Candidates.AddRange([answers[1], answers[0]]);
+        // No is the safe answer: a second Enter after Buy must not spend the coins.
+        focus.Candidates.AddRange(answers);
         selection.PurchasedObj = confirm;
 
         var (notice, noticeCard, noticeFocus) = MenuKit.Window(canvas, "NoCoinsDialog", new Vector2(960, 520), SlideType.FromTop);

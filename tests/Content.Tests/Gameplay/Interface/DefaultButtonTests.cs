@@ -3,6 +3,7 @@ using NineMonths.Engine.Core;
 using NineMonths.Engine.Input;
 using NineMonths.Engine.UI;
 using NineMonths.Game.Core;
+using NineMonths.Game.RatingPopup;
 using NineMonths.Game.Story;
 using NineMonths.Services.Ads;
 
@@ -47,6 +48,23 @@ public class DefaultButtonTests
                 break;
         }
         bench.World.Step(InterfaceBench.Frame);
+    }
+
+    // The stand-in network started at once, with an interstitial loaded and shown over the scene.
+    private static BluebellNetwork ShowInterstitial(MenuBench bench, double closeAfterSeconds)
+    {
+        var network = bench.World.GetSystem<BluebellNetwork>();
+        network.Behaviour = new BluebellBehaviour { StartSeconds = 0, LoadSeconds = 0.1, LoadSpreadSeconds = 0, CloseAfterSeconds = closeAfterSeconds, ConsentRequired = false };
+        network.Start(_ => { });
+        BluebellFullScreenAd? loaded = null;
+        network.Load(BluebellFormat.Interstitial, "unit/a", new BluebellRequest(), (ad, _) => loaded = ad);
+        for (var frame = 0; frame < 60 && loaded is null; frame++)
+        {
+            bench.StepSeconds(MenuBench.Frame);
+            network.Drain();
+        }
+        loaded!.Show();
+        return network;
     }
 
     private static void Tap(World world, Key key)
@@ -171,23 +189,55 @@ public class DefaultButtonTests
         });
         Confirm(bench.World, "enter");
         Assert.False(GameplayButtonsHandler.Instance!.levelObjectiveScreen!.IsActiveInTree);
-        var network = bench.World.GetSystem<BluebellNetwork>();
-        network.Behaviour = new BluebellBehaviour { StartSeconds = 0, LoadSeconds = 0.1, LoadSpreadSeconds = 0, CloseAfterSeconds = 1, ConsentRequired = false };
-        network.Start(_ => { });
-        BluebellFullScreenAd? loaded = null;
-        network.Load(BluebellFormat.Interstitial, "unit/a", new BluebellRequest(), (ad, _) => loaded = ad);
-        for (var frame = 0; frame < 60 && loaded is null; frame++)
-        {
-            bench.StepSeconds(MenuBench.Frame);
-            network.Drain();
-        }
-        loaded!.Show();
+        var network = ShowInterstitial(bench, closeAfterSeconds: 1);
         bench.StepSeconds(1.5);
 
         Confirm(bench.World, key);
 
         Assert.Null(network.Screen.FullScreenAd);
         Assert.Equal(1.0, bench.World.Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(GameConstants.MainMenu, "MainMenuCanvas/ExitDialog")]
+    [InlineData(GameConstants.Gameplay, "GameplayCanvas/ExitDialog")]
+    public void TheBackKeyOpensNothingUnderAFullScreenAdAndWorksAgainOnceItIsClosed(string scene, string dialog)
+    {
+        using var bench = new MenuBench(scene, world =>
+        {
+            world.GetSystem<StraightIntoPlay>().Ask();
+            world.Store.SetInt(GameConstants.SelectedLevel, 1);
+        });
+        var network = ShowInterstitial(bench, closeAfterSeconds: 0);
+        bench.StepSeconds(0.2);
+
+        bench.Tap(Key.Escape);
+        Assert.False(bench.At(dialog).IsActiveInTree);
+
+        network.Screen.PressClose();
+        bench.StepSeconds(0.2);
+        bench.Tap(Key.Escape);
+        Assert.True(bench.At(dialog).IsActiveInTree);
+    }
+
+    [Fact]
+    public void TheBackKeyOverTheRatingPopupSaysLaterAndOpensNothingBeneath()
+    {
+        using var bench = new MenuBench(GameConstants.Gameplay, world =>
+        {
+            world.GetSystem<StraightIntoPlay>().Ask();
+            world.Store.SetInt(GameConstants.SelectedLevel, 1);
+        });
+        var popup = bench.World.FindComponent<RatingPopupView>()!;
+        popup.Show();
+        bench.StepSeconds(0.1);
+
+        bench.Tap(Key.Escape);
+
+        Assert.False(popup.IsShown);
+        Assert.False(bench.At("GameplayCanvas/ExitDialog").IsActiveInTree);
+        bench.Tap(Key.Escape);
+        Assert.True(bench.At("GameplayCanvas/ExitDialog").IsActiveInTree);
     }
 
     [Fact]
