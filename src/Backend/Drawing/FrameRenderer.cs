@@ -13,6 +13,10 @@ namespace NineMonths.Backend.Drawing;
 /// </summary>
 public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IReadOnlyList<IBackendPlugin> plugins)
 {
+    private CameraPass? _skyPass;
+    private SceneLighting _skyLighting;
+    private Action? _paintSky;
+
     /// <summary>Draws the frame to the screen, or into <paramref name="screenTarget"/> scaled by <paramref name="scale"/>.</summary>
     public void Draw(FrameDescription frame, RenderTexture2D? screenTarget = null, float scale = 1f)
     {
@@ -51,7 +55,7 @@ public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IRe
         Clear(pass);
         Begin3D(pass);
         drawer.BeginPass(pass, frame.Lighting);
-        drawer.DrawItems(pass, pass.ClearMode == CameraClearMode.Skybox ? () => PaintSkyBehind(pass, frame.Lighting) : null);
+        drawer.DrawItems(pass, pass.ClearMode == CameraClearMode.Skybox ? SkyBehind(pass, frame.Lighting) : null);
         var context = new PassContext(resources, width, height);
         for (var i = 0; i < plugins.Count; i++)
         {
@@ -66,6 +70,13 @@ public sealed class FrameRenderer(GpuResources resources, PassDrawer drawer, IRe
         {
             Rlgl.Viewport(0, 0, width, height);
         }
+    }
+
+    // One sky painter kept for every pass and frame, told which pass it paints, so drawing a pass makes nothing new.
+    private Action SkyBehind(CameraPass pass, SceneLighting lighting)
+    {
+        (_skyPass, _skyLighting) = (pass, lighting);
+        return _paintSky ??= () => PaintSkyBehind(_skyPass!, _skyLighting);
     }
 
     private static void Clear(CameraPass pass)

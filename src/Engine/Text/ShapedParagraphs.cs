@@ -99,8 +99,7 @@ public sealed class ShapedParagraphs
         var paragraph = ParagraphOf(line);
         if (paragraph.Levels is null)
         {
-            var characters = Text.AsSpan(line.Start, line.Length);
-            return previous is not null && characters.SequenceEqual(previous) ? previous : characters.ToString();
+            return line.TextIn(Text, previous);
         }
         var rented = line.Length > StackLimit ? ArrayPool<char>.Shared.Rent(line.Length) : null;
         var display = rented is null ? stackalloc char[line.Length] : rented.AsSpan(0, line.Length);

@@ -119,14 +119,7 @@ public abstract class TextElement : InterfaceElement
     /// The characters of a line <see cref="BreakIntoLines"/> made, in drawing order: <paramref name="previous"/> (the
     /// same line as last drawn) when they are the same, so an unchanged line keeps its string and its placed glyphs.
     /// </summary>
-    protected virtual string LineText(TextLineRange line, string? previous) => TextOf(DisplayText, line, previous);
-
-    /// <summary>The range <paramref name="line"/> of <paramref name="text"/>, or <paramref name="previous"/> when it holds the same characters.</summary>
-    protected static string TextOf(string text, TextLineRange line, string? previous)
-    {
-        var characters = text.AsSpan(line.Start, line.Length);
-        return previous is not null && characters.SequenceEqual(previous) ? previous : characters.ToString();
-    }
+    protected virtual string LineText(TextLineRange line, string? previous) => line.TextIn(DisplayText, previous);
 
     /// <summary>
     /// How many lines the shown text takes in a box <paramref name="width"/> canvas units wide, as <paramref name="measurer"/>
