@@ -43,7 +43,7 @@ internal static class Program
 
         var built = new[] { cases[0], cases[1], cases.First(c => c.Level is not null) };
         var builds = built.Select(c => (c, BuildMeasure.Scene(c))).ToList();
-        var stepped = SteppedBuildMeasure.RowsInOwnProcesses(built.Skip(1)).ToList();
+        var stepped = SteppedBuildMeasure.RowsInOwnProcesses([built[1], new SceneCase("LevelSelection", "LevelSelection", null, ""), built[2]]).ToList();
         var startups = args.Contains("--skip-startup") ? [] : Enumerable.Range(0, 3).Select(_ => StartupMeasure.Once()).Where(double.IsFinite).ToList();
 
         if (!args.Contains("--no-window") && !PrintWindowed(cases, frames))

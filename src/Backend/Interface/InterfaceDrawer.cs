@@ -15,7 +15,15 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
 
     private readonly Stack<RectangleF> _clips = new();
     private readonly InterfaceCovers _covers = new();
-    private bool _panelMode;
+    private DrawProgram _program;
+
+    /// <summary>Which program the quads and text being batched go through.</summary>
+    private enum DrawProgram
+    {
+        Default,
+        Panel,
+        Plain,
+    }
 
     /// <summary>True to paint the wholly covered middles of large upright quads plainly; off only to compare pictures in tests.</summary>
     public bool SplitsLargeQuads { get; init; } = true;
@@ -30,11 +38,11 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
             switch (commands[i])
             {
                 case InterfaceQuad quad:
-                    UsePanelProgram(true);
+                    Use(DrawProgram.Panel);
                     DrawQuad(quad, i);
                     break;
                 case InterfaceText line:
-                    UsePanelProgram(false);
+                    Use(DrawProgram.Default);
                     text.Draw(line);
                     break;
                 case InterfaceClip clip:
@@ -47,7 +55,7 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
                     break;
             }
         }
-        UsePanelProgram(false);
+        Use(DrawProgram.Default);
         if (_clips.Count > 0)
         {
             Raylib.EndScissorMode();
@@ -86,21 +94,21 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
 
     private void PushClip(RectangleF area) => _clips.Push(_clips.Count > 0 ? RectangleF.Intersect(_clips.Peek(), area) : area);
 
-    /// <summary>Quads need the panel program and text the default one; switching draws what is batched first.</summary>
-    private void UsePanelProgram(bool wanted)
+    /// <summary>Quads need the panel or the plain program and text the default one; switching draws what is batched first.</summary>
+    private void Use(DrawProgram wanted)
     {
-        if (_panelMode == wanted)
+        if (_program == wanted)
         {
             return;
         }
-        _panelMode = wanted;
-        if (wanted)
-        {
-            Raylib.BeginShaderMode(shader.Shader);
-        }
-        else
+        if (_program != DrawProgram.Default)
         {
             Raylib.EndShaderMode();
+        }
+        _program = wanted;
+        if (wanted != DrawProgram.Default)
+        {
+            Raylib.BeginShaderMode(wanted == DrawProgram.Panel ? shader.Shader : shader.Plain);
         }
     }
 
@@ -193,7 +201,7 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
     private void DrawInParts(in PanelLook look, Vector2 center, float rotationDegrees, Texture2D texture, QuadArea middle, bool paintMiddle, QuadArea covered)
     {
         var whole = QuadArea.Of(look.QuadSize);
-        UsePanelProgram(true);
+        Use(DrawProgram.Panel);
         shader.Prepare(look);
         if (middle.Area < LeastSplitArea)
         {
@@ -210,7 +218,8 @@ internal sealed class InterfaceDrawer(PanelShader shader, GpuResources resources
         {
             return;
         }
-        UsePanelProgram(false);
+        // Without a picture the texture is plain white, which the plain program leaves out.
+        Use(texture.Id == resources.White.Id ? DrawProgram.Plain : DrawProgram.Default);
         if (covered.Area < LeastSplitArea)
         {
             Paint(middle, look, center, texture);

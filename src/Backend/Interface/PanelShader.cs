@@ -6,6 +6,7 @@ namespace NineMonths.Backend.Interface;
 /// <summary>
 /// The program that draws every interface quad: a rounded box found by its distance field, so corners stay smooth at
 /// any size, with a vertical gradient, an optional picture, a partial fill, a hollow middle for rings and, for shadows, a soft edge.
+/// Beside it a plain one for the wholly covered middles of quads without a picture: their colour, no texture look-up.
 /// </summary>
 internal sealed class PanelShader : IDisposable
 {
@@ -55,7 +56,18 @@ internal sealed class PanelShader : IDisposable
         }
         """;
 
+    private const string PlainFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
     private readonly Shader _shader;
+    private readonly Shader _plain;
     private readonly int _boxSize;
     private readonly int _quadSize;
     private readonly int _radius;
@@ -70,6 +82,7 @@ internal sealed class PanelShader : IDisposable
     public PanelShader()
     {
         _shader = Raylib.LoadShaderFromMemory(null, Fragment);
+        _plain = Raylib.LoadShaderFromMemory(null, PlainFragment);
         _boxSize = Raylib.GetShaderLocation(_shader, "boxSize");
         _quadSize = Raylib.GetShaderLocation(_shader, "quadSize");
         _radius = Raylib.GetShaderLocation(_shader, "radius");
@@ -82,10 +95,13 @@ internal sealed class PanelShader : IDisposable
         _ringWidth = Raylib.GetShaderLocation(_shader, "ringWidth");
     }
 
-    /// <summary>True when the card compiled the program.</summary>
-    public bool IsValid => Raylib.IsShaderValid(_shader);
+    /// <summary>True when the card compiled both programs.</summary>
+    public bool IsValid => Raylib.IsShaderValid(_shader) && Raylib.IsShaderValid(_plain);
 
     public Shader Shader => _shader;
+
+    /// <summary>The plain program: vertex colour only, the same pixels as the default program with a white texture.</summary>
+    public Shader Plain => _plain;
 
     /// <summary>Sets what the next quad looks like; the quad must be drawn before the next call.</summary>
     public void Prepare(in PanelLook look)
@@ -103,5 +119,9 @@ internal sealed class PanelShader : IDisposable
         Raylib.SetShaderValue(_shader, _ringWidth, look.RingWidth, ShaderUniformDataType.Float);
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_plain);
+    }
 }

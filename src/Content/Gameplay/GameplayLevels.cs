@@ -67,7 +67,8 @@ public static class GameplayLevels
         }
     }
 
-    // She starts looking at the first path arrow, so the camera behind her shows the way from the first frame.
+    // She starts looking at the first path arrow (or footprint) of the steps shown at the start (a later step's arrows,
+    // hidden until it comes, may lie through a wall), so the camera behind her shows the way from the first frame.
     private static void FaceFirstArrow(SceneObject start, SceneObject root)
     {
         if (FirstArrow(root) is not { } first)
@@ -85,7 +86,11 @@ public static class GameplayLevels
     {
         foreach (var child in node.Children)
         {
-            if ((child.Name == "PathArrow1" ? child : FirstArrow(child)) is { } found)
+            if (!child.IsActive)
+            {
+                continue;
+            }
+            if ((child.Name is "PathArrow1" or "FootPrint1" ? child : FirstArrow(child)) is { } found)
             {
                 return found;
             }

@@ -25,14 +25,34 @@ public static class LevelSelectionScene
 
     private static readonly Vector2 CardSize = new(380, 470);
 
-    /// <summary>Builds the whole scene.</summary>
-    public static void Build(Scene scene)
+    /// <summary>
+    /// Paints, off the main thread while the loading bar fills, the town map the level cards show parts of, and
+    /// compiles the game's code the build and the scene's first frame run.
+    /// </summary>
+    public static void Prepare()
+    {
+        var compiling = Task.Run(static () =>
+        {
+            CodeWarmUp.Compile(typeof(LevelSelectionScene).Assembly);
+            CodeWarmUp.Compile(typeof(SelectionSceneButtons).Assembly);
+            CodeWarmUp.Compile(typeof(Scene).Assembly);
+        });
+        LevelPictures.Of(LevelPlans.All[0]);
+        compiling.Wait();
+    }
+
+    /// <summary>Builds the whole scene in steps, each short enough for one frame while the loading bar fills.</summary>
+    public static IEnumerable<string> Build(Scene scene)
     {
         scene.WhenLive(() => scene.World.GetSystem<InterfaceSystem>().UsesNavigationKeys = true);
         LanguageBuilder.Build(scene);
+        yield return "languages";
         LoadingOverlayBuilder.Build(scene);
+        yield return "loading overlay";
         AdsManagerBuilder.Build(scene);
+        yield return "ads";
         SoundPlayerBuilder.Build(scene);
+        yield return "sound player";
         MenuCamera.Build(scene, MenuPictures.Dawn.SkyBottom);
         var canvas = scene.CreateObject("LevelSelectionCanvas");
         canvas.Add<ScreenMirror>();
@@ -42,17 +62,22 @@ public static class LevelSelectionScene
         canvas.Add<SelectionScreenBackHandler>();
         LabelAt(canvas, "Title", LevelSelectionTexts.Title, 90, HudPalette.Ink, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1000, 120));
         screen.CoinsText = MenuKit.Coins(canvas);
-        var view = BuildList(canvas, screen);
-        canvas.Add<ScrollAnimator>().scrollRect = view;
+        yield return "backdrop";
+        foreach (var card in BuildList(canvas, screen))
+        {
+            yield return card;
+        }
         var back = Pill(canvas, "BackButton", LevelSelectionTexts.Back, HudPalette.Lavender, new Vector2(0, 0), new Vector2(60, 60), new Vector2(300, 110));
         back.Clicked.Add(screen.BackButtonPress);
         var next = Pill(canvas, "NextButton", LevelSelectionTexts.Next, HudPalette.Coral, new Vector2(1, 0), new Vector2(-60, 60), new Vector2(300, 110));
         next.Clicked.Add(screen.NextButtonPressed);
         NativeAdBuilder.Build(canvas, new Vector2(0.5f, 0), new Vector2(0, 40));
         canvas.Add<DefaultFocus>().First = next;
+        yield return "buttons";
     }
 
-    private static ScrollView BuildList(SceneObject canvas, SelectionSceneButtons screen)
+    // The sideways list of level cards, a card a step, and the animator that scrolls it.
+    private static IEnumerable<string> BuildList(SceneObject canvas, SelectionSceneButtons screen)
     {
         var viewport = Fill(canvas, "Levels");
         var rect = viewport.Get<UiRect>()!;
@@ -73,13 +98,14 @@ public static class LevelSelectionScene
         foreach (var plan in LevelPlans.All)
         {
             BuildCard(content.Owner, plan, group, screen);
+            yield return $"level card {plan.Index}";
         }
         var view = viewport.Add<ScrollView>();
         view.Content = content;
         view.Vertical = false;
         screen.LevelButtonStyleParents = [content.Owner];
         screen.SelectedLevelButtonStyle = 0;
-        return view;
+        canvas.Add<ScrollAnimator>().scrollRect = view;
     }
 
     private static void BuildCard(SceneObject list, LevelPlan plan, ToggleGroup group, SelectionSceneButtons screen)

@@ -19,7 +19,7 @@ public static class SceneCatalog
     {
         registry.Register(StartScene, SplashScene.Build);
         registry.Register(MainMenuScene.Name, MainMenuScene.Build, prepare: MainMenuScene.Prepare);
-        registry.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
+        registry.Register(LevelSelectionScene.Name, LevelSelectionScene.Build, prepare: LevelSelectionScene.Prepare);
         registry.Register(GameplayScene.Name, GameplayScene.Build, prepare: GameplayScene.Prepare);
         registry.Register(SandboxScene.Name, SandboxScene.Build);
         registry.Register(AdsTestScene.Name, AdsTestScene.Build);

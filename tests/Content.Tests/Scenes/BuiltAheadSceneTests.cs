@@ -16,6 +16,7 @@ public class BuiltAheadSceneTests
     [InlineData(GameConstants.Gameplay, 0)]
     [InlineData(GameConstants.Gameplay, 14)]
     [InlineData(GameConstants.MainMenu, 0)]
+    [InlineData(GameConstants.LevelSelection, 0)]
     public void A_scene_built_ahead_in_steps_is_the_scene_built_at_once_and_plays_the_same(string scene, int level)
     {
         var atOnce = Played(scene, level, ahead: false);

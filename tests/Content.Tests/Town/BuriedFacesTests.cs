@@ -1,6 +1,7 @@
 using System.Numerics;
 using NineMonths.Content.Town.Geometry;
 using NineMonths.Content.Town.Look;
+using NineMonths.Content.Town.Props;
 using NineMonths.Engine.Core;
 using NineMonths.Engine.Rendering;
 
@@ -73,6 +74,55 @@ public class BuriedFacesTests
         var merged = batch.Finish(world.CreateObject($"Buried {scene}")).Single(r => r.SharedMaterial!.Name == "Town paint").Mesh!;
 
         Assert.Equal((triangles, vertices), (merged.TriangleCount, merged.Vertices.Length));
+    }
+
+    // Tree crowns are two balls, one sunk into the other, on a trunk whose top stands in the lower one.
+    [Theory]
+    [InlineData("a small ball wholly inside a big one", 0.3f, 0f, 1)]
+    [InlineData("a ball only touching another", 1f, 1.5f, 2)]
+    public void Faces_wholly_inside_a_ball_are_left_out(string scene, float size, float offset, int ballsKept)
+    {
+        using var world = WithScene();
+        var batch = new SceneryBatch(new TownMaterials());
+        batch.Shape(Surface.Painted, Paint, UnitShapes.Ball, UnitShapes.Place(Vector3.Zero, new Vector3(2, 1.8f, 2)));
+        batch.Shape(Surface.Painted, Paint, UnitShapes.Ball, UnitShapes.Place(new Vector3(offset, 0, 0), new Vector3(size)));
+
+        var merged = batch.Finish(world.CreateObject($"Balls {scene}")).Single().Mesh!;
+
+        Assert.Equal(ballsKept * UnitShapes.Ball.TriangleCount, merged.TriangleCount);
+    }
+
+    // The coarse ball's faces cut inside the round shape: what pokes out between its corners must stay.
+    [Fact]
+    public void What_pokes_out_of_a_coarse_ball_between_its_corners_is_kept()
+    {
+        using var world = WithScene();
+        var batch = new SceneryBatch(new TownMaterials());
+        batch.Shape(Surface.Painted, Paint, UnitShapes.Ball, UnitShapes.Place(Vector3.Zero, new Vector3(2)));
+        for (var i = 0; i < 36; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.PI / 18);
+            batch.Box(Surface.Painted, Paint, new Vector3(cos * 0.985f, 0, sin * 0.985f), new Vector3(0.01f), solid: false);
+        }
+
+        var merged = batch.Finish(world.CreateObject("Poking out")).Single().Mesh!;
+
+        Assert.Equal(UnitShapes.Ball.TriangleCount + (36 * 12), merged.TriangleCount);
+    }
+
+    [Fact]
+    public void A_trunk_loses_its_top_inside_the_crown_and_the_crowns_what_lies_inside_each_other()
+    {
+        using var world = WithScene();
+        var batch = new SceneryBatch(new TownMaterials());
+        StreetProps.Tree(batch, Vector3.Zero, variant: 3);
+        var whole = UnitShapes.Cylinder.TriangleCount + (2 * UnitShapes.Ball.TriangleCount);
+
+        var merged = batch.Finish(world.CreateObject("Tree")).Single().Mesh!;
+
+        var trunkTop = 2.6f * (0.85f + (Noise.Hash(3, 3, 5) * 0.4f));
+        Assert.InRange(merged.TriangleCount, whole / 2, whole - 8);
+        Assert.DoesNotContain(Enumerable.Range(0, merged.Vertices.Length), i => merged.Normals[i].Y > 0.99f && MathF.Abs(merged.Vertices[i].Y - trunkTop) < 0.01f);
     }
 
     private static World WithScene()

@@ -19,27 +19,32 @@ internal sealed class BuriedFaces
 
     private const float GridMetres = 4f;
 
+    /// <summary>The share of a unit ball's radius that its coarse mesh holds all round: the ball inside its faces.</summary>
+    private static readonly float BallInside = Inradius(UnitShapes.Ball) / 0.5f;
+
     private readonly List<Hider> _boxes = [];
+    private readonly List<Matrix4x4> _balls = [];
     private readonly Dictionary<(int X, int Z), List<int>> _grid = [];
 
-    /// <summary>Hides behind <paramref name="boxes"/>, each with the mesh it is drawn with, which it does not trim.</summary>
-    public BuriedFaces(List<(SolidBox Box, Mesh Own)> boxes)
+    /// <summary>
+    /// Hides behind <paramref name="boxes"/>, each with the mesh it is drawn with, which it does not trim, and inside the
+    /// unit balls placed by <paramref name="balls"/>; balls are numbered from -1 down in the grid.
+    /// </summary>
+    public BuriedFaces(List<(SolidBox Box, Mesh Own)> boxes, List<Matrix4x4> balls)
     {
         foreach (var (box, own) in boxes)
         {
             var (sin, cos) = MathF.SinCos(box.YawDegrees * MathF.PI / 180f);
             _boxes.Add(new Hider(box.Centre, box.Size * 0.5f, cos, sin, own));
-            var (min, max) = Bounds(box);
-            for (var x = Cell(min.X); x <= Cell(max.X); x++)
+            List(Bounds(box), _boxes.Count - 1);
+        }
+        foreach (var placement in balls)
+        {
+            if (Matrix4x4.Invert(placement, out var inverse))
             {
-                for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
-                {
-                    if (!_grid.TryGetValue((x, z), out var list))
-                    {
-                        _grid[(x, z)] = list = [];
-                    }
-                    list.Add(_boxes.Count - 1);
-                }
+                _balls.Add(inverse);
+                var (min, max) = UnitShapes.Ball.BoundsPlacedBy(placement);
+                List((min, max), -_balls.Count);
             }
         }
     }
@@ -90,13 +95,55 @@ internal sealed class BuriedFaces
         }
         foreach (var i in candidates)
         {
-            var box = _boxes[i];
-            if (!ReferenceEquals(box.Own, own) && box.Holds(front, -Tolerance) && box.Holds(a, Tolerance) && box.Holds(b, Tolerance) && box.Holds(c, Tolerance))
+            if (i < 0 ? InBall(_balls[-1 - i], a, b, c) : InBox(_boxes[i], own, front, a, b, c))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    private static bool InBox(in Hider box, Mesh own, Vector3 front, Vector3 a, Vector3 b, Vector3 c) =>
+        !ReferenceEquals(box.Own, own) && box.Holds(front, -Tolerance) && box.Holds(a, Tolerance) && box.Holds(b, Tolerance) && box.Holds(c, Tolerance);
+
+    // A triangle with its corners strictly inside the ball's inner ellipsoid lies wholly inside the ball, whichever way it faces.
+    private static bool InBall(Matrix4x4 inverse, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var reach = (0.5f * BallInside) - Tolerance;
+        var limit = reach * reach;
+        return Vector3.Transform(a, inverse).LengthSquared() < limit && Vector3.Transform(b, inverse).LengthSquared() < limit
+            && Vector3.Transform(c, inverse).LengthSquared() < limit;
+    }
+
+    private void List((Vector3 Min, Vector3 Max) bounds, int index)
+    {
+        for (var x = Cell(bounds.Min.X); x <= Cell(bounds.Max.X); x++)
+        {
+            for (var z = Cell(bounds.Min.Z); z <= Cell(bounds.Max.Z); z++)
+            {
+                if (!_grid.TryGetValue((x, z), out var list))
+                {
+                    _grid[(x, z)] = list = [];
+                }
+                list.Add(index);
+            }
+        }
+    }
+
+    /// <summary>The least distance from the middle of a closed convex mesh to the planes of its faces.</summary>
+    private static float Inradius(Mesh mesh)
+    {
+        var least = float.MaxValue;
+        for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]);
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() > 1e-12f)
+            {
+                least = MathF.Min(least, MathF.Abs(Vector3.Dot(Vector3.Normalize(normal), a - mesh.BoundsCentre)));
+            }
+        }
+        return least;
     }
 
     private static (Vector3 Min, Vector3 Max) Bounds(SolidBox box)

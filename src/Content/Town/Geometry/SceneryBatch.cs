@@ -18,6 +18,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
     private readonly List<VisibilityZone> _apart = [];
     private readonly List<OccluderBox> _occluders = [];
     private readonly List<(SolidBox Box, Mesh Own)> _opaqueBoxes = [];
+    private readonly List<Matrix4x4> _opaqueBalls = [];
 
     /// <summary>The shared materials this batch paints with.</summary>
     public TownMaterials Materials => materials;
@@ -70,7 +71,14 @@ internal sealed class SceneryBatch(TownMaterials materials)
     }
 
     /// <summary>Any mesh placed by a matrix; it never blocks movement by itself.</summary>
-    public void Shape(Surface surface, Color tint, Mesh mesh, Matrix4x4 placement) => Add(surface, mesh, placement, tint);
+    public void Shape(Surface surface, Color tint, Mesh mesh, Matrix4x4 placement)
+    {
+        Add(surface, mesh, placement, tint);
+        if (ReferenceEquals(mesh, UnitShapes.Ball) && materials[surface].Blend == BlendMode.Opaque)
+        {
+            _opaqueBalls.Add(placement);
+        }
+    }
 
     /// <summary>A box that blocks movement without being drawn.</summary>
     public void Solid(Vector3 centre, Vector3 size, float yawDegrees = 0f) => _solids.Add(new SolidBox(centre, size, yawDegrees));
@@ -101,7 +109,7 @@ internal sealed class SceneryBatch(TownMaterials materials)
     {
         var chunks = Chunks().ToList();
         var print = HidersPrint();
-        var buried = new Lazy<BuriedFaces>(() => new BuriedFaces(_opaqueBoxes));
+        var buried = new Lazy<BuriedFaces>(() => new BuriedFaces(_opaqueBoxes, _opaqueBalls));
         // The merges read only the parts and the boxes, so they run side by side; the objects are made here after.
         var meshes = new Mesh[chunks.Count];
         Parallel.For(0, chunks.Count, i =>
@@ -180,6 +188,10 @@ internal sealed class SceneryBatch(TownMaterials materials)
         foreach (var (box, _) in _opaqueBoxes)
         {
             hash.Add(box);
+        }
+        foreach (var ball in _opaqueBalls)
+        {
+            hash.Add(ball);
         }
         return hash.ToHashCode();
     }

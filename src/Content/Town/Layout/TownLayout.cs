@@ -111,8 +111,8 @@ public static partial class TownLayout
     /// <summary>The hallway inside the front door, facing out.</summary>
     public static readonly TownPlace HallwayStart = new(nameof(HallwayStart), new(-56.4f, G, -62.1f), 90f);
 
-    /// <summary>In the nursery, coming in from the landing.</summary>
-    public static readonly TownPlace NurseryStart = new(nameof(NurseryStart), new(-64.2f, U, -65.0f), 180f);
+    /// <summary>In the nursery, a step in from the landing, so the camera behind her has room to see her and the room.</summary>
+    public static readonly TownPlace NurseryStart = new(nameof(NurseryStart), new(-64.2f, U, -65.6f), 180f);
 
     /// <summary>Beside the crib, where the carried things are put down.</summary>
     public static readonly TownPlace NurseryCrib = new(nameof(NurseryCrib), new(-63.6f, U, -68.0f), -135f);
