@@ -161,8 +161,7 @@ public static class GameplayScene
     private static void WireManager(Scene scene, GameManager manager, Timer timer, Character player, ThirdPersonCharacter walker, ArcadeCar car)
     {
         manager.timer = timer;
-        // Pale enough to read on the objective line's dark glass.
-        manager.StoryTextBlueColor = Color.FromHex("#A9D8F0");
+        manager.StoryTextBlueColor = HudPalette.ThemeBlueText;
         manager.Characters = [.. Outfits.AllTextures()];
         manager.CharacterMat = player.BodyMaterial;
         manager.PlayerCharacter = player.Root;

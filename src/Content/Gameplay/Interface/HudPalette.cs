@@ -19,4 +19,11 @@ internal static class HudPalette
     public static readonly Color Dim = new(0.10f, 0.08f, 0.16f, 0.55f);
     public static readonly Color Black = new(0, 0, 0, 1);
     public static readonly Color White = Color.White;
+
+    /// <summary>The blue theme's story text on the objective line's glass: pale, to read on it.</summary>
+    public static readonly Color ThemeBlueText = Color.FromHex("#A9D8F0");
+
+    /// <summary>The blue theme's deep blue story-panel backing, top and bottom, under its pale pink lines.</summary>
+    public static readonly Color ThemeBlueBackingTop = Color.FromHex("#3B4F95");
+    public static readonly Color ThemeBlueBackingBottom = Color.FromHex("#2A366E");
 }

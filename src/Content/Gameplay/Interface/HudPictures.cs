@@ -39,5 +39,5 @@ internal static class HudPictures
     }, "HudDress"));
 
     /// <summary>The story panels' backing in the blue theme: deep blue, so the theme's pale pink lines read on it.</summary>
-    public static Sprite BlueBacking() => Sprite.Whole(Texture.Paint(8, 32, (_, y) => Color.Lerp(Color.FromHex("#3B4F95"), Color.FromHex("#2A366E"), y), "HudBlueBacking"));
+    public static Sprite BlueBacking() => Sprite.Whole(Texture.Paint(8, 32, (_, y) => Color.Lerp(HudPalette.ThemeBlueBackingTop, HudPalette.ThemeBlueBackingBottom, y), "HudBlueBacking"));
 }
