@@ -62,13 +62,6 @@ public sealed class SandboxTextPage : ISandboxPart
     }
 
     /// <summary>A rectangle anchored at <paramref name="anchor"/> of its parent, its pivot on the same point.</summary>
-    internal static SceneObject AddRect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var sceneObject = parent.CreateChild(name);
-        var rect = sceneObject.Add<UiRect>().Anchor(anchor, anchor);
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.Size = size;
-        return sceneObject;
-    }
+    internal static SceneObject AddRect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiParts.Placed(parent, name, anchor, position, size);
 }
